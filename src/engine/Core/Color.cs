@@ -44,7 +44,7 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public string ToHex()
     {
-        static int B(float x) => (int)MathF.Round(Math.Clamp(x, 0f, 1f) * 255f);
-        return string.Create(CultureInfo.InvariantCulture, $"#{B(R):X2}{B(G):X2}{B(B):X2}{B(A):X2}");
+        static int Byte(float x) => (int)MathF.Round(Math.Clamp(x, 0f, 1f) * 255f);
+        return string.Create(CultureInfo.InvariantCulture, $"#{Byte(R):X2}{Byte(G):X2}{Byte(B):X2}{Byte(A):X2}");
     }
 }
