@@ -239,8 +239,10 @@ internal static class DefinitionReader
             {
                 if (taken.TryGetValue(member, out var other))
                 {
+                    // One report per definition: the rest of its names follow from the same mistake.
                     problems.Add(DiagnosticInfo.Create(Diagnostics.NameCollision, location, name,
                         $"{what} would be named '{member}', like {other}"));
+                    return;
                 }
                 else
                 {

@@ -31,6 +31,20 @@ public sealed class EntityModelGenerator : IIncrementalGenerator
                 : all.Value.Combine(found).Select(static (pair, _) => pair.Left.Items.AddRange(pair.Right.Items).ToEquatable());
         }
 
+        // A class in a definitions namespace that carries no attribute at all is a definition that forgot its index.
+        var unmarked = context.SyntaxProvider.CreateSyntaxProvider(
+                static (node, _) => node is ClassDeclarationSyntax { AttributeLists.Count: 0, Parent: BaseNamespaceDeclarationSyntax ns }
+                    && IsDefinitionsNamespace(ns.Name.ToString()),
+                static (source, cancellation) =>
+                    source.SemanticModel.GetDeclaredSymbol(source.Node, cancellation) is INamedTypeSymbol type
+                    && type.GetAttributes().Length == 0
+                        ? DefinitionReader.Read(type, cancellation)
+                        : null)
+            .Where(static d => d != null)
+            .Collect()
+            .Select(static (items, _) => items.Select(d => d!).ToEquatable());
+        all = all!.Value.Combine(unmarked).Select(static (pair, _) => pair.Left.Items.AddRange(pair.Right.Items).ToEquatable());
+
         // Only a project that has the entity runtime gets an entity model.
         var hasRuntime = context.CompilationProvider.Select(static (c, _) => c.GetTypeByMetadataName("KiroEcs.Context`1") != null);
         context.RegisterSourceOutput(all!.Value.Combine(hasRuntime), static (output, pair) =>
@@ -39,6 +53,8 @@ public sealed class EntityModelGenerator : IIncrementalGenerator
                 Emit(output, pair.Left.Items);
         });
     }
+
+    private static bool IsDefinitionsNamespace(string name) => name == "Definitions" || name.EndsWith(".Definitions");
 
     private static void Emit(SourceProductionContext output, ImmutableArray<Definition> definitions)
     {
