@@ -102,8 +102,6 @@ internal static class DefinitionReader
             fields.Add(read);
         }
 
-        if (fields.Count > 5)
-            problems.Add(DiagnosticInfo.Create(Diagnostics.TooManyFields, location, name, Text(fields.Count)));
         CheckMemberNames(name, location, fields, problems);
 
         return new Definition(name, type.ToDisplayString(), location, inContext.ToEquatable(), indices.ToEquatable(),

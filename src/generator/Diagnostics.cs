@@ -37,11 +37,6 @@ internal static class Diagnostics
         "Component index out of range",
         "Component definition '{0}' has index {1} in the {2} context; indices run from 0 to 499");
 
-    public static readonly DiagnosticDescriptor TooManyFields = Error(
-        "VRD007",
-        "Too many fields",
-        "Component definition '{0}' has {1} fields; a group can watch at most 5 fields of one component");
-
     public static readonly DiagnosticDescriptor BehaviourOutsideTutorial = Error(
         "VRD008",
         "Behaviour outside the Tutorial context",
@@ -59,7 +54,7 @@ internal static class Diagnostics
 
     private static readonly DiagnosticDescriptor[] All =
     [
-        MissingIndex, DuplicateIndex, ForeignIndex, UnsupportedFieldType, NameCollision, IndexOutOfRange, TooManyFields,
+        MissingIndex, DuplicateIndex, ForeignIndex, UnsupportedFieldType, NameCollision, IndexOutOfRange,
         BehaviourOutsideTutorial, PropertyInDefinition, GenericDefinition,
     ];
 

@@ -9,6 +9,7 @@ public class GeneratorTests
         [Game, Tutorial, ComponentIndex(Game = 0, Tutorial = 1)] public sealed class Active { }
         [Tutorial, Behaviour, ComponentIndex(Tutorial = 0)] public sealed class WaitForTicks { public int Ticks; }
         [ComponentIndex(Game = 3)] public sealed class Way { public System.Collections.Generic.List<Vector2> ShorelineWay = null!; public KiroList<int> LandWay = null!; }
+        [ComponentIndex(Game = 4)] public sealed class Wide { public int a, b, c, d, e, f; }
         """;
 
     [Fact]
@@ -25,6 +26,8 @@ public class GeneratorTests
         Assert.Contains("AddWay(global::KiroEcs.KiroList<global::System.Numerics.Vector2> ShorelineWay, global::KiroEcs.KiroList<int> LandWay)",
             run.Source("GameEntity.g.cs"));
         Assert.Contains("ShorelineWay = 0,", run.Source("WayComponent.g.cs"));
+        Assert.Contains("new global::GameCollector(), new global::GameCollector(), new global::GameCollector(), "
+            + "new global::GameCollector(), new global::GameCollector(), new global::GameCollector(),", run.Source("GameGroup.g.cs"));
     }
 
     [Fact]
@@ -80,10 +83,6 @@ public class GeneratorTests
         },
         { "namespace Other { [ComponentIndex(Game = 1)] public sealed class Same { } } [ComponentIndex(Game = 0)] public sealed class Same { }", "VRD005", "same name", "Same" },
         { "[ComponentIndex(Game = 500)] public sealed class Far { }", "VRD006", "index 500", "Far" },
-        {
-            "[ComponentIndex(Game = 0)] public sealed class Wide { public int a, b, c, d, e, f; }",
-            "VRD007", "6 fields", "Wide"
-        },
         { "[Behaviour, ComponentIndex(Game = 0)] public sealed class Lost { }", "VRD008", "'Lost'", "Lost" },
         { "[ComponentIndex(Game = 0)] public sealed class Prop { public int Value { get; set; } }", "VRD009", "'Prop' declares property 'Value'", "Value" },
         { "[ComponentIndex(Game = 0)] public sealed class Box<T> { public int value; }", "VRD010", "'Box'", "Box" },

@@ -34,7 +34,19 @@ internal static class ComponentWriter
             s.Append("        }\n    }\n");
         }
 
-        s.Append('\n').Append("    public ").Append(definition.ComponentClass).Append("()\n    {\n    }\n}\n");
+        s.Append('\n').Append("    public ").Append(definition.ComponentClass).Append("()\n    {\n    }\n");
+        foreach (var field in definition.Fields)
+        {
+            if (field.Kind != FieldKind.EngineObject)
+                continue;
+
+            // Apart from the setter, so that the null tests do not change what the compiler knows about the stored value.
+            s.Append("\n    private static bool Same").Append(field.Property).Append('(').Append(Nullable(field.Type)).Append(" a, ")
+                .Append(Nullable(field.Type)).Append(" b) =>\n        global::System.Object.ReferenceEquals(a, b) || ")
+                .Append("(a is null ? b!.IsDestroyed : b is null && a.IsDestroyed);\n");
+        }
+
+        s.Append("}\n");
 
         if (definition.Fields.Length >= 2)
         {
@@ -47,14 +59,15 @@ internal static class ComponentWriter
         return s.ToString();
     }
 
+    private static string Nullable(string type) => type.EndsWith("?") ? type : type + "?";
+
     private static string Same(Field field, string a, string b) => field.Kind switch
     {
         FieldKind.Operator => $"{a} == {b}",
         FieldKind.Text => $"global::System.String.Equals({a}, {b})",
         FieldKind.Near => $"global::KiroEcs.FieldEquality.Same({a}, {b})",
         FieldKind.ValueEquality => $"global::System.Collections.Generic.EqualityComparer<{field.Type}>.Default.Equals({a}, {b})",
-        FieldKind.EngineObject =>
-            $"global::System.Object.ReferenceEquals({a}, {b}) || ({a} is null ? {b}!.IsDestroyed : {b} is null && {a}.IsDestroyed)",
+        FieldKind.EngineObject => $"Same{field.Property}({a}, {b})",
         _ => $"global::System.Object.ReferenceEquals({a}, {b})",
     };
 }

@@ -6,7 +6,7 @@ namespace Verdance.Generator.Emit;
 /// <summary>A context's group class, with its matcher entry points and collectors, and its collector class.</summary>
 internal static class GroupWriter
 {
-    /// <summary>Slots of a several-field component's node: fields 0 to 4 can be watched.</summary>
+    /// <summary>Slots of a several-field component's node: fields 0 to 4 can be watched, and every field of a wider one.</summary>
     private const int MultiFieldSlots = 5;
 
     public static string Write(ContextPlan plan)
@@ -64,7 +64,7 @@ internal static class GroupWriter
             s.Append("        if (!CollectorNodes.TryGetValue(").Append(index).Append(", out var node))\n        {\n");
             s.Append("            node = new ").Append(node).Append("(new ").Append(collectorBase).Append("[]\n            {\n");
             s.Append("                ");
-            for (var i = 0; i < MultiFieldSlots; i++)
+            for (var i = 0; i < System.Math.Max(MultiFieldSlots, definition.Fields.Length); i++)
                 s.Append(i == 0 ? "" : ", ").Append("new ").Append(collector).Append("()");
             s.Append(",\n            });\n");
             s.Append("            CollectorNodes.Add(").Append(index).Append(", node);\n");
