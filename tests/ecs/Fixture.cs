@@ -175,7 +175,7 @@ public sealed class LogCapture : ILogSink, IDisposable
 {
     private readonly Runtime.Scope scope;
 
-    public LogCapture() => scope = new Runtime(1, this).Enter();
+    public LogCapture() => scope = new Runtime(new HeadlessPlatform(Path.GetTempPath()), 1, this).Enter();
 
     public List<string> Errors { get; } = [];
 

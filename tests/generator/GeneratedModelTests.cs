@@ -129,7 +129,7 @@ public class GeneratedModelTests
     public void Adding_a_present_component_logs_throws_and_keeps_its_values()
     {
         var log = new Errors();
-        using var _ = new Runtime(1, log).Enter();
+        using var _ = new Runtime(new HeadlessPlatform(Path.GetTempPath()), 1, log).Enter();
         var entity = contexts.Game.CreateEntity().AddDelay(3f);
 
         Assert.Throws<NullReferenceException>(() => entity.AddDelay(4f));
