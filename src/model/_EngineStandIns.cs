@@ -1,8 +1,6 @@
 // Temporary: engine types that settings and components hold; this file goes once the engine provides them.
 namespace Verdance.Engine;
 
-public class GameObject { }
-public class Transform { }
 public class Sprite { }
 public class Material { }
 public class Texture { }
@@ -13,8 +11,6 @@ public class Gradient { }
 public class SceneReference { }
 public class NavMeshAgent { }
 public class NavMeshSurface { }
-
-public readonly record struct LayerMask(int Value);
 
 public readonly record struct Rect(float XMin, float YMin, float XMax, float YMax);
 

@@ -94,7 +94,7 @@ public sealed class InsureInitiativePoints { public int value; public InsureInit
 public sealed class LockEcoProject { public List<EcoProjectSettings> ecoProjects; public bool value; }
 
 [Tutorial, Behaviour, ComponentIndex(Tutorial = 25)]
-public sealed class LockUserInerface { public StepExecuteTypes execution; public LockInputTypes lockType; public global::Verdance.Engine.LayerMask mask; }
+public sealed class LockUserInerface { public StepExecuteTypes execution; public LockInputTypes lockType; public LayerMask mask; }
 
 [Tutorial, Behaviour, ComponentIndex(Tutorial = 26)]
 public sealed class Overlay { public global::Verdance.Engine.GameObject value; }
