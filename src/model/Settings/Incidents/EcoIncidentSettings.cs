@@ -48,7 +48,10 @@ public sealed class EcoIncidentSettings : SettingsAsset
         AudioClips is { Count: > 0 } clips ? clips[Runtime.Current.Random.Range(0, clips.Count)] : null;
 
     /// <summary>The level data of a rank, the rank clamped to the levels there are.</summary>
-    public EcoEnemyLevelData GetLelelData(int index) => Levels[Math.Clamp(index, 0, Levels.Count - 1)];
+    public EcoEnemyLevelData GetLelelData(int index) =>
+        Levels.Count == 0
+            ? throw new InvalidOperationException($"Incident kind \"{AssetName}\" has no levels.")
+            : Levels[Math.Clamp(index, 0, Levels.Count - 1)];
 
     /// <summary>Texts of one rank of the incident.</summary>
     public sealed class EcoEnemyLevelData
