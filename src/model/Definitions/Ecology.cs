@@ -1,5 +1,4 @@
 // Component definitions: the generator turns each class into a component. Field order is the field number.
-#nullable disable
 using KiroEcs;
 
 namespace Verdance.Model.Definitions;
@@ -32,7 +31,7 @@ public sealed class EcoElement { }
 
 /// <summary>The eco elements of a region, the world or an eco state, in settings order.</summary>
 [ComponentIndex(Game = 41)]
-public sealed class EcoElements { public List<GameEntity> list; }
+public sealed class EcoElements { public List<GameEntity>? list; }
 
 [ComponentIndex(Game = 44)]
 public sealed class EcoInfluence { }
@@ -43,7 +42,7 @@ public sealed class EcoInfluenceData { public global::Verdance.Model.Settings.Ec
 
 /// <summary>The eco influences this source created, in creation order.</summary>
 [ComponentIndex(Game = 46)]
-public sealed class EcoInfluences { public List<GameEntity> list; }
+public sealed class EcoInfluences { public List<GameEntity>? list; }
 
 /// <summary>Eco points: an element's current value, an aggregate's mean, or the amount an influence moves.</summary>
 [ComponentIndex(Game = 47)]
@@ -58,7 +57,7 @@ public sealed class EcoProblem { }
 
 /// <summary>A region's eco problems, or the one problem that caused an incident.</summary>
 [ComponentIndex(Game = 50)]
-public sealed class EcoProblems { public List<GameEntity> list; }
+public sealed class EcoProblems { public List<GameEntity>? list; }
 
 /// <summary>Progress of the world's stabilisation; the session is won at the settings' maximum.</summary>
 [ComponentIndex(Game = 53)]
@@ -69,7 +68,7 @@ public sealed class EcoState { }
 
 /// <summary>The overall eco state, then one per eco direction.</summary>
 [ComponentIndex(Game = 55)]
-public sealed class EcoStates { public List<GameEntity> list; }
+public sealed class EcoStates { public List<GameEntity>? list; }
 
 /// <summary>Loyalty, 0 to 100: a region's, the world's mean, or what a scenario action gives.</summary>
 [ComponentIndex(Game = 59)]
@@ -77,7 +76,7 @@ public sealed class Loyalty { public float value; }
 
 /// <summary>The headquarter region's name, and whether the player has confirmed it.</summary>
 [ComponentIndex(Game = 63)]
-public sealed class Headquarter { public bool IsAccept; public string Region; }
+public sealed class Headquarter { public bool IsAccept; public string? Region; }
 
 /// <summary>The strength of an eco problem, 0 to 1.</summary>
 [ComponentIndex(Game = 72)]
@@ -93,7 +92,7 @@ public sealed class PrevEcoPoints { public float value; }
 
 /// <summary>The name of the region the entity belongs to.</summary>
 [ComponentIndex(Game = 100)]
-public sealed class RegionName { public string value; }
+public sealed class RegionName { public string? value; }
 
 /// <summary>The wildlife charity pays for this initiative event if the player approves it.</summary>
 [ComponentIndex(Game = 132)]

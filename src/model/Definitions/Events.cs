@@ -1,5 +1,4 @@
 // Component definitions: the generator turns each class into a component. Field order is the field number.
-#nullable disable
 using KiroEcs;
 using Verdance.Model.Disasters;
 
@@ -23,7 +22,7 @@ public sealed class Collectable { }
 public sealed class Collected { }
 
 [ComponentIndex(Game = 31)]
-public sealed class Damages { public List<GameEntity> list; }
+public sealed class Damages { public List<GameEntity>? list; }
 
 /// <summary>Ticks a struck disaster lasts, its region closed meanwhile.</summary>
 [ComponentIndex(Game = 35)]

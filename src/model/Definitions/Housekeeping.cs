@@ -1,5 +1,4 @@
 // Component definitions: the generator turns each class into a component. Field order is the field number.
-#nullable disable
 using KiroEcs;
 using R3;
 
@@ -15,7 +14,7 @@ public sealed class ComponentDisposable { public int entityID; public int bindTa
 
 /// <summary>A component to remove from <c>target</c> when the carrier is destroyed.</summary>
 [ComponentIndex(Game = 2)]
-public sealed class ComponetRemover { public GameEntity target; public int ComponentID; }
+public sealed class ComponetRemover { public GameEntity? target; public int ComponentID; }
 
 [Game, Request, ComponentIndex(Game = 3, Request = 0)]
 public sealed class Delay { public float value; }
@@ -26,7 +25,7 @@ public sealed class Destroyed { }
 
 /// <summary>The subscriptions of a tutorial step, ended when the step is deactivated.</summary>
 [Game, Tutorial, ComponentIndex(Game = 5, Tutorial = 2)]
-public sealed class Disposables { public CompositeDisposable value; }
+public sealed class Disposables { public CompositeDisposable? value; }
 
 /// <summary>Ties the carrier's life to the entity with this ID.</summary>
 [ComponentIndex(Game = 6)]
@@ -37,11 +36,11 @@ public sealed class EntityDisposable { public int entityID; }
 public sealed class OrderIndex { public int value; }
 
 [ComponentIndex(Game = 17)]
-public sealed class Child { public GameEntity value; }
+public sealed class Child { public GameEntity? value; }
 
 /// <summary>Sub-entities in the order added: incident nodes, sub-projects, unit nodes.</summary>
 [ComponentIndex(Game = 18)]
-public sealed class Children { public List<GameEntity> list; }
+public sealed class Children { public List<GameEntity>? list; }
 
 [ComponentIndex(Game = 28)]
 public sealed class CoreLoopSessionID { public int value; }
@@ -52,16 +51,16 @@ public sealed class LifeTime { public float Seconds; }
 
 /// <summary>The entity's name: an element's or problem's settings name, an eco state's name, a tutorial step's number and name.</summary>
 [Game, Tutorial, ComponentIndex(Game = 81, Tutorial = 4)]
-public sealed class Name { public string value; }
+public sealed class Name { public string? value; }
 
 /// <summary>The organisation that owns a project or a scenario object.</summary>
 [ComponentIndex(Game = 86)]
-public sealed class Owner { public GameEntity value; }
+public sealed class Owner { public GameEntity? value; }
 
 /// <summary>The entity this one belongs to: an influence's source, an incident node's incident, a unit node's unit.</summary>
 [ComponentIndex(Game = 87)]
-public sealed class Parent { public GameEntity value; }
+public sealed class Parent { public GameEntity? value; }
 
 /// <summary>The settings record the entity was made from.</summary>
 [ComponentIndex(Game = 109)]
-public sealed class Settings { public object value; }
+public sealed class Settings { public object? value; }

@@ -1,5 +1,4 @@
 // Component definitions: the generator turns each class into a component. Field order is the field number.
-#nullable disable
 using KiroEcs;
 
 namespace Verdance.Model.Definitions;

@@ -1,5 +1,4 @@
 // Component definitions: the generator turns each class into a component. Field order is the field number.
-#nullable disable
 using System.Numerics;
 using KiroEcs;
 using Verdance.Model.Incidents;
@@ -12,7 +11,7 @@ namespace Verdance.Model.Definitions;
 public sealed class Altitude { public float value; }
 
 [ComponentIndex(Game = 15)]
-public sealed class AvailablePaths { public List<PathPoints> paths; }
+public sealed class AvailablePaths { public List<PathPoints>? paths; }
 
 /// <summary>How many patrol points an incident node has reached.</summary>
 [ComponentIndex(Game = 30)]
@@ -63,15 +62,15 @@ public sealed class NavigationDestination { public Vector3 value; }
 
 /// <summary>The agent of the entity's view and the surface its paths are computed on.</summary>
 [ComponentIndex(Game = 84)]
-public sealed class NavMeshAgent { public global::Verdance.Engine.NavMeshAgent value; public global::Verdance.Engine.NavMeshSurface surface; }
+public sealed class NavMeshAgent { public global::Verdance.Engine.NavMeshAgent? value; public global::Verdance.Engine.NavMeshSurface? surface; }
 
 /// <summary>Movement along fixed map points: <c>index</c> counts points passed; a negative <c>direction</c> walks the path backwards.</summary>
 [ComponentIndex(Game = 88)]
-public sealed class PathMovement { public int index; public int direction; public List<Vector2> path; }
+public sealed class PathMovement { public int index; public int direction; public List<Vector2>? path; }
 
 /// <summary>The two world points an incident node walks between.</summary>
 [ComponentIndex(Game = 89)]
-public sealed class PatrolPoints { public List<Vector3> list; }
+public sealed class PatrolPoints { public List<Vector3>? list; }
 
 /// <summary>The entity's place in the map plane: x is world x, y is world z.</summary>
 [ComponentIndex(Game = 91)]
@@ -103,29 +102,29 @@ public sealed class Speed { public float value; }
 
 /// <summary>The entity this one acts on.</summary>
 [ComponentIndex(Game = 113)]
-public sealed class Target { public GameEntity value; }
+public sealed class Target { public GameEntity? value; }
 
 [ComponentIndex(Game = 114)]
-public sealed class Targets { public List<GameEntity> list; }
+public sealed class Targets { public List<GameEntity>? list; }
 
 [ComponentIndex(Game = 123)]
 public sealed class UnitNode { }
 
 /// <summary>The units made for a unit project, in the order made; destroyed ones stay listed.</summary>
 [ComponentIndex(Game = 124)]
-public sealed class Units { public List<GameEntity> list; }
+public sealed class Units { public List<GameEntity>? list; }
 
 /// <summary>A region's shoreline and land routes in the map plane.</summary>
 [ComponentIndex(Game = 128)]
-public sealed class WayPoints { public List<Vector2> ShorelineWay; public List<Vector2> LandWay; }
+public sealed class WayPoints { public List<Vector2>? ShorelineWay; public List<Vector2>? LandWay; }
 
 /// <summary>Walking along map points: a looping walk wraps, any other reverses at the ends.</summary>
 [ComponentIndex(Game = 129)]
-public sealed class WayPointsMovement { public bool isLooping; public int index; public int direction; public List<Vector2> list; }
+public sealed class WayPointsMovement { public bool isLooping; public int index; public int direction; public List<Vector2>? list; }
 
 /// <summary>The units assigned to the incident.</summary>
 [ComponentIndex(Game = 130)]
-public sealed class Workers { public List<GameEntity> list; }
+public sealed class Workers { public List<GameEntity>? list; }
 
 /// <summary>Workers the incident needs before its nodes make progress.</summary>
 [ComponentIndex(Game = 131)]

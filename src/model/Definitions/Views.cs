@@ -1,5 +1,4 @@
 // Component definitions: the generator turns each class into a component. Field order is the field number.
-#nullable disable
 using KiroEcs;
 using Verdance.Model.Views;
 
@@ -11,7 +10,7 @@ public sealed class Zoom { public float value; }
 
 /// <summary>The collider adapter on the entity's view.</summary>
 [ComponentIndex(Game = 23)]
-public sealed class Collider { public ICollider value; }
+public sealed class Collider { public ICollider? value; }
 
 /// <summary>The colour of a unit's eco direction, tinting its view.</summary>
 [ComponentIndex(Game = 24)]
@@ -33,37 +32,37 @@ public sealed class Selected { }
 
 /// <summary>The region, or the world, selected on the map.</summary>
 [ComponentIndex(Game = 107)]
-public sealed class SelectionTarget { public GameEntity value; }
+public sealed class SelectionTarget { public GameEntity? value; }
 
 /// <summary>The map entity the player is focused on, if any.</summary>
 [ComponentIndex(Game = 108)]
-public sealed class SelectionUnit { public GameEntity value; }
+public sealed class SelectionUnit { public GameEntity? value; }
 
 /// <summary>Localization key of the entity's body text.</summary>
 [ComponentIndex(Game = 115)]
-public sealed class Text { public string value; }
+public sealed class Text { public string? value; }
 
 /// <summary>Localization key of the entity's title; a project's identity in saves and lookups.</summary>
 [ComponentIndex(Game = 120)]
-public sealed class Title { public string value; }
+public sealed class Title { public string? value; }
 
 [ComponentIndex(Game = 122)]
-public sealed class Transform { public global::Verdance.Engine.Transform value; }
+public sealed class Transform { public global::Verdance.Engine.Transform? value; }
 
 [ComponentIndex(Game = 125)]
 public sealed class Vibro { }
 
 /// <summary>The scene object that shows the entity.</summary>
 [ComponentIndex(Game = 126)]
-public sealed class View { public global::Verdance.Engine.GameObject value; }
+public sealed class View { public global::Verdance.Engine.GameObject? value; }
 
 [ComponentIndex(Game = 135)]
-public sealed class Leaderboad { public List<int> list; }
+public sealed class Leaderboad { public List<int>? list; }
 
 /// <summary>The template of a unit's control, picked by its rank.</summary>
 [ComponentIndex(Game = 137)]
-public sealed class ViewTemplate { public global::Verdance.Engine.GameObject value; }
+public sealed class ViewTemplate { public global::Verdance.Engine.GameObject? value; }
 
 /// <summary>A picture for the entity's views.</summary>
 [ComponentIndex(Game = 139)]
-public sealed class Sprite { public global::Verdance.Engine.Sprite value; }
+public sealed class Sprite { public global::Verdance.Engine.Sprite? value; }
