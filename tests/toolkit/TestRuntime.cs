@@ -9,7 +9,7 @@ public sealed class TestRuntime : IDisposable, ILogSink
 
     public TestRuntime(int seed = 1)
     {
-        Runtime = new Runtime(seed, this);
+        Runtime = new Runtime(new HeadlessPlatform(Path.GetTempPath()), seed, this);
         scope = Runtime.Enter();
     }
 

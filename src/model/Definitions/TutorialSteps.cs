@@ -51,6 +51,7 @@ public sealed class ChangeTimeScale
     public float value;
     public float seconds;
     public bool resetAfterSeconds;
+    public bool resetOnStepFinished;
     public bool setTick;
     public int tick;
 }
