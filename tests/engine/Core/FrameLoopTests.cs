@@ -1,0 +1,217 @@
+using R3;
+using Verdance.Engine;
+
+namespace Verdance.Engine.Tests.Core;
+
+public class FrameLoopTests
+{
+    private sealed class Recorder : Behaviour
+    {
+        public List<string> Calls { get; } = new();
+
+        public string Tag { get; set; } = "";
+
+        protected override void Awake() => Calls.Add(Tag + "awake");
+
+        protected override void OnEnable() => Calls.Add(Tag + "enable");
+
+        protected override void Start() => Calls.Add(Tag + "start");
+
+        protected override void Update() => Calls.Add(Tag + "update");
+
+        protected override void LateUpdate() => Calls.Add(Tag + "late");
+
+        protected override void OnDisable() => Calls.Add(Tag + "disable");
+
+        protected override void OnDestroy() => Calls.Add(Tag + "destroy");
+    }
+
+    private sealed class Thrower : Behaviour
+    {
+        public int Updates { get; private set; }
+
+        protected override void Update()
+        {
+            Updates++;
+            throw new InvalidOperationException("boom in update");
+        }
+    }
+
+    [Fact]
+    public void Behaviour_life_follows_activity_and_destruction()
+    {
+        using var host = new HeadlessHost();
+        var recorder = host.Run(() =>
+        {
+            var parent = new GameObject("parent");
+            var child = new GameObject("child");
+            child.Transform.SetParent(parent.Transform);
+            parent.SetActive(false);
+            return child.AddComponent<Recorder>();
+        });
+
+        Assert.Empty(recorder.Calls); // an inactive object does not wake its behaviours
+        host.Run(() => recorder.GameObject.Transform.Parent!.GameObject.SetActive(true));
+        host.Step();
+        host.Run(() => recorder.Enabled = false);
+        host.Step();
+        host.Run(() => GameObject.Destroy(recorder.GameObject.Transform.Parent!.GameObject));
+        Assert.False(recorder.GameObject.IsDestroyed); // destruction waits for the frame's end
+        host.Step();
+
+        Assert.Equal(["awake", "enable", "start", "update", "late", "disable", "destroy"], recorder.Calls);
+        Assert.True(recorder.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void An_exception_in_one_callback_is_logged_and_the_next_frame_runs()
+    {
+        using var host = new HeadlessHost();
+        host.Log.Expect("boom in update");
+        var (thrower, after) = host.Run(() =>
+        {
+            var go = new GameObject("x");
+            return (go.AddComponent<Thrower>(), go.AddComponent<Recorder>());
+        });
+
+        host.Step(3);
+
+        Assert.Equal(3, thrower.Updates);
+        Assert.Equal(3, after.Calls.Count(c => c == "update"));
+        Assert.Equal(3, host.Log.ErrorCount);
+        Assert.Contains(host.Log.Lines, l => l.Message.Contains("Thrower.Update", StringComparison.Ordinal)); // with its stack
+    }
+
+    [Fact]
+    public void Unexpected_errors_fail_the_host()
+    {
+        var host = new HeadlessHost();
+        host.Run(() => Log.Error("something broke"));
+        Assert.Throws<InvalidOperationException>(host.Dispose);
+    }
+
+    [Fact]
+    public void Timers_due_together_fire_in_the_order_set_and_follow_the_time_scale()
+    {
+        using var host = new HeadlessHost { FrameSeconds = 0.1f };
+        var fired = new List<string>();
+        host.Run(() =>
+        {
+            var timers = host.Runtime.Timers;
+            timers.After(0.25, () => fired.Add("b"));
+            timers.After(0.25, () => fired.Add("c"));
+            timers.After(0.15, () => fired.Add("a"));
+            timers.After(0.25, () => fired.Add("real"), unscaledTime: true);
+            timers.AfterFrames(1, () => fired.Add("frame"));
+            host.Runtime.Time.TimeScale = 0.5f;
+        });
+
+        host.Step(3); // 0.3 s real, 0.15 s game
+        Assert.Equal(["frame", "real", "a"], fired);
+        host.Step(2);
+        Assert.Equal(["frame", "real", "a", "b", "c"], fired);
+    }
+
+    [Fact]
+    public async Task Awaits_resume_on_the_main_thread_in_a_later_frame()
+    {
+        using var host = new HeadlessHost();
+        int? resumedFrame = null;
+        Runtime? resumedOn = null;
+        host.Run(() =>
+        {
+            async Task Body()
+            {
+                await host.Runtime.NextFrame(2);
+                resumedFrame = host.Runtime.Time.FrameCount;
+                resumedOn = Runtime.CurrentOrNull;
+            }
+
+            _ = Body();
+        });
+
+        host.Step(4);
+        Assert.Equal(host.Runtime, resumedOn);
+        Assert.InRange(resumedFrame!.Value, 2, 3);
+        await Task.CompletedTask;
+    }
+
+    [Fact]
+    public void Watches_deliver_the_first_value_then_changes_in_subscription_order_on_inactive_objects()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        var holder = new int[] { 1 };
+        host.Run(() =>
+        {
+            var inactive = new GameObject("inactive");
+            inactive.SetActive(false);
+            Observable.EveryValueChanged(holder, h => h[0]).Subscribe(v => seen.Add("first " + v));
+            Observable.EveryValueChanged(holder, h => h[0]).Subscribe(v => seen.Add("second " + v));
+        });
+
+        host.Step();
+        holder[0] = 2;
+        host.Step();
+
+        Assert.Equal(["first 1", "second 1", "first 2", "second 2"], seen);
+    }
+
+    [Fact]
+    public void Scene_loads_take_effect_at_the_end_of_the_frame_and_persistent_objects_survive()
+    {
+        using var host = new HeadlessHost();
+        var runtime = host.Runtime;
+        runtime.Scenes.Register("A", _ => new GameObject("a-root"));
+        runtime.Scenes.Register("B", _ => new GameObject("b-root"));
+        runtime.Scenes.Register("Overlay", _ => new GameObject("overlay-root"));
+        GameObject keeper = null!;
+        host.Run(() =>
+        {
+            keeper = new GameObject("keeper");
+            GameObject.DontDestroyOnLoad(keeper);
+            runtime.Scenes.LoadScene("A");
+            Assert.Null(runtime.Scenes.GetSceneByName("A"));
+        });
+        host.Step();
+        var a = runtime.Scenes.GetSceneByName("A")!;
+        var aRoot = a.Find("a-root")!;
+
+        host.Run(() => runtime.Scenes.LoadScene("Overlay", LoadSceneMode.Additive));
+        host.Step();
+        Assert.Same(a, runtime.Scenes.ActiveScene);
+        Assert.NotNull(runtime.Scenes.GetSceneByName("Overlay")!.Find("overlay-root"));
+
+        host.Run(() => runtime.Scenes.LoadScene("B"));
+        host.Step();
+        Assert.True(aRoot.IsDestroyed);
+        Assert.Null(runtime.Scenes.GetSceneByName("Overlay"));
+        Assert.Equal("B", runtime.Scenes.ActiveScene.Name);
+        Assert.False(keeper.IsDestroyed);
+        Assert.Single(runtime.Scenes.LoadedScenes);
+    }
+
+    [Fact]
+    public void Quit_pauses_first_then_runs_the_quit_listeners_once()
+    {
+        using var host = new HeadlessHost();
+        var order = new List<string>();
+        host.Runtime.Paused += p => order.Add("pause " + p);
+        host.Runtime.Quitting += () => order.Add("quit");
+        host.Runtime.Quit();
+        host.Runtime.Quit();
+        Assert.Equal(["pause True", "quit"], order);
+    }
+
+    [Fact]
+    public void Several_runtimes_in_one_process_keep_their_own_clocks_and_random_sources()
+    {
+        using var one = new HeadlessHost(seed: 7);
+        using var two = new HeadlessHost(seed: 7);
+        one.Step(5);
+        two.Step(2);
+        Assert.Equal(5, one.Runtime.Time.FrameCount);
+        Assert.Equal(2, two.Runtime.Time.FrameCount);
+        Assert.Equal(one.Run(() => Runtime.Current.Random.Range(0, 1000)), two.Run(() => Runtime.Current.Random.Range(0, 1000)));
+    }
+}
