@@ -162,6 +162,18 @@ public sealed class InjectionScope : IDisposable
         InjectMembers(target, info, extra, extra.Length == 0 ? [] : new bool[extra.Length], new Chain(target.GetType(), null, null));
     }
 
+    /// <summary>
+    /// Injects every component of an object tree built from a template, inactive ones included, parents before children and
+    /// each object's components in order; the extra arguments go to the root's components only.
+    /// </summary>
+    public void InjectHierarchy(GameObject root, params object[] extra)
+    {
+        foreach (var component in root.Components)
+            Inject(component, extra);
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+            InjectHierarchy(root.Transform.GetChild(i).GameObject);
+    }
+
     public void Start()
     {
         ThrowIfDisposed();

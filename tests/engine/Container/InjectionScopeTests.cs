@@ -292,4 +292,33 @@ public sealed class InjectionScopeTests
 
         Assert.Equal(["compose ui", "init ui"], journal.Lines);
     }
+
+    private sealed class Presenter : Behaviour
+    {
+        [Inject] public IClock? Clock { get; set; }
+
+        [Inject(Optional = true)] public Entity? Data { get; set; }
+    }
+
+    [Fact]
+    public void A_template_tree_is_injected_whole_with_extra_arguments_for_its_root_only()
+    {
+        using var host = new HeadlessHost();
+        var scope = new InjectionScope();
+        scope.Bind<IClock>().To<Clock>();
+        var (root, child) = host.Run(() =>
+        {
+            var window = new GameObject("window");
+            var item = new GameObject("item");
+            item.Transform.SetParent(window.Transform);
+            item.SetActive(false);
+            return (window.AddComponent<Presenter>(), item.AddComponent<Presenter>());
+        });
+
+        scope.InjectHierarchy(root.GameObject, new Entity("organization"));
+
+        Assert.Equal("organization", root.Data!.Name);
+        Assert.Null(child.Data);
+        Assert.Same(scope.Resolve<IClock>(), child.Clock);
+    }
 }
