@@ -1,0 +1,3 @@
+namespace KiroEcs;
+
+public readonly record struct ComponentLink(int ComponentIndex);

@@ -1,0 +1,6 @@
+namespace KiroEcs;
+
+/// <summary>Base of every game system.</summary>
+public abstract class SystemEcs : ISystem
+{
+}

@@ -1,0 +1,6 @@
+namespace System.Runtime.CompilerServices;
+
+// Lets records compile for the generator's older target.
+internal static class IsExternalInit
+{
+}

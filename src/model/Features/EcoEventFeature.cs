@@ -1,0 +1,6 @@
+namespace Verdance.Model.Features;
+
+/// <summary>While enabled, initiative events are generated.</summary>
+public sealed class EcoEventFeature : FeatureBase
+{
+}

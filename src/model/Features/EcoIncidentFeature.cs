@@ -1,0 +1,6 @@
+namespace Verdance.Model.Features;
+
+/// <summary>While enabled, eco incidents are generated.</summary>
+public sealed class EcoIncidentFeature : FeatureBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Verdance.Model.Features;
+
+/// <summary>While enabled, clicking a unit on the map opens its window.</summary>
+public sealed class EcoUnitUIFeature : FeatureBase
+{
+}

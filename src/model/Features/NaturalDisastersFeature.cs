@@ -1,0 +1,6 @@
+namespace Verdance.Model.Features;
+
+/// <summary>While enabled, natural disasters are generated.</summary>
+public sealed class NaturalDisastersFeature : FeatureBase
+{
+}

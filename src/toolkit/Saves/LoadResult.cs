@@ -1,0 +1,7 @@
+namespace Verdance.Toolkit;
+
+public enum LoadResult
+{
+    Success = 0,
+    Failed = 1,
+}

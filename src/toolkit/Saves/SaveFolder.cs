@@ -1,0 +1,53 @@
+namespace Verdance.Toolkit;
+
+/// <summary>Where saves live, and how a file is replaced so that a failed write never costs the old save.</summary>
+public static class SaveFolder
+{
+    /// <summary>The game's data folder under the user's local application data (the XDG data home on Linux).</summary>
+    public static string Default =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Verdance");
+
+    /// <summary>The root folder and the file name joined, with the extension appended.</summary>
+    public static string FullPath(string root, string fileName, string extension) =>
+        Path.Join(root, fileName + extension);
+
+    /// <summary>
+    /// Writes the whole content beside the old file, flushes it to the disk and only then renames it over the old one, so a
+    /// crash or a full disk leaves either the old save or the new one, never half of one. The folder is made when missing.
+    /// </summary>
+    public static void WriteReplacing(string path, ReadOnlySpan<byte> content)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

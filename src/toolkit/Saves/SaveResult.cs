@@ -1,0 +1,7 @@
+namespace Verdance.Toolkit;
+
+public enum SaveResult
+{
+    Success = 0,
+    Failed = 1,
+}
