@@ -59,6 +59,9 @@ public sealed partial class Runtime
 
     public ScreenInfo Screen { get; } = new();
 
+    /// <summary>Every tween of this runtime; they run whether or not their targets are active.</summary>
+    public Tweens.TweenRunner Tweens { get; } = new();
+
     /// <summary>Frames a second the host aims for; 0 or less draws as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -115,6 +118,7 @@ public sealed partial class Runtime
         FrameWork.Run(Time.FrameCount);
         RunHooks(FramePhase.Update);
         Behaviours.RunLateUpdates();
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         RunHooks(FramePhase.LateUpdate);
         Scenes.EndFrame();
         Behaviours.Compact();
@@ -254,7 +258,7 @@ public enum FramePhase
     /// <summary>After behaviours' updates and the per-frame streams.</summary>
     Update,
 
-    /// <summary>After late updates: tweens, then layout.</summary>
+    /// <summary>After late updates and tweens: layout.</summary>
     LateUpdate,
 
     /// <summary>After destruction and scene loads; the frame is finished and ready to draw.</summary>
