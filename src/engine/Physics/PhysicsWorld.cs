@@ -173,8 +173,10 @@ public sealed class PhysicsWorld
         if (!self.IsAttached || self.GameObject.IsDestroyed || !self.GameObject.ActiveInHierarchy)
             return;
         handlerScratch.Clear();
-        foreach (var component in self.GameObject.Components)
+        var components = self.GameObject.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is Behaviour { IsActiveAndEnabled: true } && (contact == Contact.Stay ? component is ITriggerStayHandler : component is ITriggerHandler))
                 handlerScratch.Add(component);
         }

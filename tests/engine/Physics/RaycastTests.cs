@@ -133,4 +133,22 @@ public class RaycastTests
             Assert.False(box.Raycast(new Ray(new Vector3(-5, 0, 0), Vector3.UnitX), 3, out _));
         });
     }
+
+    [Theory]
+    [InlineData(0f, -1f, 0f, true, 9.9f)] // straight down onto the drag plane at height 0.1
+    [InlineData(3f, -4f, 0f, true, 12.375f)]
+    [InlineData(1f, 0f, 0f, false, 0f)] // level with it
+    [InlineData(0f, 1f, 0f, false, 0f)] // looking away
+    public void A_ray_meets_a_plane_in_front_of_it(float x, float y, float z, bool meets, float distance)
+    {
+        var ray = new Ray(new Vector3(0, 10, 0), new Vector3(x, y, z));
+        var ground = new Plane(Vector3.UnitY, -0.1f);
+
+        Assert.Equal(meets, ray.Intersects(ground, out var d));
+        if (meets)
+        {
+            Assert.Equal(distance, d, 4);
+            Assert.Equal(0.1f, ray.GetPoint(d).Y, 4);
+        }
+    }
 }
