@@ -36,11 +36,14 @@ public sealed class PhysicsRaycaster : Behaviour, IRaycaster
         }
     }
 
-    public bool IsRaycasting => IsActiveAndEnabled && RayProvider is not null;
+    public bool IsRaycasting => IsActiveAndEnabled && Provider is not null;
+
+    // The camera may be added after this behaviour; look for it until it is there.
+    private IRayProvider? Provider => RayProvider ??= GameObject.GetComponent<IRayProvider>();
 
     public void Raycast(Vector2 screenPosition, List<RaycastResult> results)
     {
-        var provider = RayProvider;
+        var provider = Provider;
         if (provider is null)
             return;
         var ray = provider.ScreenPointToRay(screenPosition);
@@ -58,7 +61,6 @@ public sealed class PhysicsRaycaster : Behaviour, IRaycaster
 
     protected override void OnEnable()
     {
-        RayProvider ??= GameObject.GetComponent<IRayProvider>();
         events = GameObject.Runtime.Events;
         events.AddRaycaster(this);
     }

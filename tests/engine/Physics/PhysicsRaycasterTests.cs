@@ -41,9 +41,10 @@ public class PhysicsRaycasterTests
 
     private static (StubCamera Camera, Pointer Front, Pointer Back) Scene()
     {
+        // The ray caster comes first; it finds the camera added after it.
         var cameraObject = new GameObject("camera");
-        var camera = cameraObject.AddComponent<StubCamera>();
         cameraObject.AddComponent<PhysicsRaycaster>();
+        var camera = cameraObject.AddComponent<StubCamera>();
 
         // A unit in front of the land, both under the pixel (300, 200).
         var unit = new GameObject("unit") { Layer = 4 };
