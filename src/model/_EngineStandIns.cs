@@ -8,7 +8,5 @@ public class Font { }
 public class AudioClip { }
 public class AudioSource { }
 public class SceneReference { }
-public class NavMeshAgent { }
-public class NavMeshSurface { }
 
 public readonly record struct Rect(float XMin, float YMin, float XMax, float YMax);

@@ -62,7 +62,7 @@ public sealed class NavigationDestination { public Vector3 value; }
 
 /// <summary>The agent of the entity's view and the surface its paths are computed on.</summary>
 [ComponentIndex(Game = 84)]
-public sealed class NavMeshAgent { public global::Verdance.Engine.NavMeshAgent? value; public global::Verdance.Engine.NavMeshSurface? surface; }
+public sealed class NavMeshAgent { public global::Verdance.Engine.NavAgent? value; public global::Verdance.Engine.NavSurface? surface; }
 
 /// <summary>Movement along fixed map points: <c>index</c> counts points passed; a negative <c>direction</c> walks the path backwards.</summary>
 [ComponentIndex(Game = 88)]
