@@ -70,10 +70,14 @@ public sealed class Shader
             .WithColor("_DirtColor", Color.Hex("#5C5A3A").ToVector4()).WithFloat("_Cutoff", 0f));
 
         Add(new Shader("Sprite", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
-            .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling));
+            .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling)
+            .WithTexture("_MaskTex").WithFloat("_MaskMode", 0f).WithFloat("_MaskCutoff", 0f)
+            .WithVector("_MaskRow0", new Vector4(1, 0, 0, 0)).WithVector("_MaskRow1", new Vector4(0, 1, 0, 0)));
 
         Add(new Shader("Text", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
-            .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling));
+            .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling)
+            .WithTexture("_MaskTex").WithFloat("_MaskMode", 0f).WithFloat("_MaskCutoff", 0f)
+            .WithVector("_MaskRow0", new Vector4(1, 0, 0, 0)).WithVector("_MaskRow1", new Vector4(0, 1, 0, 0)));
 
         Add(new Shader("Line", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
             .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling)
