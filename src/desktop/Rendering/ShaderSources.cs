@@ -151,15 +151,18 @@ internal static class ShaderSources
             damage = max(damage, mask.a * covered);
         #endif
             vec2 p = vWorld.xz;
-            float patches = fbm(p * 1.7);
-            float bare = 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
-            base = mix(base, _DamageColor.rgb, bare * step(0.001, damage));
+            if (damage > 0.001)
+            {
+                float patches = fbm(p * 1.7);
+                float bare = 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
+                base = mix(base, _DamageColor.rgb, bare);
+            }
 
             vec3 n = normalize(vNormal);
             float side = 1.0 - smoothstep(0.35, 0.85, n.y);
             base = mix(base, base * _SideColor.rgb, side);
-            float grain = fbm(p * 9.0);
-            base *= 0.93 + 0.14 * grain;
+            float grain = noise(p * 9.0) * 0.6 + noise(p * 23.0) * 0.4;
+            base *= 0.94 + 0.12 * grain;
 
             float diffuse = max(dot(n, -uLightDir), 0.0);
             vec3 lit = base * (uAmbient + uLightColor * diffuse);
@@ -190,19 +193,22 @@ internal static class ShaderSources
             vec2 p = vWorld.xz;
             float shallow = texture(_MaskTex, vUv * _MaskTex_ST.xy + _MaskTex_ST.zw).r;
             float t = uTime * _WaveSpeed;
-            float swell = fbm(p * 0.35 + vec2(t * 0.3, -t * 0.2));
+            float swell = noise(p * 0.35 + vec2(t * 0.3, -t * 0.2)) * 0.65 + noise(p * 0.8 - vec2(t * 0.2, 0.0)) * 0.35;
             vec3 colour = mix(_DeepColor.rgb, _ShallowColor.rgb, clamp(shallow * 0.9 + swell * 0.25 - 0.1, 0.0, 1.0));
 
-            float glow = smoothstep(0.45, 1.0, shallow) * (0.75 + 0.25 * sin(uTime * 1.3 + shallow * 9.0));
-            colour += _GlowColor.rgb * glow * 0.45;
+            float glow = smoothstep(0.35, 1.0, shallow) * (0.8 + 0.2 * sin(uTime * 1.3 - shallow * 9.0));
+            colour = mix(colour, _GlowColor.rgb, glow * 0.35);
 
             float w1 = noise(p * _WaveScale + vec2(t, t * 0.6));
             float w2 = noise(p * _WaveScale * 1.9 - vec2(t * 0.7, -t));
             float ripple = smoothstep(0.62, 0.95, (w1 + w2) * 0.5 + swell * 0.2);
             colour += vec3(ripple * _WaveStrength * 0.18);
 
-            float dirt = _Cutoff * smoothstep(0.25, 0.75, fbm(p * 0.8 + 3.0) + _Cutoff * 0.5);
-            colour = mix(colour, _DirtColor.rgb, clamp(dirt, 0.0, 1.0));
+            if (_Cutoff > 0.001)
+            {
+                float dirt = _Cutoff * smoothstep(0.25, 0.75, fbm(p * 0.8 + 3.0) + _Cutoff * 0.5);
+                colour = mix(colour, _DirtColor.rgb, clamp(dirt, 0.0, 1.0));
+            }
             outColor = vec4(colour, 1.0);
         }
         """;
