@@ -300,25 +300,25 @@ public sealed class ParticleSystem : Renderer
         switch (Shape)
         {
             case ParticleShape.Sphere:
-            {
-                var d = RandomDirection(random);
-                return (d * ShapeRadius * MathF.Cbrt(random.Value), d);
-            }
+                {
+                    var d = RandomDirection(random);
+                    return (d * ShapeRadius * MathF.Cbrt(random.Value), d);
+                }
 
             case ParticleShape.Circle:
-            {
-                var a = random.Value * MathF.Tau;
-                var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-                return (d * ShapeRadius * MathF.Sqrt(random.Value), d);
-            }
+                {
+                    var a = random.Value * MathF.Tau;
+                    var d = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+                    return (d * ShapeRadius * MathF.Sqrt(random.Value), d);
+                }
 
             case ParticleShape.Cone:
-            {
-                var a = random.Value * MathF.Tau;
-                var spread = MathF.Tan(ConeAngle * MathUtil.Deg2Rad) * MathF.Sqrt(random.Value);
-                var ring = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
-                return (ring * ShapeRadius * MathF.Sqrt(random.Value), Vector3.Normalize(Vector3.UnitY + ring * spread));
-            }
+                {
+                    var a = random.Value * MathF.Tau;
+                    var spread = MathF.Tan(ConeAngle * MathUtil.Deg2Rad) * MathF.Sqrt(random.Value);
+                    var ring = new Vector3(MathF.Cos(a), 0f, MathF.Sin(a));
+                    return (ring * ShapeRadius * MathF.Sqrt(random.Value), Vector3.Normalize(Vector3.UnitY + ring * spread));
+                }
 
             default:
                 return (Vector3.Zero, RandomDirection(random));
