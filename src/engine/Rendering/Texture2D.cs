@@ -64,6 +64,26 @@ public sealed class Texture2D : RenderResource
         return FromBitmap(bitmap);
     }
 
+    /// <summary>Draws vector art (an SVG loaded as a picture) stretched to a texture of the given size.</summary>
+    public static Texture2D FromPicture(SKPicture picture, int width, int height)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            var bounds = picture.CullRect;
+            if (bounds.Width > 0 && bounds.Height > 0)
+            {
+                canvas.Scale(width / bounds.Width, height / bounds.Height);
+                canvas.Translate(-bounds.Left, -bounds.Top);
+            }
+
+            canvas.DrawPicture(picture);
+        }
+
+        return FromBitmap(bitmap);
+    }
+
     /// <summary>Replaces the pixels with a Skia bitmap's, taking its size; used to redraw text and vector art in place.</summary>
     public void CopyFrom(SKBitmap bitmap)
     {
