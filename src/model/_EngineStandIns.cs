@@ -2,8 +2,6 @@
 namespace Verdance.Engine;
 
 public class Sprite { }
-public class Material { }
-public class Texture { }
 public class Font { }
 public class AudioClip { }
 public class AudioSource { }

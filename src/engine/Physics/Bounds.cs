@@ -13,6 +13,13 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public static Bounds FromCenter(Vector3 center, Vector3 size) => new(center - size * 0.5f, center + size * 0.5f);
 
+    public static Bounds FromMinMax(Vector3 min, Vector3 max) => new(min, max);
+
+    public Bounds Encapsulate(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
+
+    /// <summary>Grows the box by <paramref name="amount"/> in total along each axis.</summary>
+    public Bounds Expand(float amount) => new(Min - new Vector3(amount * 0.5f), Max + new Vector3(amount * 0.5f));
+
     public bool Contains(Vector3 point) =>
         point.X >= Min.X && point.Y >= Min.Y && point.Z >= Min.Z && point.X <= Max.X && point.Y <= Max.Y && point.Z <= Max.Z;
 

@@ -19,7 +19,7 @@ public enum CameraClearFlags
 /// bottom-left, y up; viewport points run from 0 to 1 over the same area; the third coordinate of either is the distance in
 /// front of the camera along its forward axis.
 /// </summary>
-public sealed class Camera : Behaviour
+public sealed class Camera : Behaviour, IRayProvider
 {
     private float depth;
     private float renderScale = 1f;

@@ -37,7 +37,7 @@ public sealed class RenderList
             if (mesh is null || mesh.IsDestroyed || mesh.VertexCount == 0)
                 continue;
             var matrix = renderer.RenderMatrix;
-            var bounds = mesh.Bounds.Transform(matrix);
+            var bounds = mesh.Bounds.Transformed(matrix);
             if (!Camera.Intersects(planes, bounds))
                 continue;
             var distance = Vector3.Dot(bounds.Center - cameraPosition, forward);

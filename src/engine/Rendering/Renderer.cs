@@ -69,7 +69,7 @@ public abstract class Renderer : Behaviour
     public abstract Mesh? RenderMesh { get; }
 
     /// <summary>The world box around what is drawn, for culling.</summary>
-    public Bounds WorldBounds => RenderMesh is { } mesh ? mesh.Bounds.Transform(RenderMatrix) : new Bounds(Transform.Position, Vector3.Zero);
+    public Bounds WorldBounds => RenderMesh is { } mesh ? mesh.Bounds.Transformed(RenderMatrix) : new Bounds(Transform.Position, Transform.Position);
 
     /// <summary>The shader of a material made for a renderer that was given none.</summary>
     protected virtual string DefaultShader => "Unlit";

@@ -30,7 +30,7 @@ public class CameraTests
         {
             var camera = MapCamera(orthographic: orthographic);
             var ray = camera.ScreenPointToRay(new Vector2(x, y));
-            Assert.True(ray.Intersect(Ground, out var distance));
+            Assert.True(ray.Intersects(Ground, out var distance));
             var screen = camera.WorldToScreenPoint(ray.GetPoint(distance));
             Assert.Equal(x, screen.X, 0.05f);
             Assert.Equal(y, screen.Y, 0.05f);

@@ -14,7 +14,7 @@ public class MeshTests
         Assert.Equal(new Vector3(-1, 0, -2), mesh.Bounds.Min);
         Assert.Equal(new Vector3(3, 5, 2), mesh.Bounds.Max);
 
-        var moved = mesh.Bounds.Transform(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0));
+        var moved = mesh.Bounds.Transformed(Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0));
         foreach (var v in mesh.Positions)
         {
             var p = Vector3.Transform(v, Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0));

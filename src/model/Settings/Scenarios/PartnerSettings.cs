@@ -15,7 +15,7 @@ public sealed class PartnerSettings : SettingsAsset
     public GameObject VerticalShieldTemplate { get; set; } = null!;
 
     /// <summary>Texture of the partner's eco events.</summary>
-    public Texture? EcoEventTexture { get; set; }
+    public Texture2D? EcoEventTexture { get; set; }
 
     /// <summary>Web page opened when no page matches the language.</summary>
     public string FallbackUrl { get; set; } = "";
