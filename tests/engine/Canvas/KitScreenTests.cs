@@ -17,7 +17,7 @@ public class KitScreenTests
             {
                 new Panel
                 {
-                    Name = "Initiative", Anchor = Anchor.TopLeft, Margin = (20, 0, 18, 0), Size = (216, 52), Padding = (20, 14),
+                    Name = "Initiative", Anchor = Anchor.TopLeft, Margin = (20, 0, 18, 0), Size = (216, 52), Padding = (20, 0),
                     Children =
                     {
                         new Row
@@ -36,7 +36,7 @@ public class KitScreenTests
                 },
                 new Panel
                 {
-                    Name = "News", Anchor = Anchor.Top, Margin = (0, 0, 18, 0), Size = (536, 40), Padding = (16, 8),
+                    Name = "News", Anchor = Anchor.Top, Margin = (0, 0, 18, 0), Size = (536, 40), Padding = (16, 0),
                     Children =
                     {
                         new Row

@@ -39,6 +39,7 @@ public sealed class TextBlock : Graphic, ILayoutElement
     private int preferredHeightVersion = -1;
     private float preferredHeightWidth;
     private float preferredHeight;
+    private float outerLead;
 
     public string Text
     {
@@ -268,8 +269,9 @@ public sealed class TextBlock : Graphic, ILayoutElement
         Emit(chosen, size, measured);
     }
 
+    /// <summary>The leading above the first line and below the last may hang outside the rectangle; the letters may not.</summary>
     private bool Fits(Vector2 measured, Vector2 size) =>
-        measured.Y <= size.Y + 0.5f && measured.X <= size.X + 0.5f;
+        measured.Y - outerLead <= size.Y + 0.5f && measured.X <= size.X + 0.5f;
 
     private static SKFont Font(FontWeight weight, float size)
     {
@@ -371,6 +373,7 @@ public sealed class TextBlock : Graphic, ILayoutElement
         }
 
         EndLine(lineStart, atoms.Count, contentWidth, size);
+        outerLead = lines.Count > 0 ? lines[0].Lead + lines[^1].Lead : 0;
         var total = Vector2.Zero;
         foreach (var line in lines)
         {
