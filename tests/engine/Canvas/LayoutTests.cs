@@ -76,10 +76,10 @@ public class LayoutTests
         Assert.All(sizes, s => Assert.Equal(20, s.Rect.Height, 3));
         Assert.All(sizes, s => Assert.Equal(row.RectTransform.WorldRect.YMax - 5, s.WorldRect.YMax, 3));
 
-        // Squeezed below the preferred total, children shrink towards their minimums together.
-        host.Run(() => row.RectTransform.SizeDelta = new Vector2(20 + 20 + 40 + 75, 50));
+        // Squeezed to 155, children shrink towards their minimums by one share: (155 - 80) / (190 - 80) of the way up.
+        host.Run(() => row.RectTransform.SizeDelta = new Vector2(155, 50));
         host.Step();
-        Assert.Equal([35f, 60f, 0f], sizes.Select(s => s.Rect.Width), new Tolerance());
+        Assert.Equal([20f + 30f * 75 / 110, 20f + 80f * 75 / 110, 0f], sizes.Select(s => s.Rect.Width), new Tolerance());
     }
 
     [Fact]

@@ -287,6 +287,20 @@ public sealed class TextBlock : Graphic, ILayoutElement
         return font;
     }
 
+    private static bool LacksGlyph(SKFont font, ReadOnlySpan<char> text)
+    {
+        var count = font.CountGlyphs(text);
+        Span<ushort> glyphs = count <= 256 ? stackalloc ushort[count] : new ushort[count];
+        font.GetGlyphs(text, glyphs);
+        foreach (var glyph in glyphs)
+        {
+            if (glyph == 0)
+                return true;
+        }
+
+        return false;
+    }
+
     private FontWeight WeightOf(in TextRun run) => run.Bold ? FontWeight.Bold : weight;
 
     private float SizeOf(in TextRun run, float size) => run.Size > 0 ? run.Size * size / fontSize : size;
@@ -316,8 +330,8 @@ public sealed class TextBlock : Graphic, ILayoutElement
 
                 var span = plain.AsSpan(i, j - i);
                 var width = kind == AtomKind.Break ? 0 : font.MeasureText(span);
-                if (kind == AtomKind.Word && !font.ContainsGlyphs(span))
-                    missing = true;
+                if (kind == AtomKind.Word && !missing)
+                    missing = LacksGlyph(font, span);
                 atoms.Add(new Atom(r, i, j - i, width, kind, 0));
                 i = j;
             }
