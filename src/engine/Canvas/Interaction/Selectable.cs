@@ -37,6 +37,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     private bool hovered;
     private bool pressed;
     private SelectionState shown = (SelectionState)(-1);
+    private Action<SelectionState>? stateChanged;
 
     public bool Interactable
     {
@@ -57,8 +58,17 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
-    /// <summary>Called whenever the shown state changes, and once when the control wakes.</summary>
-    public Action<SelectionState>? StateChanged { get; set; }
+    /// <summary>Called whenever the shown state changes, and at once with the present state when set.</summary>
+    public Action<SelectionState>? StateChanged
+    {
+        get => stateChanged;
+        set
+        {
+            stateChanged = value;
+            if (IsAttached)
+                value?.Invoke(State);
+        }
+    }
 
     /// <summary>Interactable itself and allowed by every canvas group above.</summary>
     public bool IsInteractable => interactable && CanvasGroup.AllowsInteraction(Transform);
@@ -107,7 +117,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
         shown = state;
         if (TargetGraphic is { } graphic)
             graphic.Tint = Colors.For(state);
-        StateChanged?.Invoke(state);
+        stateChanged?.Invoke(state);
     }
 
     protected override void Awake()
