@@ -1,7 +1,6 @@
 // Temporary: engine types that settings and components hold; this file goes once the engine provides them.
 namespace Verdance.Engine;
 
-public class Sprite { }
 public class Font { }
 public class AudioClip { }
 public class AudioSource { }

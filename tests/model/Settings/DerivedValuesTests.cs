@@ -68,7 +68,9 @@ public class DerivedValuesTests
     [Fact]
     public void Disaster_result_picture_is_bad_when_it_struck_and_good_after_any_choice()
     {
-        var flood = new NaturalDisasterSettings { ArtBad = new Sprite(), ArtNormal = new Sprite(), ArtGood = new Sprite() };
+        static Sprite Art(string name) => Sprite.FromSvgText("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4\" height=\"4\"/>", name);
+
+        var flood = new NaturalDisasterSettings { ArtBad = Art("bad"), ArtNormal = Art("normal"), ArtGood = Art("good") };
 
         Assert.Same(flood.ArtBad, flood.GetResultSprite(PreparationStatus.FullPrepare, true));
         Assert.Same(flood.ArtGood, flood.GetResultSprite(PreparationStatus.Ignored, false));
