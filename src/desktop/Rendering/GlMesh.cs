@@ -1,0 +1,112 @@
+using Silk.NET.OpenGL;
+using Verdance.Engine;
+
+namespace Verdance.Desktop.Rendering;
+
+/// <summary>The GPU copy of a mesh: one interleaved vertex buffer and one index buffer holding every submesh in turn.</summary>
+internal sealed unsafe class GlMesh : IDisposable
+{
+    /// <summary>Position 3, normal 3, uv 2, uv2 2, colour 4.</summary>
+    public const int FloatsPerVertex = 14;
+
+    private readonly GL gl;
+    private int[] submeshStarts = new int[1];
+
+    public GlMesh(GL gl)
+    {
+        this.gl = gl;
+        Vao = gl.GenVertexArray();
+        Vbo = gl.GenBuffer();
+        Ibo = gl.GenBuffer();
+        gl.BindVertexArray(Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, Ibo);
+        const uint stride = FloatsPerVertex * sizeof(float);
+        Attribute(0, 3, 0, stride);
+        Attribute(1, 3, 3, stride);
+        Attribute(2, 2, 6, stride);
+        Attribute(3, 2, 8, stride);
+        Attribute(4, 4, 10, stride);
+        gl.BindVertexArray(0);
+    }
+
+    public uint Vao { get; }
+
+    public uint Vbo { get; }
+
+    public uint Ibo { get; }
+
+    public int Version { get; private set; } = -1;
+
+    public int SubmeshStart(int submesh) => submeshStarts[submesh];
+
+    public void Upload(Mesh mesh, ref float[] vertexScratch, ref uint[] indexScratch)
+    {
+        var count = mesh.VertexCount;
+        if (vertexScratch.Length < count * FloatsPerVertex)
+            vertexScratch = new float[Math.Max(count * FloatsPerVertex, vertexScratch.Length * 2)];
+        var positions = mesh.Positions;
+        var normals = mesh.Normals;
+        var uv = mesh.Uv;
+        var uv2 = mesh.Uv2;
+        var colors = mesh.Colors;
+        var v = vertexScratch;
+        for (var i = 0; i < count; i++)
+        {
+            var o = i * FloatsPerVertex;
+            var p = positions[i];
+            v[o] = p.X;
+            v[o + 1] = p.Y;
+            v[o + 2] = p.Z;
+            var n = normals.IsEmpty ? System.Numerics.Vector3.UnitY : normals[i];
+            v[o + 3] = n.X;
+            v[o + 4] = n.Y;
+            v[o + 5] = n.Z;
+            var t = uv.IsEmpty ? default : uv[i];
+            v[o + 6] = t.X;
+            v[o + 7] = t.Y;
+            var t2 = uv2.IsEmpty ? default : uv2[i];
+            v[o + 8] = t2.X;
+            v[o + 9] = t2.Y;
+            var c = colors.IsEmpty ? Engine.Color.White : colors[i];
+            v[o + 10] = c.R;
+            v[o + 11] = c.G;
+            v[o + 12] = c.B;
+            v[o + 13] = c.A;
+        }
+
+        var total = mesh.IndexCount;
+        if (indexScratch.Length < total)
+            indexScratch = new uint[Math.Max(total, indexScratch.Length * 2)];
+        if (submeshStarts.Length < mesh.SubMeshCount + 1)
+            submeshStarts = new int[mesh.SubMeshCount + 1];
+        var at = 0;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            submeshStarts[s] = at;
+            foreach (var index in mesh.GetIndices(s))
+                indexScratch[at++] = (uint)index;
+        }
+
+        submeshStarts[mesh.SubMeshCount] = at;
+        var usage = mesh.IsDynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
+        gl.BindVertexArray(Vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
+        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertexScratch.AsSpan(0, count * FloatsPerVertex), usage);
+        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, at), usage);
+        Version = mesh.Version;
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(Vao);
+        gl.DeleteBuffer(Vbo);
+        gl.DeleteBuffer(Ibo);
+    }
+
+    private void Attribute(uint index, int size, int offset, uint stride)
+    {
+        gl.EnableVertexAttribArray(index);
+        gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
+    }
+}

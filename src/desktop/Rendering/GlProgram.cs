@@ -1,0 +1,111 @@
+using Silk.NET.OpenGL;
+using Verdance.Engine;
+
+namespace Verdance.Desktop.Rendering;
+
+/// <summary>A linked program for one shader and keyword set, with its uniform locations looked up once.</summary>
+internal sealed class GlProgram : IDisposable
+{
+    private readonly GL gl;
+    private readonly Dictionary<int, int> locations = new();
+    private readonly Dictionary<int, int> samplerUnits = new();
+
+    public GlProgram(GL gl, Engine.Shader shader, int keywordMask)
+    {
+        this.gl = gl;
+        var defines = new System.Text.StringBuilder("#version 330 core\n");
+        for (var i = 0; i < shader.Keywords.Count; i++)
+        {
+            if ((keywordMask & (1 << i)) != 0)
+                defines.Append("#define ").Append(shader.Keywords[i]).Append('\n');
+        }
+
+        var vertex = Compile(ShaderType.VertexShader, defines + ShaderSources.Vertex, shader.Name);
+        var fragment = Compile(ShaderType.FragmentShader, defines + ShaderSources.FragmentCommon + "\n" + ShaderSources.FragmentOf(shader.Name), shader.Name);
+        Handle = gl.CreateProgram();
+        gl.AttachShader(Handle, vertex);
+        gl.AttachShader(Handle, fragment);
+        gl.LinkProgram(Handle);
+        gl.GetProgram(Handle, ProgramPropertyARB.LinkStatus, out var linked);
+        gl.DetachShader(Handle, vertex);
+        gl.DetachShader(Handle, fragment);
+        gl.DeleteShader(vertex);
+        gl.DeleteShader(fragment);
+        if (linked == 0)
+            throw new InvalidOperationException($"Shader \"{shader.Name}\" did not link: {gl.GetProgramInfoLog(Handle)}");
+
+        Model = gl.GetUniformLocation(Handle, "uModel");
+        ViewProj = gl.GetUniformLocation(Handle, "uViewProj");
+        Time = gl.GetUniformLocation(Handle, "uTime");
+        CameraPos = gl.GetUniformLocation(Handle, "uCameraPos");
+        LightDir = gl.GetUniformLocation(Handle, "uLightDir");
+        LightColor = gl.GetUniformLocation(Handle, "uLightColor");
+        Ambient = gl.GetUniformLocation(Handle, "uAmbient");
+        MainTexPremul = gl.GetUniformLocation(Handle, "uMainTexPremul");
+        HasMainTex = gl.GetUniformLocation(Handle, "uHasMainTex");
+
+        // Each sampler gets a texture unit of its own for good, in the order the program lists them.
+        gl.UseProgram(Handle);
+        gl.GetProgram(Handle, ProgramPropertyARB.ActiveUniforms, out var count);
+        var unit = 0;
+        for (uint i = 0; i < count; i++)
+        {
+            var name = gl.GetActiveUniform(Handle, i, out _, out UniformType type);
+            if (type != UniformType.Sampler2D)
+                continue;
+            var location = gl.GetUniformLocation(Handle, name);
+            gl.Uniform1(location, unit);
+            samplerUnits[ShaderProperty.Id(name)] = unit++;
+        }
+    }
+
+    public uint Handle { get; }
+
+    public int Model { get; }
+
+    public int ViewProj { get; }
+
+    public int Time { get; }
+
+    public int CameraPos { get; }
+
+    public int LightDir { get; }
+
+    public int LightColor { get; }
+
+    public int Ambient { get; }
+
+    public int MainTexPremul { get; }
+
+    public int HasMainTex { get; }
+
+    /// <summary>Where a material property lives in the program; -1 when the program does not read it.</summary>
+    public int Location(int propertyId)
+    {
+        if (locations.TryGetValue(propertyId, out var location))
+            return location;
+        location = gl.GetUniformLocation(Handle, ShaderProperty.NameOf(propertyId));
+        locations[propertyId] = location;
+        return location;
+    }
+
+    public int SamplerUnit(int propertyId) => samplerUnits.TryGetValue(propertyId, out var unit) ? unit : -1;
+
+    public void Dispose() => gl.DeleteProgram(Handle);
+
+    private uint Compile(ShaderType type, string source, string name)
+    {
+        var handle = gl.CreateShader(type);
+        gl.ShaderSource(handle, source);
+        gl.CompileShader(handle);
+        gl.GetShader(handle, ShaderParameterName.CompileStatus, out var compiled);
+        if (compiled == 0)
+        {
+            var log = gl.GetShaderInfoLog(handle);
+            gl.DeleteShader(handle);
+            throw new InvalidOperationException($"Shader \"{name}\" ({type}) did not compile: {log}");
+        }
+
+        return handle;
+    }
+}

@@ -1,0 +1,416 @@
+using System.Numerics;
+using Silk.NET.OpenGL;
+using Verdance.Engine;
+
+namespace Verdance.Desktop.Rendering;
+
+/// <summary>
+/// Draws a runtime's 3D world with OpenGL 3.3 core. Each frame it sets all the GL state it uses, draws every live camera in
+/// depth order (a camera that clears colour goes through its own off-screen image at its render scale, then onto the window),
+/// and leaves the window's framebuffer bound for the canvas to draw over. Meshes and textures are uploaded when first drawn and
+/// again when their version moves; those destroyed or collected are freed.
+/// </summary>
+public sealed unsafe class GlRenderer : IDisposable
+{
+    private const int SweepInterval = 120;
+
+    private readonly GL gl;
+    private readonly RenderList list = new();
+    private readonly Dictionary<(Engine.Shader, int), GlProgram> programs = new();
+    private readonly Dictionary<Camera, GlCameraTarget> targets = new();
+    private readonly List<Camera> staleCameras = new();
+    private readonly List<(WeakReference<RenderResource> Resource, IDisposable Gpu)> uploaded = new(256);
+    private readonly Texture2D whiteTexture;
+    private readonly Texture2D clearTexture;
+    private float[] vertexScratch = new float[4096];
+    private uint[] indexScratch = new uint[4096];
+    private int frame;
+
+    // State last sent to GL within this frame, so draws that share it skip the calls.
+    private GlProgram? currentProgram;
+    private Material? currentMaterial;
+    private int currentMaterialVersion;
+    private bool currentHadBlock;
+    private BlendMode? currentBlend;
+    private bool? currentDepthWrite;
+    private bool? currentDepthTest;
+    private CullMode? currentCull;
+    private Matrix4x4 viewProjection;
+    private Vector3 cameraPosition;
+    private RenderWorld? world;
+    private float time;
+
+    public GlRenderer(GL gl)
+    {
+        this.gl = gl;
+        whiteTexture = new Texture2D(1, 1, premultiplied: true) { Name = "White" };
+        whiteTexture.SetPixels([Engine.Color.White]);
+        clearTexture = new Texture2D(1, 1, premultiplied: true) { Name = "Clear" };
+        clearTexture.SetPixels([Engine.Color.Clear]);
+    }
+
+    /// <summary>Draws every live camera of the runtime onto the framebuffer bound now, of the given size in pixels.</summary>
+    public void Render(Runtime runtime, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        using var scope = runtime.Enter();
+        frame++;
+        world = runtime.Rendering;
+        // Shader time wraps each hour so float precision holds over long sessions; the wrap is one frame of ripple jump.
+        time = (float)(runtime.Time.Time % 3600.0);
+        gl.GetInteger(GetPName.DrawFramebufferBinding, out var windowBinding);
+        var window = (uint)windowBinding;
+
+        SetBaseState();
+        var cameras = world.Cameras;
+        for (var i = 0; i < cameras.Count; i++)
+        {
+            var camera = cameras[i];
+            if (camera.ClearFlags == CameraClearFlags.SolidColor)
+                RenderThroughTarget(camera, window, width, height);
+            else
+                RenderDirect(camera, window, width, height);
+        }
+
+        if (frame % SweepInterval == 0)
+            Sweep();
+        RestoreState(window);
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in programs.Values)
+            program.Dispose();
+        programs.Clear();
+        foreach (var target in targets.Values)
+            target.Dispose();
+        targets.Clear();
+        foreach (var (resource, gpu) in uploaded)
+        {
+            gpu.Dispose();
+            if (resource.TryGetTarget(out var r))
+                r.RendererState = null;
+        }
+
+        uploaded.Clear();
+    }
+
+    private void RenderThroughTarget(Camera camera, uint window, int width, int height)
+    {
+        if (!targets.TryGetValue(camera, out var target))
+        {
+            target = new GlCameraTarget(gl);
+            targets[camera] = target;
+        }
+
+        target.LastUsedFrame = frame;
+        var scaledWidth = Math.Max(1, (int)(width * camera.RenderScale));
+        var scaledHeight = Math.Max(1, (int)(height * camera.RenderScale));
+        if (!(camera.FreezeImage && target.HasImage))
+        {
+            target.EnsureSize(scaledWidth, scaledHeight);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
+            gl.Viewport(0, 0, (uint)scaledWidth, (uint)scaledHeight);
+            Clear(camera);
+            DrawCamera(camera);
+            target.HasImage = true;
+        }
+
+        target.BlitTo(window, width, height);
+    }
+
+    private void RenderDirect(Camera camera, uint window, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        Clear(camera);
+        DrawCamera(camera);
+    }
+
+    private void Clear(Camera camera)
+    {
+        SetDepthWrite(true);
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor;
+                gl.ClearColor(c.R, c.G, c.B, c.A);
+                gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                break;
+            case CameraClearFlags.Depth:
+                gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+                break;
+        }
+    }
+
+    private void DrawCamera(Camera camera)
+    {
+        list.Build(camera);
+        viewProjection = camera.ViewProjectionMatrix;
+        cameraPosition = camera.Transform.Position;
+        currentProgram = null;
+        currentMaterial = null;
+        for (var i = 0; i < list.Count; i++)
+            Draw(list[i]);
+    }
+
+    private void Draw(in DrawItem item)
+    {
+        var material = item.Material;
+        if (!TryGetProgram(material, out var program))
+            return;
+        var mesh = Gpu(item.Mesh);
+        var programChanged = !ReferenceEquals(program, currentProgram);
+        if (programChanged)
+        {
+            gl.UseProgram(program.Handle);
+            currentProgram = program;
+            SetGlobals(program);
+        }
+
+        SetBlend(material.Blend);
+        SetDepthWrite(material.WritesDepth);
+        SetDepthTest(material.ZTest);
+        SetCull(material.CullFaces);
+
+        var model = item.Matrix;
+        gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
+
+        var hasBlock = item.Renderer.HasPropertyBlock;
+        if (programChanged || hasBlock || currentHadBlock || !ReferenceEquals(material, currentMaterial) || material.Properties.Version != currentMaterialVersion)
+        {
+            Apply(program, material.Properties);
+            if (hasBlock)
+                Apply(program, item.Renderer.PropertyBlock);
+            currentMaterial = material;
+            currentMaterialVersion = material.Properties.Version;
+            currentHadBlock = hasBlock;
+        }
+
+        gl.BindVertexArray(mesh.Vao);
+        var start = mesh.SubmeshStart(item.Submesh);
+        var count = mesh.SubmeshStart(item.Submesh + 1) - start;
+        gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+    }
+
+    private void SetGlobals(GlProgram program)
+    {
+        var vp = viewProjection;
+        gl.UniformMatrix4(program.ViewProj, 1, false, (float*)&vp);
+        gl.Uniform1(program.Time, time);
+        gl.Uniform3(program.CameraPos, cameraPosition.X, cameraPosition.Y, cameraPosition.Z);
+        if (world is not null)
+        {
+            var l = Vector3.Normalize(world.LightDirection);
+            gl.Uniform3(program.LightDir, l.X, l.Y, l.Z);
+            gl.Uniform3(program.LightColor, world.LightColor.R, world.LightColor.G, world.LightColor.B);
+            gl.Uniform3(program.Ambient, world.AmbientColor.R, world.AmbientColor.G, world.AmbientColor.B);
+        }
+    }
+
+    private void Apply(GlProgram program, MaterialPropertySet properties)
+    {
+        for (var i = 0; i < properties.Count; i++)
+        {
+            ref readonly var p = ref properties[i];
+            if (p.Kind == MaterialPropertyKind.Texture)
+            {
+                var unit = program.SamplerUnit(p.Id);
+                if (unit < 0)
+                    continue;
+                var texture = p.Texture is { IsDestroyed: false } t ? t : p.Id == ShaderProperty.MainTex ? whiteTexture : clearTexture;
+                var gpu = Gpu(texture);
+                gl.ActiveTexture(TextureUnit.Texture0 + unit);
+                gl.BindTexture(TextureTarget.Texture2D, gpu.Handle);
+                if (p.Id == ShaderProperty.MainTex)
+                {
+                    gl.Uniform1(program.MainTexPremul, gpu.Premultiplied ? 1f : 0f);
+                    gl.Uniform1(program.HasMainTex, ReferenceEquals(texture, whiteTexture) ? 0f : 1f);
+                }
+
+                continue;
+            }
+
+            var location = program.Location(p.Id);
+            if (location < 0)
+                continue;
+            if (p.Kind == MaterialPropertyKind.Float)
+                gl.Uniform1(location, p.Value.X);
+            else
+                gl.Uniform4(location, p.Value.X, p.Value.Y, p.Value.Z, p.Value.W);
+        }
+    }
+
+    private bool TryGetProgram(Material material, out GlProgram program)
+    {
+        var key = (material.Shader, material.KeywordMask);
+        if (programs.TryGetValue(key, out program!))
+            return true;
+        try
+        {
+            program = new GlProgram(gl, material.Shader, material.KeywordMask);
+        }
+        catch (Exception exception)
+        {
+            // A broken program is reported once; its materials then draw nothing rather than stopping the game.
+            Engine.Log.Exception(exception);
+            program = null!;
+        }
+
+        programs[key] = program;
+        return program is not null;
+    }
+
+    private GlMesh Gpu(Mesh mesh)
+    {
+        if (mesh.RendererState is not GlMesh gpu)
+        {
+            gpu = new GlMesh(gl);
+            mesh.RendererState = gpu;
+            uploaded.Add((new WeakReference<RenderResource>(mesh), gpu));
+        }
+
+        if (gpu.Version != mesh.Version)
+            gpu.Upload(mesh, ref vertexScratch, ref indexScratch);
+        return gpu;
+    }
+
+    private GlTexture Gpu(Texture2D texture)
+    {
+        if (texture.RendererState is not GlTexture gpu)
+        {
+            gpu = new GlTexture(gl);
+            texture.RendererState = gpu;
+            uploaded.Add((new WeakReference<RenderResource>(texture), gpu));
+        }
+
+        if (gpu.Version != texture.Version)
+            gpu.Upload(texture);
+        return gpu;
+    }
+
+    /// <summary>Frees the GPU copies of destroyed or forgotten resources and the images of cameras gone quiet.</summary>
+    private void Sweep()
+    {
+        for (var i = uploaded.Count - 1; i >= 0; i--)
+        {
+            var (reference, gpu) = uploaded[i];
+            var alive = reference.TryGetTarget(out var resource);
+            if (alive && !resource!.IsDestroyed)
+                continue;
+            gpu.Dispose();
+            if (alive)
+                resource!.RendererState = null;
+            uploaded[i] = uploaded[^1];
+            uploaded.RemoveAt(uploaded.Count - 1);
+        }
+
+        foreach (var (camera, target) in targets)
+        {
+            if (frame - target.LastUsedFrame > SweepInterval || camera.IsDestroyed)
+                staleCameras.Add(camera);
+        }
+
+        foreach (var camera in staleCameras)
+        {
+            targets[camera].Dispose();
+            targets.Remove(camera);
+        }
+
+        staleCameras.Clear();
+    }
+
+    private void SetBaseState()
+    {
+        currentBlend = null;
+        currentDepthWrite = null;
+        currentDepthTest = null;
+        currentCull = null;
+        currentProgram = null;
+        currentMaterial = null;
+        gl.Disable(EnableCap.ScissorTest);
+        gl.Disable(EnableCap.StencilTest);
+        gl.Disable(EnableCap.Multisample);
+        gl.Disable(EnableCap.FramebufferSrgb);
+        gl.Disable(EnableCap.PolygonOffsetFill);
+        gl.ColorMask(true, true, true, true);
+        gl.StencilMask(0xFF);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthRange(0, 1);
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.PolygonMode(TriangleFace.FrontAndBack, PolygonMode.Fill);
+        gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+    }
+
+    private void RestoreState(uint window)
+    {
+        gl.BindVertexArray(0);
+        gl.UseProgram(0);
+        gl.ActiveTexture(TextureUnit.Texture0);
+        gl.BindTexture(TextureTarget.Texture2D, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
+        gl.Disable(EnableCap.DepthTest);
+        gl.Disable(EnableCap.CullFace);
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        gl.FrontFace(FrontFaceDirection.Ccw);
+    }
+
+    private void SetBlend(BlendMode blend)
+    {
+        if (currentBlend == blend)
+            return;
+        currentBlend = blend;
+        switch (blend)
+        {
+            case BlendMode.Opaque:
+                gl.Disable(EnableCap.Blend);
+                break;
+            case BlendMode.Alpha:
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFuncSeparate(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha, BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+                break;
+            case BlendMode.Additive:
+                gl.Enable(EnableCap.Blend);
+                gl.BlendFuncSeparate(BlendingFactor.One, BlendingFactor.One, BlendingFactor.Zero, BlendingFactor.One);
+                break;
+        }
+    }
+
+    private void SetDepthWrite(bool value)
+    {
+        if (currentDepthWrite == value)
+            return;
+        currentDepthWrite = value;
+        gl.DepthMask(value);
+    }
+
+    private void SetDepthTest(bool value)
+    {
+        if (currentDepthTest == value)
+            return;
+        currentDepthTest = value;
+        if (value)
+            gl.Enable(EnableCap.DepthTest);
+        else
+            gl.Disable(EnableCap.DepthTest);
+    }
+
+    private void SetCull(CullMode cull)
+    {
+        if (currentCull == cull)
+            return;
+        currentCull = cull;
+        if (cull == CullMode.Off)
+        {
+            gl.Disable(EnableCap.CullFace);
+            return;
+        }
+
+        gl.Enable(EnableCap.CullFace);
+        gl.CullFace(cull == CullMode.Back ? TriangleFace.Back : TriangleFace.Front);
+    }
+}

@@ -1,0 +1,336 @@
+namespace Verdance.Desktop.Rendering;
+
+/// <summary>
+/// The GLSL of the built-in shaders. Every program shares one vertex stage; fragment stages give premultiplied colour and
+/// smooth their own edges from screen-space derivatives, since multisampling is too slow on software GL.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string Vertex = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 1) in vec3 aNormal;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 3) in vec2 aUv2;
+        layout(location = 4) in vec4 aColor;
+        uniform mat4 uModel;
+        uniform mat4 uViewProj;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec2 vUv2;
+        out vec4 vColor;
+        void main()
+        {
+            vec4 world = uModel * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = mat3(uModel) * aNormal;
+            vUv = aUv;
+            vUv2 = aUv2;
+            vColor = aColor;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
+    /// <summary>Inputs and helpers every fragment stage has.</summary>
+    public const string FragmentCommon = """
+        in vec3 vWorld;
+        in vec3 vNormal;
+        in vec2 vUv;
+        in vec2 vUv2;
+        in vec4 vColor;
+        out vec4 outColor;
+        uniform float uTime;
+        uniform vec3 uCameraPos;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+        uniform float uMainTexPremul;
+        uniform float uHasMainTex;
+
+        vec4 premul(vec4 c) { return vec4(c.rgb * c.a, c.a); }
+
+        vec4 sampleColor(sampler2D tex, vec2 uv)
+        {
+            vec4 c = texture(tex, uv);
+            return uMainTexPremul > 0.5 ? c : premul(c);
+        }
+
+        float hash(vec2 p)
+        {
+            p = fract(p * vec2(123.34, 456.21));
+            p += dot(p, p + 45.32);
+            return fract(p.x * p.y);
+        }
+
+        float noise(vec2 p)
+        {
+            vec2 i = floor(p);
+            vec2 f = fract(p);
+            vec2 u = f * f * (3.0 - 2.0 * f);
+            return mix(mix(hash(i), hash(i + vec2(1.0, 0.0)), u.x), mix(hash(i + vec2(0.0, 1.0)), hash(i + vec2(1.0, 1.0)), u.x), u.y);
+        }
+
+        float fbm(vec2 p)
+        {
+            float v = 0.0;
+            float a = 0.5;
+            for (int i = 0; i < 4; i++)
+            {
+                v += a * noise(p);
+                p = p * 2.03 + vec2(17.1, 9.2);
+                a *= 0.5;
+            }
+            return v;
+        }
+        """;
+
+    public const string Unlit = """
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        uniform float _Cutoff;
+        void main()
+        {
+            vec4 c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw) * premul(_Color) * premul(vColor);
+        #ifdef ALPHA_CLIP
+            if (c.a < _Cutoff) discard;
+        #endif
+            outColor = c;
+        }
+        """;
+
+    public const string UnlitTransparent = """
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        void main()
+        {
+            vec4 c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw) * premul(_Color) * premul(vColor);
+            if (c.a < 0.002) discard;
+            outColor = c;
+        }
+        """;
+
+    /// <summary>Soft light that wraps round the shadow side, so low-poly props keep their shape without dark faces.</summary>
+    public const string Lit = """
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        uniform float _Wrap;
+        void main()
+        {
+            vec4 c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw) * premul(_Color) * premul(vColor);
+            vec3 n = normalize(vNormal);
+            float diffuse = max((dot(n, -uLightDir) + _Wrap) / (1.0 + _Wrap), 0.0);
+            outColor = vec4(c.rgb * (uAmbient + uLightColor * diffuse), c.a);
+        }
+        """;
+
+    /// <summary>
+    /// Land: the vertex colour tinted by the region colour mask, with damage eating in as patches of bare earth, relief
+    /// light from the normals, darker cliff sides and a soft rim where the surface turns away.
+    /// </summary>
+    public const string Land = """
+        uniform vec4 _Color;
+        uniform sampler2D _ColorTex;
+        uniform vec4 _ColorTex_ST;
+        uniform vec4 _DamageColor;
+        uniform float _Cutoff;
+        uniform float _Relief;
+        uniform vec4 _RimColor;
+        uniform float _RimStrength;
+        uniform vec4 _SideColor;
+        void main()
+        {
+            vec3 base = vColor.rgb * _Color.rgb;
+            float damage = _Cutoff;
+        #ifdef COLOR_MASK
+            vec4 mask = texture(_ColorTex, vUv * _ColorTex_ST.xy + _ColorTex_ST.zw);
+            float covered = step(0.002, max(mask.r, max(mask.g, mask.b)));
+            base = mix(base, base * mask.rgb, covered);
+            damage = max(damage, mask.a * covered);
+        #endif
+            vec2 p = vWorld.xz;
+            if (damage > 0.001)
+            {
+                float patches = fbm(p * 1.7);
+                float bare = 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
+                base = mix(base, _DamageColor.rgb, bare);
+            }
+
+            vec3 n = normalize(vNormal);
+            float side = 1.0 - smoothstep(0.35, 0.85, n.y);
+            base = mix(base, base * _SideColor.rgb, side);
+            float grain = noise(p * 9.0) * 0.6 + noise(p * 23.0) * 0.4;
+            base *= 0.94 + 0.12 * grain;
+
+            float diffuse = max(dot(n, -uLightDir), 0.0);
+            vec3 lit = base * (uAmbient + uLightColor * diffuse);
+            vec3 colour = mix(base, lit, _Relief);
+            vec3 view = normalize(uCameraPos - vWorld);
+            float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0) * _RimStrength;
+            outColor = vec4(colour + _RimColor.rgb * rim, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Water: deep to shallow by the coast mask (red channel, 1 at the shore) with a pulsing glow in the shallows, two layers
+    /// of drifting ripples, and dirt spreading in with <c>_Cutoff</c>.
+    /// </summary>
+    public const string Water = """
+        uniform vec4 _DeepColor;
+        uniform vec4 _ShallowColor;
+        uniform vec4 _GlowColor;
+        uniform sampler2D _MaskTex;
+        uniform vec4 _MaskTex_ST;
+        uniform float _WaveScale;
+        uniform float _WaveSpeed;
+        uniform float _WaveStrength;
+        uniform vec4 _DirtColor;
+        uniform float _Cutoff;
+        void main()
+        {
+            vec2 p = vWorld.xz;
+            float shallow = texture(_MaskTex, vUv * _MaskTex_ST.xy + _MaskTex_ST.zw).r;
+            float t = uTime * _WaveSpeed;
+            float swell = noise(p * 0.35 + vec2(t * 0.3, -t * 0.2)) * 0.65 + noise(p * 0.8 - vec2(t * 0.2, 0.0)) * 0.35;
+            vec3 colour = mix(_DeepColor.rgb, _ShallowColor.rgb, clamp(shallow * 0.9 + swell * 0.25 - 0.1, 0.0, 1.0));
+
+            float glow = smoothstep(0.35, 1.0, shallow) * (0.8 + 0.2 * sin(uTime * 1.3 - shallow * 9.0));
+            colour = mix(colour, _GlowColor.rgb, glow * 0.35);
+
+            float w1 = noise(p * _WaveScale + vec2(t, t * 0.6));
+            float w2 = noise(p * _WaveScale * 1.9 - vec2(t * 0.7, -t));
+            float ripple = smoothstep(0.62, 0.95, (w1 + w2) * 0.5 + swell * 0.2);
+            colour += vec3(ripple * _WaveStrength * 0.18);
+
+            if (_Cutoff > 0.001)
+            {
+                float dirt = _Cutoff * smoothstep(0.25, 0.75, fbm(p * 0.8 + 3.0) + _Cutoff * 0.5);
+                colour = mix(colour, _DirtColor.rgb, clamp(dirt, 0.0, 1.0));
+            }
+            outColor = vec4(colour, 1.0);
+        }
+        """;
+
+    /// <summary>
+    /// Sprites and world text. A sprite mask shows or hides the sprite where the mask's alpha is above its cut-off; the mask is
+    /// placed by two rows of an affine map from world space to the mask's texture coordinates.
+    /// </summary>
+    public const string Sprite = """
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        uniform sampler2D _MaskTex;
+        uniform float _MaskMode;
+        uniform float _MaskCutoff;
+        uniform vec4 _MaskRow0;
+        uniform vec4 _MaskRow1;
+        void main()
+        {
+            vec4 c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw) * premul(_Color) * premul(vColor);
+            if (_MaskMode > 0.5)
+            {
+                vec2 m = vec2(dot(_MaskRow0.xyz, vWorld) + _MaskRow0.w, dot(_MaskRow1.xyz, vWorld) + _MaskRow1.w);
+                float inRect = step(0.0, m.x) * step(0.0, m.y) * step(m.x, 1.0) * step(m.y, 1.0);
+                float inside = inRect * step(_MaskCutoff, texture(_MaskTex, m).a - 0.0001);
+                c *= _MaskMode < 1.5 ? inside : 1.0 - inside;
+            }
+            if (c.a < 0.002) discard;
+            outColor = c;
+        }
+        """;
+
+    /// <summary>
+    /// Lines and trails: texture coordinates run along (x) and across (y, 0 to 1); the second set holds the distance along in
+    /// world units and the width. Dashes are capsules, so the route line has round ends.
+    /// </summary>
+    public const string Line = """
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        uniform float _DashLength;
+        uniform float _GapLength;
+        void main()
+        {
+            vec4 c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw) * premul(_Color) * premul(vColor);
+            float across = vUv.y * 2.0 - 1.0;
+            float d = abs(across);
+            if (_DashLength > 0.0)
+            {
+                float width = max(vUv2.y, 1e-4);
+                float period = _DashLength + _GapLength;
+                float local = mod(vUv2.x, period);
+                float halfLength = max(_DashLength * 0.5 - width * 0.5, 0.0);
+                float dx = max(abs(local - _DashLength * 0.5) - halfLength, 0.0) / (width * 0.5);
+                d = length(vec2(dx, across));
+            }
+            float aa = max(fwidth(d), 1e-4);
+            c *= 1.0 - smoothstep(1.0 - aa, 1.0, d);
+            if (c.a < 0.002) discard;
+            outColor = c;
+        }
+        """;
+
+    /// <summary>Particles: a texture when given, else a soft round dot.</summary>
+    public const string Particle = """
+        uniform vec4 _Color;
+        uniform sampler2D _MainTex;
+        uniform vec4 _MainTex_ST;
+        void main()
+        {
+            vec4 c;
+            if (uHasMainTex > 0.5)
+                c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw);
+            else
+            {
+                float r = length(vUv * 2.0 - 1.0);
+                c = vec4(1.0) * (1.0 - smoothstep(0.35, 1.0, r));
+            }
+            c *= premul(_Color) * premul(vColor);
+            if (c.a < 0.002) discard;
+            outColor = c;
+        }
+        """;
+
+    /// <summary>
+    /// A ring filled clockwise (or not) from a start angle in degrees (90 is the top) up to a fraction, over a track colour.
+    /// </summary>
+    public const string FillRing = """
+        uniform vec4 _Color;
+        uniform vec4 _BackColor;
+        uniform float _Fill;
+        uniform float _InnerRadius;
+        uniform float _StartAngle;
+        uniform float _Clockwise;
+        void main()
+        {
+            vec2 p = vUv * 2.0 - 1.0;
+            float r = length(p);
+            float aa = max(fwidth(r), 1e-4);
+            float ring = smoothstep(_InnerRadius - aa, _InnerRadius, r) * (1.0 - smoothstep(1.0 - aa, 1.0, r));
+            float angle = degrees(atan(p.y, p.x));
+            float turn = _Clockwise > 0.5 ? _StartAngle - angle : angle - _StartAngle;
+            float along = mod(turn + 720.0, 360.0) / 360.0;
+            float edge = clamp(fwidth(along), 1e-4, 0.02);
+            float filled = _Fill >= 0.9999 ? 1.0 : smoothstep(-edge, 0.0, _Fill - along) * step(0.0001, _Fill);
+            vec4 c = mix(premul(_BackColor), premul(_Color), filled) * ring * premul(vColor);
+            if (c.a < 0.002) discard;
+            outColor = c;
+        }
+        """;
+
+    public static string FragmentOf(string shader) => shader switch
+    {
+        "Unlit" => Unlit,
+        "Unlit/Transparent" => UnlitTransparent,
+        "Lit" => Lit,
+        "Land" => Land,
+        "Water" => Water,
+        "Sprite" or "Text" => Sprite,
+        "Line" => Line,
+        "Particle" => Particle,
+        "FillRing" => FillRing,
+        _ => throw new ArgumentException($"No program for shader \"{shader}\"."),
+    };
+}
