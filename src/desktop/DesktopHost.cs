@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
 using SkiaSharp;
+using Verdance.Desktop.Rendering;
 using Verdance.Engine;
 using Color = Verdance.Engine.Color;
 
@@ -24,6 +25,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private readonly List<PosixSignalRegistration> signals = new(2);
     private readonly GlWindow window;
     private readonly SkiaTarget skia;
+    private readonly GlRenderer renderer;
     private readonly SdlAudioOutput? audio;
     private volatile bool quitSignalled;
     private bool closePosted;
@@ -41,6 +43,7 @@ public sealed unsafe class DesktopHost : IDisposable
         window = GlWindow.Open(title, width, height);
         try
         {
+            renderer = new GlRenderer(window.Gl);
             skia = new SkiaTarget();
             Platform = new DesktopPlatform();
             Runtime = new Runtime(Platform, seed ?? Environment.TickCount, new ConsoleLogSink());
@@ -72,9 +75,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>Fills the window before anything is drawn.</summary>
     public Color ClearColor { get; set; } = Color.Hex("#0B2230");
-
-    /// <summary>Draws the 3D world into the window's framebuffer (width and height in pixels) before the canvas.</summary>
-    public Action<Runtime, int, int>? DrawWorld { get; set; }
 
     /// <summary>Draws the interface over the world; the canvas is in pixels, origin at the top-left, y down.</summary>
     public Action<Runtime, SKCanvas>? DrawCanvas { get; set; }
@@ -112,6 +112,7 @@ public sealed unsafe class DesktopHost : IDisposable
             signal.Dispose();
         audio?.Dispose();
         skia.Dispose();
+        renderer.Dispose();
         window.Dispose();
         SDL3.SDL_Quit();
     }
@@ -230,7 +231,7 @@ public sealed unsafe class DesktopHost : IDisposable
         {
             try
             {
-                DrawWorld?.Invoke(Runtime, size.Width, size.Height);
+                renderer.Render(Runtime, size.Width, size.Height);
                 var canvas = skia.Begin(size.Width, size.Height);
                 var saved = canvas.Save();
                 try
