@@ -79,6 +79,13 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>Draws the interface over the world; the canvas is in pixels, origin at the top-left, y down.</summary>
     public Action<Runtime, SKCanvas>? DrawCanvas { get; set; }
 
+    /// <summary>A pixel from the bottom-left as a window point from the top-left, as the system's pointer tools count.</summary>
+    public System.Numerics.Vector2 PixelToWindowPoint(System.Numerics.Vector2 pixel)
+    {
+        var density = window.PixelDensity;
+        return new System.Numerics.Vector2(pixel.X / density, (Runtime.Screen.Height - pixel.Y) / density);
+    }
+
     /// <summary>Runs until the game quits; the exit code for the process.</summary>
     public int Run()
     {
