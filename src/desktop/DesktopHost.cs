@@ -2,9 +2,9 @@ using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SDL;
 using Silk.NET.OpenGL;
-using SkiaSharp;
 using Verdance.Desktop.Rendering;
 using Verdance.Engine;
+using Verdance.Engine.UI;
 using Color = Verdance.Engine.Color;
 
 namespace Verdance.Desktop;
@@ -75,9 +75,6 @@ public sealed unsafe class DesktopHost : IDisposable
 
     /// <summary>Fills the window before anything is drawn.</summary>
     public Color ClearColor { get; set; } = Color.Hex("#0B2230");
-
-    /// <summary>Draws the interface over the world; the canvas is in pixels, origin at the top-left, y down.</summary>
-    public Action<Runtime, SKCanvas>? DrawCanvas { get; set; }
 
     /// <summary>A pixel from the bottom-left as a window point from the top-left, as the system's pointer tools count.</summary>
     public System.Numerics.Vector2 PixelToWindowPoint(System.Numerics.Vector2 pixel)
@@ -243,7 +240,7 @@ public sealed unsafe class DesktopHost : IDisposable
                 var saved = canvas.Save();
                 try
                 {
-                    DrawCanvas?.Invoke(Runtime, canvas);
+                    CanvasDrawing.Draw(Runtime, canvas);
                 }
                 finally
                 {
