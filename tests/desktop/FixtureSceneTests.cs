@@ -1,7 +1,9 @@
 using System.Numerics;
 using Verdance.Engine;
 
-namespace Verdance.Desktop.Tests.Fixture;
+using Verdance.Desktop.Tests.Fixture;
+
+namespace Verdance.Desktop.Tests;
 
 /// <summary>The fixture window's scene on the headless host: the same points take the same clicks as in the real window.</summary>
 public class FixtureSceneTests
