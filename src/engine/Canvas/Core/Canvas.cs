@@ -63,6 +63,32 @@ public sealed class Canvas : Behaviour
 
     internal bool LayoutDirty { get; set; } = true;
 
+    /// <summary>
+    /// A screen canvas ready for the interface: scaled from 1280×720, taking clicks, drawn at this order. Made in the scene
+    /// being built, like any object.
+    /// </summary>
+    public static Canvas CreateRoot(string name = "Canvas", int sortingOrder = 0)
+    {
+        var gameObject = new GameObject(name, new RectTransform());
+        var canvas = gameObject.AddComponent<Canvas>();
+        canvas.SortingOrder = sortingOrder;
+        gameObject.AddComponent<CanvasScaler>();
+        gameObject.AddComponent<GraphicRaycaster>();
+        gameObject.Runtime.CanvasSystem.Refresh();
+        return canvas;
+    }
+
+    /// <summary>Gives a branch of a canvas its own order and its own ray caster, as a button lifted above a tutorial lock.</summary>
+    public static Canvas AddNested(GameObject target, int sortingOrder)
+    {
+        var canvas = target.GetComponent<Canvas>() ?? target.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = sortingOrder;
+        if (target.GetComponent<GraphicRaycaster>() is null)
+            target.AddComponent<GraphicRaycaster>();
+        return canvas;
+    }
+
     internal bool LayingOut { get; set; }
 
     internal long Registration { get; set; }

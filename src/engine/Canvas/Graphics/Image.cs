@@ -36,6 +36,9 @@ public sealed class Image : Graphic, ILayoutElement
     private readonly SKPath wedge = new();
     private Sprite? sprite;
     private float fillAmount = 1f;
+    private Color[]? gradient;
+    private SKShader? gradientShader;
+    private float gradientWidth = -1;
 
     public Sprite? Sprite
     {
@@ -70,6 +73,17 @@ public sealed class Image : Graphic, ILayoutElement
 
     /// <summary>Rounds the corners of an image without a sprite.</summary>
     public float CornerRadius { get; set; }
+
+    /// <summary>Colours spread from the left edge to the right of an image without a sprite; null fills plainly.</summary>
+    public Color[]? Gradient
+    {
+        get => gradient;
+        set
+        {
+            gradient = value;
+            gradientWidth = -1;
+        }
+    }
 
     /// <summary>Scales nine-slice borders (2 draws them twice as thick).</summary>
     public float BorderScale { get; set; } = 1f;
@@ -114,7 +128,15 @@ public sealed class Image : Graphic, ILayoutElement
         var bounds = new SKRect(0, 0, size.X, size.Y);
         if (sprite is null)
         {
-            DrawPlain(canvas, bounds, paint.For(null, color));
+            var plain = paint.For(null, color);
+            if (gradient is { Length: > 0 })
+            {
+                plain.Color = new SKColor(255, 255, 255, color.Alpha);
+                plain.Shader = GradientShader(size.X);
+            }
+
+            DrawPlain(canvas, bounds, plain);
+            plain.Shader = null;
             return;
         }
 
@@ -163,6 +185,21 @@ public sealed class Image : Graphic, ILayoutElement
 
         shape.SetRect(bounds, radius, radius);
         canvas.DrawRoundRect(shape, p);
+    }
+
+    private SKShader GradientShader(float width)
+    {
+        if (gradientShader is not null && gradientWidth == width)
+            return gradientShader;
+        gradientWidth = width;
+        var colors = new SKColor[gradient!.Length];
+        for (var i = 0; i < colors.Length; i++)
+            colors[i] = ToSkia(gradient[i]);
+        gradientShader?.Dispose();
+        gradientShader = gradient.Length == 1
+            ? SKShader.CreateColor(colors[0])
+            : SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(width, 0), colors, SKShaderTileMode.Clamp);
+        return gradientShader;
     }
 
     private SKRect Shrink(SKRect r)
@@ -261,5 +298,6 @@ public sealed class Image : Graphic, ILayoutElement
         paint.Dispose();
         shape.Dispose();
         wedge.Dispose();
+        gradientShader?.Dispose();
     }
 }

@@ -7,6 +7,8 @@ public readonly record struct Insets(float Left, float Right, float Top, float B
 
     public float Vertical => Top + Bottom;
 
+    public static Insets operator +(Insets a, Insets b) => new(a.Left + b.Left, a.Right + b.Right, a.Top + b.Top, a.Bottom + b.Bottom);
+
     public static Insets All(float size) => new(size, size, size, size);
 
     public static Insets Symmetric(float horizontal, float vertical) => new(horizontal, horizontal, vertical, vertical);
