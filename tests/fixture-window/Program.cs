@@ -6,7 +6,7 @@ namespace Verdance.Desktop.Fixture;
 
 /// <summary>
 /// Runs the fixture scene in a real window and tells a script what happens on standard output: where to click once the first
-/// frames are up ("ready button=x,y collider=x,y", in window points from the top-left), each click that reached something, and
+/// frames are up ("ready button=x,y collider=x,y", in window points from the top-left, or collider=none), each click that reached something, and
 /// each new window size.
 /// </summary>
 public static class Program
@@ -35,7 +35,8 @@ public static class Program
             {
                 if (runtime.Time.FrameCount != FramesBeforeReady)
                     return;
-                Console.WriteLine($"ready button={Point(host, scene.ButtonPoint)} collider={Point(host, scene.ColliderPoint)}");
+                var collider = FixtureScene.HasCollider ? Point(host, scene.ColliderPoint) : "none";
+                Console.WriteLine($"ready button={Point(host, scene.ButtonPoint)} collider={collider}");
             });
             return host.Run();
         }

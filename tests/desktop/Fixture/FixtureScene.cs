@@ -1,6 +1,7 @@
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
 
 namespace Verdance.Desktop.Tests.Fixture;
 
@@ -24,6 +25,12 @@ public sealed class FixtureScene
 
     /// <summary>The centre of the panel's button, in pixels from the bottom-left.</summary>
     public Vector2 ButtonPoint => button.WorldRect.Center;
+
+    /// <summary>
+    /// Whether the mesh has a collider the pointer can reach. It needs the world's pointer ray caster on the camera, which comes
+    /// with the physics; until then the fixture shows the mesh but reports no point to click.
+    /// </summary>
+    public static bool HasCollider => false;
 
     /// <summary>Where a click reaches the mesh's collider: its centre, in pixels from the bottom-left.</summary>
     public Vector2 ColliderPoint
@@ -57,66 +64,30 @@ public sealed class FixtureScene
         return new FixtureScene(camera, mesh.Transform, button);
     }
 
-    /// <summary>The themed panel on a canvas laid out for 1280×720; returns its button.</summary>
+    /// <summary>A panel of the themed kit on a canvas laid out for 1280×720; returns its button.</summary>
     private static RectTransform Panel(Action<string> report)
     {
-        var root = new GameObject("canvas", new RectTransform());
-        root.AddComponent<Verdance.Engine.UI.Canvas>();
-        root.AddComponent<CanvasScaler>();
-
-        var panel = Child(root, "panel").Place(new(0f, 0.5f), new(0f, 0.5f), new(0f, 0.5f), new(48f, 0f), new(440f, 400f));
-        var background = panel.GameObject.AddComponent<RoundedRect>();
-        background.Color = Color.Hex("#0E2530").WithAlpha(0.91f);
-        background.CornerRadius = 14f;
-        background.EdgeColor = Color.Hex("#9FB8BD").WithAlpha(0.35f);
-        background.EdgeWidth = 1f;
-        background.ShadowColor = Color.Black.WithAlpha(0.45f);
-        background.ShadowBlur = 16f;
-
-        var icon = Child(panel.GameObject, "icon").Place(new(0f, 1f), new(0f, 1f), new(0f, 1f), new(32f, -32f), new(48f, 48f));
-        var image = icon.GameObject.AddComponent<Image>();
-        image.Sprite = Sprite.Icon("leaf");
-        image.Color = Color.Hex("#8FD16A");
-
-        Text(panel.GameObject, "title", "Restore the wetlands", 26f, FontWeight.Bold, Color.Hex("#F2F7F4"), -36f, 40f, 96f);
-        Text(panel.GameObject, "english", "Water filters through reeds and the birds come back.", 17f, FontWeight.Regular,
-            Color.Hex("#F2F7F4"), -104f, 56f, 32f);
-        Text(panel.GameObject, "russian", "Вода очищается в тростнике, и птицы возвращаются.", 17f, FontWeight.Regular,
-            Color.Hex("#9FB8BD"), -176f, 56f, 32f);
-
-        var button = Child(panel.GameObject, "button").Place(new(0f, 0f), new(1f, 0f), new(0.5f, 0f), new(0f, 32f), new(-64f, 56f));
-        var face = button.GameObject.AddComponent<RoundedRect>();
-        face.Color = Color.Hex("#4CC97A");
-        face.CornerRadius = 12f;
-        button.GameObject.AddComponent<ClickReporter>().Report = () => report("clicked button");
-        var label = Child(button.GameObject, "label").Stretch();
-        var labelText = label.GameObject.AddComponent<TextBlock>();
-        labelText.Text = "Start · Начать";
-        labelText.FontSize = 20f;
-        labelText.Weight = FontWeight.Bold;
-        labelText.Color = Color.Hex("#0E2530");
-        labelText.Alignment = TextAnchor.MiddleCenter;
-        labelText.RaycastTarget = false;
-        return button;
-    }
-
-    private static void Text(GameObject parent, string name, string text, float size, FontWeight weight, Color color, float top, float height, float left)
-    {
-        var rect = Child(parent, name).Place(new(0f, 1f), new(1f, 1f), new(0f, 1f), new(left, top), new(-left - 32f, height));
-        var block = rect.GameObject.AddComponent<TextBlock>();
-        block.Text = text;
-        block.FontSize = size;
-        block.Weight = weight;
-        block.Color = color;
-        block.Wrap = true;
-        block.Alignment = TextAnchor.UpperLeft;
-    }
-
-    private static RectTransform Child(GameObject parent, string name)
-    {
-        var child = new GameObject(name, new RectTransform());
-        child.Transform.SetParent(parent.Transform, worldPositionStays: false);
-        return (RectTransform)child.Transform;
+        var canvas = Verdance.Engine.UI.Canvas.CreateRoot("Fixture");
+        var button = new Ref<Button>();
+        new Panel
+        {
+            Name = "Card",
+            Anchor = Anchor.Left,
+            Margin = (48, 0, 0, 0),
+            Size = (440, 340),
+            Layout = PanelLayout.Column,
+            Padding = (28, 28, 28, 28),
+            Spacing = 14,
+            Children =
+            {
+                new Row { Spacing = 12, Children = { new Icon("leaf", Theme.Earth, 32), new Label("Restore the wetlands", 26, bold: true) } },
+                new Label("Water filters through reeds and the birds come back.", 17),
+                Label.Quiet("Вода очищается в тростнике, и птицы возвращаются.", 17),
+                new Spacer(),
+                new TextButton("Start · Начать", "seedling") { Size = (384, 56), Ref = button, OnClick = () => report("clicked button") },
+            },
+        }.Build(canvas);
+        return (RectTransform)button.Value.Transform;
     }
 
     /// <summary>Green and sand squares with a dark border, so tilt, filtering and the texture's orientation all show.</summary>
