@@ -2,8 +2,6 @@
 namespace Verdance.Engine;
 
 public class Font { }
-public class AudioClip { }
-public class AudioSource { }
 public class SceneReference { }
 
 public readonly record struct Rect(float XMin, float YMin, float XMax, float YMax);

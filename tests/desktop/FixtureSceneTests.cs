@@ -24,7 +24,7 @@ public class FixtureSceneTests
         Assert.Equal(["clicked button"], lines);
     }
 
-    [Fact(Skip = "Waits for a camera that gives the world's pointer ray caster its rays.")]
+    [Fact]
     public void A_click_reaches_the_tilted_meshs_collider()
     {
         using var host = new HeadlessHost();

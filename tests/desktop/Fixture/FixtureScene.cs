@@ -26,11 +26,8 @@ public sealed class FixtureScene
     /// <summary>The centre of the panel's button, in pixels from the bottom-left.</summary>
     public Vector2 ButtonPoint => button.WorldRect.Center;
 
-    /// <summary>
-    /// Whether the mesh has a collider the pointer can reach. It needs the world's pointer ray caster on the camera, which comes
-    /// with the physics; until then the fixture shows the mesh but reports no point to click.
-    /// </summary>
-    public static bool HasCollider => false;
+    /// <summary>Whether the mesh has a collider the pointer can reach through the camera's ray caster.</summary>
+    public static bool HasCollider => true;
 
     /// <summary>Where a click reaches the mesh's collider: its centre, in pixels from the bottom-left.</summary>
     public Vector2 ColliderPoint
@@ -52,12 +49,14 @@ public sealed class FixtureScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.IsMain = true;
         camera.BackgroundColor = Color.Hex("#0B2E45");
+        cameraObject.AddComponent<PhysicsRaycaster>();
 
         var mesh = new GameObject("tilted mesh");
         mesh.Transform.Position = new Vector3(1.5f, 0f, 0f);
         mesh.Transform.LocalEulerAngles = new Vector3(55f, 25f, 0f);
         mesh.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad(5f, 4f);
         mesh.AddComponent<MeshRenderer>().SharedMaterial = new Material("Unlit") { MainTexture = Checkerboard() };
+        mesh.AddComponent<BoxCollider>().Size = new Vector3(5f, 4f, 0.02f);
         mesh.AddComponent<ClickReporter>().Report = () => report("clicked collider");
 
         var button = Panel(report);
