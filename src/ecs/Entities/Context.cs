@@ -110,7 +110,7 @@ public class Context<T> : IContext, IDisposable, IEntityOwner where T : Entity, 
         return group;
     }
 
-    public void HandleDalayedOperations()
+    public virtual void HandleDalayedOperations()
     {
         if (delayedOperationsCount == 0 && destroyedSinceFlushCount == 0)
             return;
