@@ -22,6 +22,7 @@ public class DestroyedEntityTests
         Assert.Throws<InvalidOperationException>(() => old.IsA = false);
         Assert.Throws<InvalidOperationException>(() => old.IsA = true);
         Assert.Throws<InvalidOperationException>(() => old.Count);
+        Assert.Throws<InvalidOperationException>(() => old.Get<CountComponent>(Indices.Count));
         Assert.Throws<InvalidOperationException>(() => old.RemoveComponentOfIndex(Indices.Count));
         old.RemoveAllComponents();
 

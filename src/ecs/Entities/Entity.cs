@@ -47,8 +47,13 @@ public class Entity
         return (T)component;
     }
 
-    /// <summary>The component object of that index for this ID, without a presence test: call <see cref="Has"/> first.</summary>
-    public T Get<T>(int componentIndex) where T : ComponentEcs => (T)storages[componentIndex]!.GetAtIndex(ID);
+    /// <summary>
+    /// The component object of that index for this ID, without a presence test: call <see cref="Has"/> first. A destroyed
+    /// entity's slots may already belong to the next holder of its ID, so it gets none.
+    /// </summary>
+    public T Get<T>(int componentIndex) where T : ComponentEcs => IsReserved
+        ? throw new InvalidOperationException($"Unable to get {componentIndex} from reserved entity")
+        : (T)storages[componentIndex]!.GetAtIndex(ID);
 
     /// <summary>A destroyed entity has nothing, even after its ID went to another entity.</summary>
     public bool Has(int componentIndex) => !IsReserved && storages[componentIndex]!.HasComponentAtIndex(ID);
