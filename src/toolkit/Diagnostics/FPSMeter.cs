@@ -70,8 +70,13 @@ public sealed class FPSMeter : Behaviour
         label.FontSize = height / units;
         label.Color = color;
 
+        // "{0:0.0} ms ({1:0.} fps)", written piece by piece: the interpolated form allocates on every call.
         Span<char> buffer = stackalloc char[64];
-        buffer.TryWrite(CultureInfo.InvariantCulture, $"{deltaTime * 1000f:0.0} ms ({1f / deltaTime:0.} fps)", out var written);
+        var written = 0;
+        Append(buffer, ref written, deltaTime * 1000f, "0.0");
+        Append(buffer, ref written, " ms (");
+        Append(buffer, ref written, 1f / deltaTime, "0.");
+        Append(buffer, ref written, " fps)");
         var chars = buffer[..written];
         var lookup = texts.GetAlternateLookup<ReadOnlySpan<char>>();
         if (!lookup.TryGetValue(chars, out var text))
@@ -83,5 +88,17 @@ public sealed class FPSMeter : Behaviour
         }
 
         label.Text = text;
+    }
+
+    private static void Append(Span<char> buffer, ref int written, float value, string format)
+    {
+        value.TryFormat(buffer[written..], out var count, format, CultureInfo.InvariantCulture);
+        written += count;
+    }
+
+    private static void Append(Span<char> buffer, ref int written, string text)
+    {
+        text.AsSpan().CopyTo(buffer[written..]);
+        written += text.Length;
     }
 }
