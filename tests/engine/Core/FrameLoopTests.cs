@@ -137,6 +137,30 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Work_awaited_on_another_thread_resumes_on_the_main_thread_inside_a_frame()
+    {
+        using var host = new HeadlessHost();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var resumed = new List<(int Thread, int Frame, bool Current)>();
+        host.Run(() =>
+        {
+            async Task Body()
+            {
+                var worker = await Task.Run(() => Environment.CurrentManagedThreadId);
+                resumed.Add((Environment.CurrentManagedThreadId, host.Runtime.Time.FrameCount, Runtime.CurrentOrNull == host.Runtime));
+                await host.Runtime.Delay(0.5);
+                resumed.Add((Environment.CurrentManagedThreadId, host.Runtime.Time.FrameCount, Runtime.CurrentOrNull == host.Runtime));
+            }
+
+            _ = Body();
+        });
+
+        Assert.True(host.StepUntil(() => resumed.Count == 2, maxFrames: 120));
+        Assert.All(resumed, r => Assert.Equal((mainThread, true), (r.Thread, r.Current)));
+        Assert.True(resumed[1].Frame - resumed[0].Frame >= 30, "half a second of game time is thirty frames"); // 60 a second
+    }
+
+    [Fact]
     public void Watches_deliver_the_first_value_then_changes_in_subscription_order_on_inactive_objects()
     {
         using var host = new HeadlessHost();
@@ -189,6 +213,33 @@ public class FrameLoopTests
         Assert.Equal("B", runtime.Scenes.ActiveScene.Name);
         Assert.False(keeper.IsDestroyed);
         Assert.Single(runtime.Scenes.LoadedScenes);
+    }
+
+    [Fact]
+    public void Focus_loss_and_minimising_pause_and_closing_asks_to_quit()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        host.Runtime.Paused += p => seen.Add(p ? "pause" : "resume");
+        host.Runtime.Quitting += () => seen.Add("quit");
+
+        host.Post(InputEvent.KeyPress(Key.Right));
+        host.Step();
+        host.Post(new InputEvent(InputEventKind.FocusLost));
+        host.Step();
+        Assert.Equal(0f, host.Runtime.Input.GetAxis("Horizontal")); // its release will never arrive
+        foreach (var kind in new[] { InputEventKind.FocusGained, InputEventKind.Minimized, InputEventKind.FocusGained, InputEventKind.Restored })
+        {
+            host.Post(new InputEvent(kind));
+            host.Step();
+        }
+
+        Assert.Equal(["pause", "resume", "pause", "resume"], seen); // focus while minimised still waits for the window
+        host.Post(new InputEvent(InputEventKind.CloseRequested));
+        host.Step();
+        Assert.True(host.Runtime.QuitRequested);
+        host.Runtime.Quit();
+        Assert.Equal(["pause", "resume", "pause", "resume", "pause", "quit"], seen);
     }
 
     [Fact]
