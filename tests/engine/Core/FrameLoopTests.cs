@@ -265,4 +265,26 @@ public class FrameLoopTests
         Assert.Equal(2, two.Runtime.Time.FrameCount);
         Assert.Equal(one.Run(() => Runtime.Current.Random.Range(0, 1000)), two.Run(() => Runtime.Current.Random.Range(0, 1000)));
     }
+
+    [Fact]
+    public async Task Runtimes_stepping_on_parallel_threads_each_replay_the_same_run_from_one_seed()
+    {
+        static List<int> Play()
+        {
+            using var host = new HeadlessHost(seed: 42);
+            var seen = new List<int>();
+            host.Run(() =>
+            {
+                Observable.EveryUpdate().Subscribe(_ => seen.Add(Runtime.Current.Random.Range(0, 1000)));
+                host.Runtime.Timers.Every(0.05, () => seen.Add(-Runtime.Current.Time.FrameCount));
+            });
+            host.Step(300);
+            return seen;
+        }
+
+        var runs = Enumerable.Range(0, 4).Select(_ => Task.Factory.StartNew(Play, TaskCreationOptions.LongRunning)).ToArray();
+        var results = await Task.WhenAll(runs);
+        Assert.Equal(300 + 100, results[0].Count); // a value each frame, and the timer's every three frames
+        Assert.All(results, result => Assert.Equal(results[0], result));
+    }
 }
