@@ -137,16 +137,17 @@ public class FrameLoopTests
     }
 
     [Fact]
-    public void Work_awaited_on_another_thread_resumes_on_the_main_thread_inside_a_frame()
+    public void Work_finished_on_another_thread_resumes_on_the_main_thread_inside_a_frame()
     {
         using var host = new HeadlessHost();
         var mainThread = Environment.CurrentManagedThreadId;
+        var worker = new TaskCompletionSource<int>();
         var resumed = new List<(int Thread, int Frame, bool Current)>();
         host.Run(() =>
         {
             async Task Body()
             {
-                var worker = await Task.Run(() => Environment.CurrentManagedThreadId);
+                await worker.Task;
                 resumed.Add((Environment.CurrentManagedThreadId, host.Runtime.Time.FrameCount, Runtime.CurrentOrNull == host.Runtime));
                 await host.Runtime.Delay(0.5);
                 resumed.Add((Environment.CurrentManagedThreadId, host.Runtime.Time.FrameCount, Runtime.CurrentOrNull == host.Runtime));
@@ -154,10 +155,16 @@ public class FrameLoopTests
 
             _ = Body();
         });
+        host.Step();
 
-        Assert.True(host.StepUntil(() => resumed.Count == 2, maxFrames: 120));
-        Assert.All(resumed, r => Assert.Equal((mainThread, true), (r.Thread, r.Current)));
-        Assert.True(resumed[1].Frame - resumed[0].Frame >= 30, "half a second of game time is thirty frames"); // 60 a second
+        var thread = new Thread(() => worker.SetResult(Environment.CurrentManagedThreadId));
+        thread.Start();
+        thread.Join();
+        Assert.Empty(resumed); // waits for the main thread's next frame
+        host.Step();
+        Assert.Equal((mainThread, 2, true), Assert.Single(resumed));
+        host.Step(30);
+        Assert.Equal((mainThread, 32, true), resumed[1]); // half a second of game time after frame 2 is thirty frames
     }
 
     [Fact]
