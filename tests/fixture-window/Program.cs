@@ -6,8 +6,8 @@ namespace Verdance.Desktop.Fixture;
 
 /// <summary>
 /// Runs the fixture scene in a real window and tells a script what happens on standard output: where to click once the first
-/// frames are up ("ready button=x,y collider=x,y", in window points from the top-left, or collider=none), each click that reached something, and
-/// each new window size.
+/// frames are up ("ready button=x,y collider=x,y", in window points from the top-left, or collider=none), each click that
+/// reached something, each new window size, each pause and resume, and "quit" once the quit listeners run.
 /// </summary>
 public static class Program
 {
@@ -31,6 +31,8 @@ public static class Program
             var runtime = host.Runtime;
             var scene = FixtureScene.Build(runtime, Console.WriteLine);
             runtime.Screen.Resized += () => Console.WriteLine($"resized {runtime.Screen.Width}x{runtime.Screen.Height}");
+            runtime.Paused += paused => Console.WriteLine(paused ? "paused" : "resumed");
+            runtime.Quitting += () => Console.WriteLine("quit");
             runtime.AddFrameHook(FramePhase.EndOfFrame, () =>
             {
                 if (runtime.Time.FrameCount != FramesBeforeReady)

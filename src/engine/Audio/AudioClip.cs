@@ -42,6 +42,9 @@ public sealed class AudioClip
     /// <summary>Seconds at normal pitch.</summary>
     public double Length => Frames / (double)Rate;
 
+    /// <summary>The interleaved samples, one value per channel per frame.</summary>
+    public ReadOnlySpan<float> Data => samples;
+
     internal float[] Samples => samples;
 
     public override string ToString() => $"{Name} ({Channels} ch, {Rate} Hz, {Length:0.###} s)";

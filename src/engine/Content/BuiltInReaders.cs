@@ -3,7 +3,7 @@ using YamlDotNet.RepresentationModel;
 
 namespace Verdance.Engine.Content;
 
-/// <summary>The engine's own value types as content writes them.</summary>
+/// <summary>The engine's own value types and assets as content writes them; every loader reads them without setup.</summary>
 internal static class BuiltInReaders
 {
     public static void Register(ContentLoader loader)
@@ -14,6 +14,8 @@ internal static class BuiltInReaders
         loader.RegisterReader(ReadColor);
         loader.RegisterReader(ReadCurve);
         loader.RegisterReader(ReadGradient);
+        SpriteReader.Register(loader);
+        AudioClipReader.Register(loader);
     }
 
     private static float[]? Numbers(ReaderContext context, YamlNode node, int count, int? most = null)

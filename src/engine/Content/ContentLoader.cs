@@ -19,7 +19,8 @@ namespace Verdance.Engine.Content;
 /// numbers invariant ("1.5"), booleans true/false, enums by member name, <c>~</c> or <c>null</c> for none. Lists and arrays
 /// are sequences; dictionaries mappings; vectors <c>[x, y, z]</c>; colours "#RRGGBB" or "#RRGGBBAA"; curves a sequence of
 /// keys <c>[time, value]</c> or <c>[time, value, inTangent, outTangent]</c> (without tangents the curve runs straight between
-/// keys; <c>.inf</c> makes a step); gradients <c>{ Colors: { time: colour }, Alphas: { time: alpha }, Mode: Fixed }</c>.
+/// keys; <c>.inf</c> makes a step); gradients <c>{ Colors: { time: colour }, Alphas: { time: alpha }, Mode: Fixed }</c>;
+/// sprites a path to SVG or bitmap art relative to the file, or <c>!icon name</c>; audio clips a path to a wave file.
 /// References (<c>!ref Name</c>) are settled after every file is read, so assets may refer to each other in cycles.
 /// Problems never stop loading: each is collected with its file, line and reason in <see cref="ContentSet.Errors"/>.
 /// </summary>

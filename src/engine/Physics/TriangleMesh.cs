@@ -48,6 +48,25 @@ public sealed class TriangleMesh
         Build(count);
     }
 
+    /// <summary>
+    /// The triangles of a drawn mesh, every submesh together, with its first texture coordinates; a copy, so later changes to
+    /// the mesh are not seen.
+    /// </summary>
+    public static TriangleMesh FromMesh(Mesh mesh)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var indices = new int[mesh.IndexCount];
+        var at = 0;
+        for (var submesh = 0; submesh < mesh.SubMeshCount; submesh++)
+        {
+            var part = mesh.GetIndices(submesh);
+            part.CopyTo(indices.AsSpan(at));
+            at += part.Length;
+        }
+
+        return new TriangleMesh(mesh.Positions, indices.AsSpan(0, at), mesh.Uv);
+    }
+
     public int TriangleCount => order.Length;
 
     public ReadOnlySpan<Vector3> Positions => positions;

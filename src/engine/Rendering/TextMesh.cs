@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using SkiaSharp;
+using Verdance.Engine.UI;
 
 namespace Verdance.Engine;
 
@@ -16,8 +18,15 @@ public sealed class TextMesh : QuadRenderer
     private SKTypeface? typeface;
     private bool dirty = true;
 
-    /// <summary>The face used by text meshes that set none; the game sets its own font here at start-up.</summary>
-    public static SKTypeface? DefaultTypeface { get; set; }
+    private static SKTypeface? defaultTypeface;
+
+    /// <summary>The face used by text meshes that set none: the game's regular text face unless another is set (null restores it).</summary>
+    [AllowNull]
+    public static SKTypeface DefaultTypeface
+    {
+        get => defaultTypeface ?? FontLibrary.Text(FontWeight.Regular);
+        set => defaultTypeface = value;
+    }
 
     public string Text
     {
@@ -85,7 +94,7 @@ public sealed class TextMesh : QuadRenderer
     {
         dirty = false;
         var lines = text.Split('\n');
-        using var font = new SKFont(typeface ?? DefaultTypeface ?? SKTypeface.Default, fontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
+        using var font = new SKFont(typeface ?? DefaultTypeface, fontSize) { Subpixel = true, Edging = SKFontEdging.Antialias };
         using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         var lineHeight = font.Spacing;
         var width = 1f;

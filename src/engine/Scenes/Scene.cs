@@ -20,7 +20,7 @@ public sealed class Scene
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
-    /// <summary>The first root object of that name, or a path from it ("Canvas/Windows").</summary>
+    /// <summary>The first root object of that name, or the first object at a path from a root of that name ("Canvas/Windows").</summary>
     public GameObject? Find(string path)
     {
         var slash = path.IndexOf('/');
@@ -29,7 +29,8 @@ public sealed class Scene
         {
             if (root.Name != rootName)
                 continue;
-            return slash < 0 ? root : root.Find(path[(slash + 1)..]);
+            if ((slash < 0 ? root : root.Find(path[(slash + 1)..])) is { } found)
+                return found;
         }
 
         return null;

@@ -56,7 +56,7 @@ public sealed class FixtureScene
         mesh.Transform.LocalEulerAngles = new Vector3(55f, 25f, 0f);
         mesh.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad(5f, 4f);
         mesh.AddComponent<MeshRenderer>().SharedMaterial = new Material("Unlit") { MainTexture = Checkerboard() };
-        mesh.AddComponent<BoxCollider>().Size = new Vector3(5f, 4f, 0.02f);
+        mesh.AddComponent<MeshCollider>(); // takes the quad it draws
         mesh.AddComponent<ClickReporter>().Report = () => report("clicked collider");
 
         var button = Panel(report);

@@ -137,6 +137,37 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Work_finished_on_another_thread_resumes_on_the_main_thread_inside_a_frame()
+    {
+        using var host = new HeadlessHost();
+        var mainThread = Environment.CurrentManagedThreadId;
+        var worker = new TaskCompletionSource<int>();
+        var resumed = new List<(int Thread, int Frame, bool Current)>();
+        host.Run(() =>
+        {
+            async Task Body()
+            {
+                await worker.Task;
+                resumed.Add((Environment.CurrentManagedThreadId, host.Runtime.Time.FrameCount, Runtime.CurrentOrNull == host.Runtime));
+                await host.Runtime.Delay(0.5);
+                resumed.Add((Environment.CurrentManagedThreadId, host.Runtime.Time.FrameCount, Runtime.CurrentOrNull == host.Runtime));
+            }
+
+            _ = Body();
+        });
+        host.Step();
+
+        var thread = new Thread(() => worker.SetResult(Environment.CurrentManagedThreadId));
+        thread.Start();
+        thread.Join();
+        Assert.Empty(resumed); // waits for the main thread's next frame
+        host.Step();
+        Assert.Equal((mainThread, 2, true), Assert.Single(resumed));
+        host.Step(30);
+        Assert.Equal((mainThread, 32, true), resumed[1]); // half a second of game time after frame 2 is thirty frames
+    }
+
+    [Fact]
     public void Watches_deliver_the_first_value_then_changes_in_subscription_order_on_inactive_objects()
     {
         using var host = new HeadlessHost();
@@ -192,6 +223,33 @@ public class FrameLoopTests
     }
 
     [Fact]
+    public void Focus_loss_and_minimising_pause_and_closing_asks_to_quit()
+    {
+        using var host = new HeadlessHost();
+        var seen = new List<string>();
+        host.Runtime.Paused += p => seen.Add(p ? "pause" : "resume");
+        host.Runtime.Quitting += () => seen.Add("quit");
+
+        host.Post(InputEvent.KeyPress(Key.Right));
+        host.Step();
+        host.Post(new InputEvent(InputEventKind.FocusLost));
+        host.Step();
+        Assert.Equal(0f, host.Runtime.Input.GetAxis("Horizontal")); // its release will never arrive
+        foreach (var kind in new[] { InputEventKind.FocusGained, InputEventKind.Minimized, InputEventKind.FocusGained, InputEventKind.Restored })
+        {
+            host.Post(new InputEvent(kind));
+            host.Step();
+        }
+
+        Assert.Equal(["pause", "resume", "pause", "resume"], seen); // focus while minimised still waits for the window
+        host.Post(new InputEvent(InputEventKind.CloseRequested));
+        host.Step();
+        Assert.True(host.Runtime.QuitRequested);
+        host.Runtime.Quit();
+        Assert.Equal(["pause", "resume", "pause", "resume", "pause", "quit"], seen);
+    }
+
+    [Fact]
     public void Quit_pauses_first_then_runs_the_quit_listeners_once()
     {
         using var host = new HeadlessHost();
@@ -213,5 +271,27 @@ public class FrameLoopTests
         Assert.Equal(5, one.Runtime.Time.FrameCount);
         Assert.Equal(2, two.Runtime.Time.FrameCount);
         Assert.Equal(one.Run(() => Runtime.Current.Random.Range(0, 1000)), two.Run(() => Runtime.Current.Random.Range(0, 1000)));
+    }
+
+    [Fact]
+    public async Task Runtimes_stepping_on_parallel_threads_each_replay_the_same_run_from_one_seed()
+    {
+        static List<int> Play()
+        {
+            using var host = new HeadlessHost(seed: 42);
+            var seen = new List<int>();
+            host.Run(() =>
+            {
+                Observable.EveryUpdate().Subscribe(_ => seen.Add(Runtime.Current.Random.Range(0, 1000)));
+                host.Runtime.Timers.Every(0.05, () => seen.Add(-Runtime.Current.Time.FrameCount));
+            });
+            host.Step(300);
+            return seen;
+        }
+
+        var runs = Enumerable.Range(0, 4).Select(_ => Task.Factory.StartNew(Play, TaskCreationOptions.LongRunning)).ToArray();
+        var results = await Task.WhenAll(runs);
+        Assert.Equal(300 + 100, results[0].Count); // a value each frame, and the timer's every three frames
+        Assert.All(results, result => Assert.Equal(results[0], result));
     }
 }

@@ -110,6 +110,39 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_mesh_collider_takes_every_submesh_of_the_mesh_its_object_draws()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            // Two 2 × 2 squares side by side along x, one submesh each, with u running across both.
+            var drawn = new Mesh("strip");
+            drawn.SetVertices([new(0, 0, 0), new(0, 2, 0), new(2, 2, 0), new(2, 0, 0), new(4, 2, 0), new(4, 0, 0)]);
+            drawn.SetUv([new(0, 0), new(0, 1), new(0.5f, 1), new(0.5f, 0), new(1, 1), new(1, 0)]);
+            drawn.SubMeshCount = 2;
+            drawn.SetTriangles([0, 1, 2, 0, 2, 3], 0);
+            drawn.SetTriangles([3, 2, 4, 3, 4, 5], 1);
+            var strip = new GameObject("strip");
+            strip.Transform.Position = new Vector3(0, 0, 5);
+            strip.AddComponent<MeshFilter>().Mesh = drawn;
+            var collider = strip.AddComponent<MeshCollider>();
+
+            Assert.Equal(4, collider.Mesh!.TriangleCount);
+            Assert.True(Verdance.Engine.Physics.Raycast(new Ray(new Vector3(3, 1, 0), Vector3.UnitZ), out var hit));
+            Assert.Equal(5f, hit.Distance, 4);
+            Assert.Equal(new Vector2(0.75f, 0.5f), hit.TextureCoord);
+            Assert.False(Verdance.Engine.Physics.Raycast(new Ray(new Vector3(5, 1, 0), Vector3.UnitZ), out _));
+
+            // A mesh of its own wins over the drawn one.
+            var own = new GameObject("own");
+            own.AddComponent<MeshFilter>().Mesh = drawn;
+            var square = Square();
+            own.AddComponent(new MeshCollider { Mesh = square });
+            Assert.Same(square, own.GetComponent<MeshCollider>()!.Mesh);
+        });
+    }
+
+    [Fact]
     public void A_turned_box_is_hit_on_its_faces_and_not_from_inside()
     {
         using var host = new HeadlessHost();

@@ -47,4 +47,34 @@ public class SpriteAndLineTests
             Assert.Equal(0.5f, Vector3.Distance(mesh.Positions[0], mesh.Positions[1]), 1e-4f);
         });
     }
+
+    [Fact]
+    public void A_trail_lays_points_as_its_object_moves_keeps_them_while_paused_and_drops_them_with_age()
+    {
+        using var host = new HeadlessHost { FrameSeconds = 0.1f };
+        var (ship, trail) = host.Run(() =>
+        {
+            var go = new GameObject("ship");
+            var wake = go.AddComponent<TrailRenderer>();
+            wake.Time = 0.55f;
+            wake.MinVertexDistance = 0.5f;
+            return (go, wake);
+        });
+
+        for (var i = 1; i <= 10; i++)
+        {
+            host.Run(() => ship.Transform.Position = new Vector3(i * 0.25f, 0, 0)); // a point every other frame
+            host.Step();
+        }
+
+        Assert.Equal(3, trail.PointCount); // laid at x = 0.25, 0.75, 1.25, 1.75 and 2.25; the two over 0.55 s old are gone
+
+        host.Run(() => host.Runtime.Time.TimeScale = 0f);
+        host.Step(20);
+        Assert.Equal(3, trail.PointCount); // age is game time
+
+        host.Run(() => host.Runtime.Time.TimeScale = 1f);
+        host.Step(6);
+        Assert.Equal(1, trail.PointCount); // the old wake has aged away; a standing ship keeps one point where it is
+    }
 }
