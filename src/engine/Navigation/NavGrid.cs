@@ -123,8 +123,10 @@ public sealed class NavGrid
         var outside = Vector2.Distance(p, Clamp(p, 0, 0, Width - 1, Depth - 1));
         if (outside > maxDistance)
             return false;
-        var rings = float.IsPositiveInfinity(maxDistance) ? Math.Max(Width, Depth) : (int)MathF.Ceiling(maxDistance / CellSize) + 1;
-        rings = Math.Min(rings, Math.Max(Width, Depth));
+        // Any distance past the grid's own size reaches every cell; the cap also keeps a huge distance from overflowing.
+        var span = Math.Max(Width, Depth);
+        var rings = maxDistance / CellSize >= span ? span : (int)MathF.Ceiling(maxDistance / CellSize) + 1;
+        rings = Math.Min(rings, span);
         var best = float.PositiveInfinity;
         var bestPoint = Vector2.Zero;
         var bestCell = -1;

@@ -112,6 +112,7 @@ public class NavGridTests
     [InlineData(2.5f, 1.2f, 0.4f, 1 << 0, false, 0f, 0f)] // land lies beyond the limit
     [InlineData(-3f, 1.5f, float.PositiveInfinity, NavGrid.AllAreas, true, 0f, 1.5f)] // off the grid, no limit
     [InlineData(7f, 9f, float.PositiveInfinity, 1 << 1, true, 5f, 3f)] // off a corner: the corner
+    [InlineData(7f, 9f, float.MaxValue, 1 << 1, true, 5f, 3f)] // the largest float is no limit either
     public void Sampling_finds_the_nearest_walkable_point_within_reach(float x, float z, float maxDistance, int mask, bool found, float ex, float ez)
     {
         var grid = Grid(
