@@ -13,12 +13,25 @@ public interface ILogSink
     void Write(LogLevel level, string message);
 }
 
-/// <summary>The engine's log. Lines go to the sink of the runtime running on this thread, or to the console before any runs.</summary>
+/// <summary>
+/// The engine's log. Lines go to the sink of the runtime running on this thread; away from any runtime, to the sink this thread
+/// was given (tests collect them there), else to the console.
+/// </summary>
 public static class Log
 {
     private static readonly ILogSink Fallback = new ConsoleLogSink();
 
-    private static ILogSink Sink => Runtime.CurrentOrNull?.LogSink ?? Fallback;
+    [ThreadStatic]
+    private static ILogSink? threadSink;
+
+    private static ILogSink Sink => Runtime.CurrentOrNull?.LogSink ?? threadSink ?? Fallback;
+
+    /// <summary>Where this thread's lines go while no runtime is current; null restores the console.</summary>
+    public static ILogSink? ThreadSink
+    {
+        get => threadSink;
+        set => threadSink = value;
+    }
 
     public static void Info(string message) => Sink.Write(LogLevel.Info, message);
 
