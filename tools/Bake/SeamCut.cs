@@ -49,7 +49,7 @@ public static class SeamCut
             var west = seam + turn * 360.0;
             var band = factory.ToGeometry(new Envelope(west, west + 360.0, -90, 90));
             // A copy: the overlay may hand back the very coordinates of its input, which the shift would then move too.
-            var piece = polygon.Intersection(band).Copy();
+            var piece = Polygonal(polygon.Intersection(band).Copy(), factory);
             if (piece.IsEmpty)
                 continue;
             var shift = -turn * 360.0;
@@ -59,6 +59,19 @@ public static class SeamCut
         }
 
         return pieces.Count == 1 ? pieces[0] : NetTopologySuite.Operation.Union.UnaryUnionOp.Union(pieces);
+    }
+
+    /// <summary>Only the areas of an overlay's result: a ring touching the band's edge leaves a line there.</summary>
+    private static Geometry Polygonal(Geometry geometry, GeometryFactory factory)
+    {
+        var polygons = new List<Polygon>();
+        for (var i = 0; i < geometry.NumGeometries; i++)
+        {
+            if (geometry.GetGeometryN(i) is Polygon { IsEmpty: false, Area: > 0 } polygon)
+                polygons.Add(polygon);
+        }
+
+        return polygons.Count == 1 ? polygons[0] : factory.CreateMultiPolygon([.. polygons]);
     }
 
     private sealed class ShiftFilter(double dx) : ICoordinateSequenceFilter

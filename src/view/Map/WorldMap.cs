@@ -94,6 +94,9 @@ public sealed class WorldMap
 
     public IReadOnlyList<ShipRoute> ShipRoutes { get; }
 
+    /// <summary>Per navigation cell, how many cells away the nearest land is (0 on land).</summary>
+    internal float[] CoastDistance { get; private set; } = [];
+
     internal static GeometryFactory Factory { get; } = new();
 
     public static WorldMap Build(WorldMapSource source) => new(source);
@@ -133,6 +136,7 @@ public sealed class WorldMap
     {
         var cells = Raster.Cells;
         var (nearest, distance) = NearestRegion();
+        CoastDistance = distance;
         var result = new MapRegionAreas[RegionCount];
         var reach = RegionSeaReach / NavCellSize;
         for (var r = 0; r < RegionCount; r++)
