@@ -1,6 +1,15 @@
+using System.CommandLine;
+using Verdance.Tools.Bake;
+
 namespace Verdance.Tools;
 
+/// <summary>The developer commands, one line each.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        var root = new RootCommand("Verdance developer tools.");
+        root.Subcommands.Add(new BakeCommand());
+        return root.Parse(args).Invoke();
+    }
 }
