@@ -1,4 +1,4 @@
-// Stand-ins for the saved session record and the player record, and for two eco services, until their own work lands.
+// Temporary types for the saved session record, the player record and two ecology services, until their own work lands.
 using System.Numerics;
 using R3;
 using Verdance.Model.Disasters;
