@@ -1,6 +1,32 @@
+using Verdance.App;
+
 namespace Verdance.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args)
+    {
+        DesktopHost host;
+        try
+        {
+            host = new DesktopHost();
+        }
+        catch (DisplayUnavailableException exception)
+        {
+            Console.Error.WriteLine($"Verdance needs a display with OpenGL 3.3: {exception.Message}");
+            return 2;
+        }
+        catch (DllNotFoundException exception)
+        {
+            Console.Error.WriteLine($"Verdance needs a display with OpenGL 3.3: {exception.Message}");
+            return 2;
+        }
+
+        using (host)
+        {
+            using (host.Runtime.Enter())
+                GameEntry.Start(host.Runtime);
+            return host.Run();
+        }
+    }
 }

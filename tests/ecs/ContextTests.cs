@@ -66,13 +66,14 @@ public class ContextTests
     public void A_component_added_to_a_reused_id_keeps_the_previous_holders_values()
     {
         var first = context.CreateEntity().AddPair(4, 9);
+        var pooled = first.Pair;
         context.Destroy(first);
         var second = context.CreateEntity();
 
         var pair = second.Add<PairComponent>(Indices.Pair)!;
 
         Assert.Equal((4, 9), (pair.X, pair.Y));
-        Assert.Same(first.Get<PairComponent>(Indices.Pair), pair);
+        Assert.Same(pooled, pair);
     }
 
     [Fact]

@@ -1,3 +1,5 @@
+using KiroEcs;
+
 namespace Verdance.Ecs.Tests;
 
 // A destroyed entity object outlives its ID: whatever is done through it must never reach the entity that holds the ID next.
@@ -20,6 +22,7 @@ public class DestroyedEntityTests
         Assert.Throws<InvalidOperationException>(() => old.IsA = false);
         Assert.Throws<InvalidOperationException>(() => old.IsA = true);
         Assert.Throws<InvalidOperationException>(() => old.Count);
+        Assert.Throws<InvalidOperationException>(() => old.Get<CountComponent>(Indices.Count));
         Assert.Throws<InvalidOperationException>(() => old.RemoveComponentOfIndex(Indices.Count));
         old.RemoveAllComponents();
 
@@ -65,5 +68,49 @@ public class DestroyedEntityTests
         context.HandleDalayedOperations();
 
         Assert.Equal(0, onRemove.Count);
+    }
+
+    [Fact]
+    public void A_list_or_component_object_kept_from_a_destroyed_entity_reports_nothing_for_the_next_holder()
+    {
+        var group = context.GetGroup().With(Indices.A);
+        var counts = group.OnChange(Indices.Count, 0);
+        var pairs = group.OnChange(Indices.Pair, 0);
+        var old = context.CreateEntity().AddCount(1).AddPair(1, 1);
+        var list = new KiroList<int>();
+        list.Initialize(old.Count._InternalOnValueChange, 0);
+        var pair = old.Pair;
+        context.Destroy(old);
+        var holder = context.CreateEntity().AddCount(2);
+        holder.IsA = true;
+        context.HandleDalayedOperations();
+        counts.Clear();
+
+        list.Add(5, false);
+        pair.X = 9;
+        context.HandleDalayedOperations();
+
+        Assert.Equal(old.ID, holder.ID);
+        Assert.Empty(counts);
+        Assert.Empty(pairs);
+        holder.Count.Value = 3;
+        context.HandleDalayedOperations();
+        Assert.Equal([holder], counts);
+    }
+
+    [Fact]
+    public void A_destroyed_entity_leaves_a_group_that_names_only_components_to_lack()
+    {
+        var withoutB = context.GetGroup().Without(Indices.B);
+        var entity = context.CreateEntity();
+        entity.IsA = true;
+        context.HandleDalayedOperations();
+        Assert.Equal([entity], withoutB);
+
+        context.Destroy(entity);
+        context.HandleDalayedOperations();
+
+        Assert.Empty(withoutB);
+        Assert.Equal(0, entity.GroupsCount);
     }
 }

@@ -36,8 +36,7 @@ public class Context<T> : IContext, IDisposable, IEntityOwner where T : Entity, 
         {
             if (componentTypes[i] is not { } type)
                 continue;
-            var componentIndex = i;
-            _storages[i] = new Storage(64, type, id => field => OnComponentValueChange(id, field, componentIndex));
+            _storages[i] = new Storage(64, type);
         }
     }
 
@@ -111,7 +110,7 @@ public class Context<T> : IContext, IDisposable, IEntityOwner where T : Entity, 
         return group;
     }
 
-    public void HandleDalayedOperations()
+    public virtual void HandleDalayedOperations()
     {
         if (delayedOperationsCount == 0 && destroyedSinceFlushCount == 0)
             return;
@@ -168,6 +167,13 @@ public class Context<T> : IContext, IDisposable, IEntityOwner where T : Entity, 
     void IEntityOwner.OnComponentAdd(Entity entity) => AddDelayedOperation(DelayedOperationType.Add, (T)entity, 0, 0);
 
     void IEntityOwner.OnComponentRemove(Entity entity) => AddDelayedOperation(DelayedOperationType.Remove, (T)entity, 0, 0);
+
+    // A destroyed entity's pooled objects and bound lists can outlive it; what is written through them belongs to no one.
+    void IEntityOwner.OnComponentValueChange(Entity entity, int componentFieldId, int componentIndex)
+    {
+        if (!entity.IsReserved)
+            AddDelayedOperation(DelayedOperationType.ValueChange, (T)entity, componentFieldId, componentIndex);
+    }
 
     private void RefreshGroups(T entity)
     {

@@ -22,6 +22,12 @@ public class Entity
     private IEntityOwner? owner;
     private Storage?[] storages = [];
 
+    // The change hooks this entity has installed, one per component index, made on the first add of each: a component that is
+    // toggled every frame costs no allocation, and a hook never speaks for another entity that later holds the same ID.
+    private int[] hookIndices = [];
+    private Action<ushort>[] hooks = [];
+    private int hookCount;
+
     public T? Add<T>(int componentIndex) where T : ComponentEcs
     {
         if (IsReserved)
@@ -33,6 +39,7 @@ public class Entity
         }
 
         var component = storages[componentIndex]!.ActivateAtIndex(ID);
+        component._InternalOnValueChange = HookFor(componentIndex);
         ComponentLinks[ComponentsCount++] = new ComponentLink(componentIndex);
         owner!.OnComponentAdd(this);
         if (ComponentsCount == ComponentLinks.Length)
@@ -40,8 +47,13 @@ public class Entity
         return (T)component;
     }
 
-    /// <summary>The component object of that index for this ID, without a presence test: call <see cref="Has"/> first.</summary>
-    public T Get<T>(int componentIndex) where T : ComponentEcs => (T)storages[componentIndex]!.GetAtIndex(ID);
+    /// <summary>
+    /// The component object of that index for this ID, without a presence test: call <see cref="Has"/> first. A destroyed
+    /// entity's slots may already belong to the next holder of its ID, so it gets none.
+    /// </summary>
+    public T Get<T>(int componentIndex) where T : ComponentEcs => IsReserved
+        ? throw new InvalidOperationException($"Unable to get {componentIndex} from reserved entity")
+        : (T)storages[componentIndex]!.GetAtIndex(ID);
 
     /// <summary>A destroyed entity has nothing, even after its ID went to another entity.</summary>
     public bool Has(int componentIndex) => !IsReserved && storages[componentIndex]!.HasComponentAtIndex(ID);
@@ -81,6 +93,31 @@ public class Entity
         GroupsCount--;
         Array.Copy(GroupsIDs, position + 1, GroupsIDs, position, GroupsCount - position);
     }
+
+    private Action<ushort> HookFor(int componentIndex)
+    {
+        for (var i = 0; i < hookCount; i++)
+        {
+            if (hookIndices[i] == componentIndex)
+                return hooks[i];
+        }
+
+        if (hookCount == hooks.Length)
+        {
+            var length = Math.Max(4, hookCount * 2);
+            Array.Resize(ref hookIndices, length);
+            Array.Resize(ref hooks, length);
+        }
+
+        var hook = MakeHook(owner!, componentIndex);
+        hookIndices[hookCount] = componentIndex;
+        hooks[hookCount++] = hook;
+        return hook;
+    }
+
+    // Apart, so that the closure is made only when a hook is new, not on every add.
+    private Action<ushort> MakeHook(IEntityOwner owner, int componentIndex) =>
+        field => owner.OnComponentValueChange(this, field, componentIndex);
 
     private void RemoveCore(int componentIndex)
     {

@@ -7,20 +7,12 @@ namespace KiroEcs;
 public sealed class Storage
 {
     public readonly ComponentType type;
-    private readonly Func<int, Action<ushort>>? hookFor;
     private ComponentEcs[] items;
     private bool[] hasItem;
 
     public Storage(int capacity, ComponentType type)
-        : this(capacity, type, null)
-    {
-    }
-
-    /// <param name="hookFor">Makes the change hook of the object in a slot; the hook reports changes for whoever holds that ID.</param>
-    internal Storage(int capacity, ComponentType type, Func<int, Action<ushort>>? hookFor)
     {
         this.type = type;
-        this.hookFor = hookFor;
         items = new ComponentEcs[capacity];
         hasItem = new bool[capacity];
         for (var i = 0; i < capacity; i++)
@@ -60,11 +52,5 @@ public sealed class Storage
             CreateNewItemAtIndex(i);
     }
 
-    private void CreateNewItemAtIndex(int id)
-    {
-        var item = type.Create();
-        if (hookFor != null)
-            item._InternalOnValueChange = hookFor(id);
-        items[id] = item;
-    }
+    private void CreateNewItemAtIndex(int id) => items[id] = type.Create();
 }

@@ -46,8 +46,14 @@ public class Group<T> : IEnumerable<T> where T : Entity
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>
+    /// Whether the entity meets the matcher. A destroyed entity meets none, so it also leaves groups whose matcher names no
+    /// component it must have.
+    /// </summary>
     public bool IsMatching(Entity entity)
     {
+        if (entity.IsReserved)
+            return false;
         if (withTypes != null)
         {
             for (var i = 0; i < withTypes.Count; i++)

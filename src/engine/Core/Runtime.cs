@@ -170,7 +170,7 @@ public sealed partial class Runtime
         switch (e.Kind)
         {
             case InputEventKind.Resized:
-                Screen.Set(e.Width, e.Height, e.Scale);
+                Screen.Set(e.Width, e.Height, e.Scale, e.SafeArea);
                 break;
             case InputEventKind.FocusLost:
                 SetPaused(true);

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 
 namespace Verdance.Engine;
@@ -42,6 +43,9 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
     /// <summary>For a resize: pixels per layout unit on this display.</summary>
     public float Scale { get; init; }
 
+    /// <summary>For a resize: the part clear of notches and rounded corners, in pixels from the bottom-left; null is all of it.</summary>
+    public RectangleF? SafeArea { get; init; }
+
     public static InputEvent MouseMove(Vector2 position) => new(InputEventKind.PointerMove, position);
 
     public static InputEvent MouseDown(Vector2 position, MouseButton button = MouseButton.Left) => new(InputEventKind.PointerDown, position) { Button = button };
@@ -61,5 +65,6 @@ public readonly record struct InputEvent(InputEventKind Kind, Vector2 Position =
 
     public static InputEvent TouchEnd(long id, Vector2 position) => new(InputEventKind.TouchUp, position) { TouchId = id };
 
-    public static InputEvent Resize(int width, int height, float scale = 1f) => new(InputEventKind.Resized) { Width = width, Height = height, Scale = scale };
+    public static InputEvent Resize(int width, int height, float scale = 1f, RectangleF? safeArea = null) =>
+        new(InputEventKind.Resized) { Width = width, Height = height, Scale = scale, SafeArea = safeArea };
 }

@@ -195,6 +195,7 @@ public sealed class GameObject
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
+        Transform.NotifyActiveInHierarchyChanged();
 
         // Parents wake before children; children go quiet before their parents.
         if (active)

@@ -243,6 +243,13 @@ public class Transform : Component
     {
     }
 
+    /// <summary>Called when the object becomes active or inactive in the hierarchy; layouts reflow around it.</summary>
+    protected virtual void OnActiveInHierarchyChanged()
+    {
+    }
+
+    internal void NotifyActiveInHierarchyChanged() => OnActiveInHierarchyChanged();
+
     internal void DetachFromParentForDestroy()
     {
         if (Parent is not null)

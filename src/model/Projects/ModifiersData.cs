@@ -6,6 +6,7 @@ namespace KiroEcs;
 /// The organisation's gameplay modifiers. Abilities change the fields in place, so no component change is reported;
 /// readers read the current value when they need it. Saved with the session, fields in this order.
 /// </summary>
+[Serializable]
 public sealed class ModifiersData(
     MultiplierReference pendingSpeedInternal,
     MultiplierReference pendingSpeedExternal,

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Verdance.Engine;
 
 namespace Verdance.Shared;
 
@@ -30,6 +31,13 @@ public static class VectorExtensions
 
     /// <summary>A screen position in pixels as fractions of the screen's width and height.</summary>
     public static Vector2 NormalizedFromScreen(this Vector2 position, Vector2 screenSize) => position / screenSize;
+
+    /// <summary>A screen position in pixels as fractions of the running engine's screen.</summary>
+    public static Vector2 NormalizedFromScreen(this Vector2 position)
+    {
+        var screen = Runtime.Current.Screen;
+        return position.NormalizedFromScreen(new Vector2(screen.Width, screen.Height));
+    }
 
     /// <summary>
     /// The heading of a map direction: degrees from the map's +y axis, positive toward +x, from -180 to 180. (1, 0) is 90,

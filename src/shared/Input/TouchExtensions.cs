@@ -1,4 +1,5 @@
 using System.Numerics;
+using Verdance.Engine;
 
 namespace Verdance.Shared;
 
@@ -20,5 +21,12 @@ public static class TouchExtensions
             return false;
         var travel = (position - pressPosition) / screenSize;
         return travel.LengthSquared() <= ClickTravelSquared;
+    }
+
+    /// <summary>Whether the pointer's release ends a click on the map, measured against the running engine's screen.</summary>
+    public static bool IsClicked(this PointerEventData eventData)
+    {
+        var screen = Runtime.Current.Screen;
+        return IsClicked(eventData.PressPosition, eventData.Position, eventData.Dragging, new Vector2(screen.Width, screen.Height));
     }
 }

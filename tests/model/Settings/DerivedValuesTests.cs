@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Disasters;
@@ -68,7 +69,9 @@ public class DerivedValuesTests
     [Fact]
     public void Disaster_result_picture_is_bad_when_it_struck_and_good_after_any_choice()
     {
-        var flood = new NaturalDisasterSettings { ArtBad = new Sprite(), ArtNormal = new Sprite(), ArtGood = new Sprite() };
+        static Sprite Art(string name) => Sprite.FromSvgText("<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"4\" height=\"4\"/>", name);
+
+        var flood = new NaturalDisasterSettings { ArtBad = Art("bad"), ArtNormal = Art("normal"), ArtGood = Art("good") };
 
         Assert.Same(flood.ArtBad, flood.GetResultSprite(PreparationStatus.FullPrepare, true));
         Assert.Same(flood.ArtGood, flood.GetResultSprite(PreparationStatus.Ignored, false));
@@ -124,10 +127,22 @@ public class DerivedValuesTests
         Assert.Equal(Vector2.Zero, new RegionSettings().GetRandomPosition(AreaTypes.Land));
 
     [Fact]
+    public void Random_position_lies_in_a_rectangle_of_the_area()
+    {
+        using var host = new HeadlessHost();
+        var settings = new RegionSettings();
+        settings.Areas.Water = [new RectangleF(10, 20, 2, 4)];
+
+        var positions = host.Run(() => Enumerable.Range(0, 50).Select(_ => settings.GetRandomPosition(AreaTypes.Water)).ToList());
+
+        Assert.All(positions, p => Assert.True(p.X >= 10 && p.X <= 12 && p.Y >= 20 && p.Y <= 24, p.ToString()));
+    }
+
+    [Fact]
     public void Areas_list_land_then_water()
     {
-        var land = new Rect(0, 0, 1, 1);
-        var water = new Rect(2, 2, 3, 3);
+        var land = new RectangleF(0, 0, 1, 1);
+        var water = new RectangleF(2, 2, 3, 3);
         var areas = new RegionSettings.RegionAreas { Land = [land], Water = [water] };
 
         Assert.Equal([land, water], areas.All);

@@ -12,5 +12,5 @@ public sealed class FontNode
     public string languageName { get; set; } = "";
 
     /// <summary>The font of that language.</summary>
-    public Font TextAsset { get; set; } = null!;
+    public Verdance.Engine.UI.Font TextAsset { get; set; } = null!;
 }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Verdance.Engine;
 
@@ -40,7 +41,7 @@ public sealed class RegionSettings : RegionBaseSettings
             return Vector2.Zero;
         var random = Runtime.Current.Random;
         var rect = areas[random.Range(0, areas.Count)];
-        return new Vector2(random.Range(rect.XMin, rect.XMax), random.Range(rect.YMin, rect.YMax));
+        return new Vector2(random.Range(rect.Left, rect.Right), random.Range(rect.Top, rect.Bottom));
     }
 
     /// <summary>A region's initiative income.</summary>
@@ -53,19 +54,19 @@ public sealed class RegionSettings : RegionBaseSettings
         public int EcoEvents { get; set; }
     }
 
-    /// <summary>A region's rectangles on the 2D map.</summary>
+    /// <summary>A region's rectangles on the 2D map, each from its corner (X, Y) to (Right, Bottom) in map coordinates.</summary>
     public sealed class RegionAreas
     {
-        private List<Rect>? all;
+        private List<RectangleF>? all;
 
-        public List<Rect> Land { get; set; } = [];
+        public List<RectangleF> Land { get; set; } = [];
 
-        public List<Rect> Water { get; set; } = [];
+        public List<RectangleF> Water { get; set; } = [];
 
         /// <summary>Land followed by water, made on first use.</summary>
-        public IReadOnlyList<Rect> All => all ??= [.. Land, .. Water];
+        public IReadOnlyList<RectangleF> All => all ??= [.. Land, .. Water];
 
-        public IReadOnlyList<Rect> GetAreasByType(AreaTypes type) => type switch
+        public IReadOnlyList<RectangleF> GetAreasByType(AreaTypes type) => type switch
         {
             AreaTypes.All => All,
             AreaTypes.Water => Water,

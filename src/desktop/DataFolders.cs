@@ -1,0 +1,26 @@
+namespace Verdance.Desktop;
+
+/// <summary>Where the game keeps saves and settings on each system.</summary>
+internal static class DataFolders
+{
+    public const string FolderName = "Verdance";
+
+    /// <summary>
+    /// On Linux, <c>$XDG_DATA_HOME/Verdance</c>, or <c>~/.local/share/Verdance</c> when it is unset or not absolute (a relative
+    /// value is invalid by the XDG rules); elsewhere the folder the system gives for local application data.
+    /// </summary>
+    public static string Resolve(bool linux, string? xdgDataHome, string home, string? otherSystemsFolder)
+    {
+        if (linux)
+        {
+            var root = !string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)
+                ? xdgDataHome
+                : Path.Combine(home, ".local", "share");
+            return Path.Combine(root, FolderName);
+        }
+
+        return string.IsNullOrEmpty(otherSystemsFolder)
+            ? Path.Combine(home, FolderName)
+            : Path.Combine(otherSystemsFolder, FolderName);
+    }
+}

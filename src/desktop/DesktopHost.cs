@@ -1,0 +1,275 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using SDL;
+using Silk.NET.OpenGL;
+using Verdance.Desktop.Rendering;
+using Verdance.Engine;
+using Verdance.Engine.UI;
+using Color = Verdance.Engine.Color;
+
+namespace Verdance.Desktop;
+
+/// <summary>
+/// The game in a desktop window. Each frame: the window's events become input events, the runtime steps, then the 3D world is
+/// drawn and the canvas over it, and the frame waits out the rest of its time. Closing the window, SIGTERM and Ctrl+C all end
+/// the game the same way: a last pause, the quit listeners, and exit code 0.
+/// </summary>
+public sealed unsafe class DesktopHost : IDisposable
+{
+    public const string Title = "Verdance";
+
+    /// <summary>While minimised the game keeps stepping, slowly, so it still hears the window and the quit signals.</summary>
+    private const int MinimizedFrameRate = 10;
+
+    private readonly List<InputEvent> events = new(64);
+    private readonly List<PosixSignalRegistration> signals = new(2);
+    private readonly GlWindow window;
+    private readonly SkiaTarget skia;
+    private readonly GlRenderer renderer;
+    private readonly SdlAudioOutput? audio;
+    private volatile bool quitSignalled;
+    private bool closePosted;
+    private bool minimized;
+    private bool resizePending = true;
+    private bool drawFailed;
+    private bool disposed;
+
+    /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when the machine cannot show it.</summary>
+    public DesktopHost(int width = 1280, int height = 720, string title = Title, int? seed = null)
+    {
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_NO_SIGNAL_HANDLERS, "1"); // the host handles SIGTERM and Ctrl+C itself
+        SDL3.SDL_SetHint(SDL3.SDL_HINT_TOUCH_MOUSE_EVENTS, "0"); // fingers arrive as touches, not also as a mouse
+        SDL3.SDL_SetAppMetadata(title, null, "verdance");
+        window = GlWindow.Open(title, width, height);
+        try
+        {
+            renderer = new GlRenderer(window.Gl);
+            skia = new SkiaTarget();
+            Platform = new DesktopPlatform();
+            Runtime = new Runtime(Platform, seed ?? Environment.TickCount, new ConsoleLogSink());
+            using (Runtime.Enter())
+                audio = SdlAudioOutput.TryOpen(Runtime.Audio);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        {
+            signals.Add(PosixSignalRegistration.Create(signal, context =>
+            {
+                context.Cancel = true;
+                quitSignalled = true;
+            }));
+        }
+    }
+
+    public Runtime Runtime { get; }
+
+    public DesktopPlatform Platform { get; }
+
+    /// <summary>The window's GL context, for the 3D renderer; current on the thread that made the host.</summary>
+    public GL Gl => window.Gl;
+
+    /// <summary>Fills the window before anything is drawn.</summary>
+    public Color ClearColor { get; set; } = Color.Hex("#0B2230");
+
+    /// <summary>A pixel from the bottom-left as a window point from the top-left, as the system's pointer tools count.</summary>
+    public System.Numerics.Vector2 PixelToWindowPoint(System.Numerics.Vector2 pixel)
+    {
+        var density = window.PixelDensity;
+        return new System.Numerics.Vector2(pixel.X / density, (Runtime.Screen.Height - pixel.Y) / density);
+    }
+
+    /// <summary>Runs until the game quits; the exit code for the process.</summary>
+    public int Run()
+    {
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        while (true)
+        {
+            var frameStart = clock.Elapsed.TotalSeconds;
+            PollEvents();
+            var now = clock.Elapsed.TotalSeconds;
+            Runtime.Step((float)(now - last), CollectionsMarshal.AsSpan(events));
+            last = now;
+            events.Clear();
+            if (Runtime.QuitRequested)
+                break;
+            if (!minimized)
+                Draw();
+            Pace(clock, frameStart);
+        }
+
+        Runtime.Quit();
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+            return;
+        disposed = true;
+        foreach (var signal in signals)
+            signal.Dispose();
+        audio?.Dispose();
+        skia.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+        SDL3.SDL_Quit();
+    }
+
+    private void PollEvents()
+    {
+        SDL_Event e;
+        while (SDL3.SDL_PollEvent(&e))
+            Translate(e);
+        if (quitSignalled)
+            PostClose();
+        if (resizePending)
+        {
+            resizePending = false;
+            var size = window.SizeInPixels;
+            var safeArea = PixelMapping.SafeAreaToPixels(window.SafeAreaInPoints, window.PixelDensity, size.Width, size.Height);
+            events.Add(InputEvent.Resize(size.Width, size.Height, window.DisplayScale, safeArea));
+        }
+    }
+
+    private void Translate(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                PostClose();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+            case SDL_EventType.SDL_EVENT_WINDOW_SAFE_AREA_CHANGED:
+                resizePending = true;
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
+                minimized = true;
+                events.Add(new InputEvent(InputEventKind.Minimized));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_RESTORED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+                if (minimized)
+                {
+                    minimized = false;
+                    events.Add(new InputEvent(InputEventKind.Restored));
+                    resizePending = true;
+                }
+
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                events.Add(new InputEvent(InputEventKind.FocusGained));
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
+                events.Add(new InputEvent(InputEventKind.FocusLost));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when e.motion.which != SDL3.SDL_TOUCH_MOUSEID:
+                events.Add(InputEvent.MouseMove(ToPixel(e.motion.x, e.motion.y)));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when e.button.which != SDL3.SDL_TOUCH_MOUSEID && KeyMap.FromSdl(e.button.Button) is { } button:
+                var position = ToPixel(e.button.x, e.button.y);
+                events.Add(e.button.down ? InputEvent.MouseDown(position, button) : InputEvent.MouseUp(position, button));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_WHEEL when e.wheel.which != SDL3.SDL_TOUCH_MOUSEID:
+                var flip = e.wheel.direction == SDL_MouseWheelDirection.SDL_MOUSEWHEEL_FLIPPED ? -1f : 1f;
+                events.Add(InputEvent.Wheel(ToPixel(e.wheel.mouse_x, e.wheel.mouse_y), new(e.wheel.x * flip, e.wheel.y * flip)));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat && KeyMap.FromSdl(e.key.key) is not Key.None and var key:
+                events.Add(InputEvent.KeyPress(key));
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_UP when KeyMap.FromSdl(e.key.key) is not Key.None and var key:
+                events.Add(InputEvent.KeyRelease(key));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_DOWN when e.tfinger.touchID != SDL3.SDL_MOUSE_TOUCHID:
+                events.Add(InputEvent.TouchBegin((long)e.tfinger.fingerID, FingerToPixel(e.tfinger)));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_MOTION when e.tfinger.touchID != SDL3.SDL_MOUSE_TOUCHID:
+                events.Add(InputEvent.TouchMoveTo((long)e.tfinger.fingerID, FingerToPixel(e.tfinger)));
+                break;
+            case SDL_EventType.SDL_EVENT_FINGER_UP or SDL_EventType.SDL_EVENT_FINGER_CANCELED when e.tfinger.touchID != SDL3.SDL_MOUSE_TOUCHID:
+                events.Add(InputEvent.TouchEnd((long)e.tfinger.fingerID, FingerToPixel(e.tfinger)));
+                break;
+        }
+    }
+
+    private void PostClose()
+    {
+        if (closePosted)
+            return;
+        closePosted = true;
+        events.Add(new InputEvent(InputEventKind.CloseRequested));
+    }
+
+    private System.Numerics.Vector2 ToPixel(float x, float y) => PixelMapping.PointToPixel(x, y, window.PixelDensity, Runtime.Screen.Height);
+
+    private System.Numerics.Vector2 FingerToPixel(in SDL_TouchFingerEvent finger) =>
+        PixelMapping.FingerToPixel(finger.x, finger.y, Runtime.Screen.Width, Runtime.Screen.Height);
+
+    private void Draw()
+    {
+        var size = window.SizeInPixels;
+        var gl = window.Gl;
+
+        // Skia leaves masks and bindings of its own; clearing needs them back.
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+        gl.DepthMask(true);
+        gl.StencilMask(0xFF);
+        gl.ClearColor(ClearColor.R, ClearColor.G, ClearColor.B, 1f);
+        gl.ClearDepth(1.0);
+        gl.ClearStencil(0);
+        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+
+        using (Runtime.Enter())
+        {
+            try
+            {
+                renderer.Render(Runtime, size.Width, size.Height);
+                var canvas = skia.Begin(size.Width, size.Height);
+                var saved = canvas.Save();
+                try
+                {
+                    CanvasDrawing.Draw(Runtime, canvas);
+                }
+                finally
+                {
+                    canvas.RestoreToCount(saved);
+                }
+
+                skia.End();
+            }
+            catch (Exception exception) when (!drawFailed)
+            {
+                // A fault in drawing repeats every frame; one report is enough to find it.
+                drawFailed = true;
+                Log.Exception(exception);
+            }
+            catch (Exception)
+            {
+            }
+        }
+
+        window.Swap();
+    }
+
+    private void Pace(Stopwatch clock, double frameStart)
+    {
+        var rate = minimized ? MinimizedFrameRate : Runtime.TargetFrameRate;
+        if (rate <= 0)
+            return;
+        var remaining = 1.0 / rate - (clock.Elapsed.TotalSeconds - frameStart);
+        if (remaining > 0)
+            SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
+    }
+}

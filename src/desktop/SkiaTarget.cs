@@ -1,0 +1,57 @@
+using SDL;
+using SkiaSharp;
+
+namespace Verdance.Desktop;
+
+/// <summary>
+/// Skia drawing straight into the window's framebuffer, on the same GL context as the 3D map, so the canvas lies over it
+/// without a copy.
+/// </summary>
+internal sealed class SkiaTarget : IDisposable
+{
+    private const uint Rgba8 = 0x8058;
+
+    private readonly GRGlGetProcedureAddressDelegate resolve;
+    private readonly GRGlInterface glInterface;
+    private readonly GRContext context;
+    private GRBackendRenderTarget? target;
+    private SKSurface? surface;
+    private int width;
+    private int height;
+
+    public SkiaTarget()
+    {
+        // SDL answers for EGL names too, and Skia would then take the context for an EGL one.
+        resolve = name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name);
+        glInterface = GRGlInterface.CreateOpenGl(resolve) ?? throw new DisplayUnavailableException("Skia cannot use this OpenGL");
+        context = GRContext.CreateGl(glInterface) ?? throw new DisplayUnavailableException("Skia cannot draw on this OpenGL context");
+    }
+
+    /// <summary>The canvas for this frame. Skia is told the GL state is no longer its own, since the map drew before it.</summary>
+    public SKCanvas Begin(int pixelWidth, int pixelHeight)
+    {
+        context.ResetContext();
+        if (surface is null || pixelWidth != width || pixelHeight != height)
+        {
+            surface?.Dispose();
+            target?.Dispose();
+            width = pixelWidth;
+            height = pixelHeight;
+            target = new GRBackendRenderTarget(width, height, 0, 8, new GRGlFramebufferInfo(0, Rgba8));
+            surface = SKSurface.Create(context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888)
+                ?? throw new InvalidOperationException($"Skia could not draw to a {width}×{height} window.");
+        }
+
+        return surface.Canvas;
+    }
+
+    public void End() => context.Flush();
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        target?.Dispose();
+        context.Dispose();
+        glInterface.Dispose();
+    }
+}

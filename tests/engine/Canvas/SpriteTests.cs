@@ -1,0 +1,59 @@
+using System.Numerics;
+using SkiaSharp;
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
+
+namespace Verdance.Engine.Tests.Canvas;
+
+public class SpriteTests
+{
+    private const string Hill = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="40" height="20" viewBox="0 0 40 20">
+          <rect width="40" height="20" fill="#FFFFFF"/>
+        </svg>
+        """;
+
+    [Fact]
+    public void SpritesComeFromArtAndIconsAndImagesTintAndFill()
+    {
+        Assert.Same(Sprite.Icon("gear"), Sprite.Icon("gear"));
+        Assert.True(Sprite.HasIcon("seedling") && Sprite.HasIcon("cog") && !Sprite.HasIcon("no-such-icon"));
+        var art = Sprite.FromSvgText(Hill);
+        Assert.Equal(new Vector2(40, 20), new Vector2(art.Width, art.Height));
+
+        using var host = new HeadlessHost(width: 400, height: 200);
+        host.Run(() =>
+        {
+            var canvas = UI.Canvas.CreateRoot();
+            canvas.GameObject.GetComponent<CanvasScaler>()!.Mode = ScaleMode.ConstantPixelSize;
+            Image Place(Sprite? sprite, float x, Color color)
+            {
+                var rect = CanvasTestKit.Rect("Image", canvas, default);
+                rect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, 0), new Vector2(100, 100));
+                var image = rect.GameObject.AddComponent<Image>();
+                image.Sprite = sprite;
+                image.Color = color;
+                return image;
+            }
+
+            Place(art, 0, Theme.Water).PreserveAspect = true;
+            Place(Sprite.Icon("leaf"), 100, Theme.Earth);
+            var radial = Place(null, 200, Theme.Danger);
+            radial.Type = ImageType.Filled;
+            radial.FillMethod = FillMethod.Radial360;
+            radial.FillAmount = 0.25f;
+        });
+        using var image = Screenshot.Render(host.Runtime);
+        using var bitmap = SKBitmap.FromImage(image);
+
+        // Art keeps its 2:1 shape in the middle of its square, tinted by the image's colour.
+        Assert.Equal(Graphic.ToSkia(Theme.Water), bitmap.GetPixel(50, 150));
+        Assert.Equal(0, bitmap.GetPixel(50, 110).Alpha);
+        Assert.True(bitmap.GetPixel(150, 150).Alpha > 0, "the leaf covers the middle of its square");
+
+        // A quarter of a radial fill from the bottom, clockwise, covers the lower-left quarter.
+        Assert.Equal(Graphic.ToSkia(Theme.Danger), bitmap.GetPixel(230, 180));
+        Assert.Equal(0, bitmap.GetPixel(270, 180).Alpha);
+        Assert.Equal(0, bitmap.GetPixel(230, 120).Alpha);
+    }
+}
