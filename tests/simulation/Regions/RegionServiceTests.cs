@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;
@@ -18,8 +19,8 @@ public class RegionServiceTests
 
     public RegionServiceTests()
     {
-        var north = Region("North", new Rect(0, 0, 10, 10));
-        var south = Region("South", new Rect(20, 0, 30, 10));
+        var north = Region("North", new RectangleF(0, 0, 10, 10));
+        var south = Region("South", new RectangleF(20, 0, 10, 10));
         var east = Region("East");
         worldSettings = new WorldSettings { RegionName = "World", Regions = [north, south, east] };
         service = new RegionService(worldSettings, new RandomService(1), pending, world.Entities.Organization, world.Groups.GridContents, new AxisService(Axis.Y));
@@ -32,7 +33,7 @@ public class RegionServiceTests
         world.Entities.Organization.AddHeadquarter(true, "North");
     }
 
-    private static RegionSettings Region(string name, params Rect[] land)
+    private static RegionSettings Region(string name, params RectangleF[] land)
     {
         var settings = new RegionSettings { RegionName = name };
         settings.Areas.Land.AddRange(land);
