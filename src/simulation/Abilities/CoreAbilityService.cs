@@ -77,7 +77,11 @@ public sealed class CoreAbilityService(
                 break;
             case SolveAllIncidentsAbility:
                 foreach (var incident in incidents)
-                    incident.IsDestroyed = true;
+                {
+                    if (!incident.IsDestroyed)
+                        incident.IsDestroyed = true;
+                }
+
                 break;
             case SpeedupInternalPendingAbility speedup:
                 modifiers!.PendingSpeedInternal.Value = speedup.Multiplier;
@@ -125,8 +129,12 @@ public sealed class CoreAbilityService(
             case UnitsInfluenceAbility:
                 modifiers!.UnitsInfluenceEnabled = true;
                 foreach (var unit in units)
-                foreach (var influence in unit.EcoInfluences.List!)
-                    influence.IsActive = true;
+                    foreach (var influence in unit.EcoInfluences.List!)
+                    {
+                        if (!influence.IsActive)
+                            influence.IsActive = true;
+                    }
+
                 break;
             case AddLoyaltyForIncidentsAbility add:
                 modifiers!.LoyaltyForIncidents = add.Value;
@@ -140,8 +148,10 @@ public sealed class CoreAbilityService(
         if (project is null)
             return;
         organization.ActivatedEcoProjects.List!.Add(project, false);
-        project.IsAutoImplementable = true;
-        project.IsActive = true;
+        if (!project.IsAutoImplementable)
+            project.IsAutoImplementable = true;
+        if (!project.IsActive)
+            project.IsActive = true;
     }
 
     private void FillUnitsWithNodes(int nodesPerUnit)

@@ -28,7 +28,10 @@ public sealed class ActivateUnitsInfluenceSystem : SystemEcs, IExecutable
             if (!unit.HasEcoInfluences)
                 continue;
             foreach (var influence in unit.EcoInfluences.List!)
-                influence.IsActive = active;
+            {
+                if (influence.IsActive != active)
+                    influence.IsActive = active;
+            }
         }
 
         units.Clear();

@@ -28,14 +28,15 @@ public sealed class ConsumptionSystem(
         started.Clear();
 
         foreach (var _ in onTick)
-        foreach (var project in activeConsumables)
-        {
-            project.TickID.Value -= 1;
-            if (project.TickID.Value > 0)
-                continue;
-            project.IsExpired = true;
-            waiting.Enqueue(project);
-        }
+            foreach (var project in activeConsumables)
+            {
+                project.TickID.Value -= 1;
+                if (project.TickID.Value > 0)
+                    continue;
+                if (!project.IsExpired)
+                    project.IsExpired = true;
+                waiting.Enqueue(project);
+            }
 
         AskNext();
     }

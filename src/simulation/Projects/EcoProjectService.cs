@@ -123,7 +123,8 @@ public sealed class EcoProjectService(
     public void ActivateEcoProjectForFree(GameEntity project)
     {
         organization.ActivatedEcoProjects.List!.Add(project, false);
-        project.IsActive = true;
+        if (!project.IsActive)
+            project.IsActive = true;
     }
 
     public bool CanRenewConsumable(GameEntity project) => organization.InitiativePoints.Value >= project.Consumption.Value;
@@ -134,7 +135,8 @@ public sealed class EcoProjectService(
         if (!CanRenewConsumable(project))
             return false;
         organization.InitiativePoints.Value -= project.Consumption.Value;
-        project.IsExpired = false;
+        if (project.IsExpired)
+            project.IsExpired = false;
         project.TickID.Value = timeSettings.TicksInYear;
         return true;
     }
@@ -142,8 +144,10 @@ public sealed class EcoProjectService(
     /// <summary>Ends a consumable project and disbands the units it made.</summary>
     public void DeactivateConsumable(GameEntity project)
     {
-        project.IsActive = false;
-        project.IsExpired = false;
+        if (project.IsActive)
+            project.IsActive = false;
+        if (project.IsExpired)
+            project.IsExpired = false;
         organization.ActivatedEcoProjects.List!.Remove(project);
         DestroyUnits(project);
     }
@@ -166,12 +170,13 @@ public sealed class EcoProjectService(
         {
             if (unit.IsReserved)
                 continue;
-            unit.IsDestroyed = true;
+            if (!unit.IsDestroyed)
+                unit.IsDestroyed = true;
             if (!unit.HasChildren)
                 continue;
             foreach (var node in unit.Children.List!)
             {
-                if (!node.IsReserved)
+                if (!node.IsReserved && !node.IsDestroyed)
                     node.IsDestroyed = true;
             }
         }

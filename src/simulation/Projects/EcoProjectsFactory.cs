@@ -97,17 +97,18 @@ public sealed class EcoProjectsFactory(
             var project = all.FirstOrDefault(candidate => candidate.Title.Value == title);
             if (project is null)
                 continue;
-            project.IsActive = true;
+            if (!project.IsActive)
+                project.IsActive = true;
             foreach (var region in state.regions)
-            foreach (var saved in region.implementations)
-            {
-                if (saved.name != project.Title.Value)
-                    continue;
-                var implementation = implementationsFactory.Create(project, region.name, 0f);
-                implementation.Progress.Value = saved.progress;
-                if (saved.progress >= 1f)
-                    implementation.IsImplemented = true;
-            }
+                foreach (var saved in region.implementations)
+                {
+                    if (saved.name != project.Title.Value)
+                        continue;
+                    var implementation = implementationsFactory.Create(project, region.name, 0f);
+                    implementation.Progress.Value = saved.progress;
+                    if (saved.progress >= 1f)
+                        implementation.IsImplemented = true;
+                }
         }
     }
 }

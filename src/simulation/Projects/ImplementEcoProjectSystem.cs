@@ -32,11 +32,11 @@ public sealed class ImplementEcoProjectSystem(
     public void Execute()
     {
         foreach (var tick in onTick)
-        foreach (var region in regions)
-        {
-            if (!region.IsClosed)
-                WorkOnRegion(region, tick.TickID.Value);
-        }
+            foreach (var region in regions)
+            {
+                if (!region.IsClosed)
+                    WorkOnRegion(region, tick.TickID.Value);
+            }
 
         foreach (var project in activated)
         {
