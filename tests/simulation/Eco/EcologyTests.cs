@@ -113,7 +113,11 @@ public class EcologyTests
         {
             var settings = new ChainReactionSettings
             {
-                PositiveRate = 1f, NegativeRate = 2f, Threshold = 30f, WinRewindRate = 5f, ValueOverTime = EcoWorld.Curve(1f),
+                PositiveRate = 1f,
+                NegativeRate = 2f,
+                Threshold = 30f,
+                WinRewindRate = 5f,
+                ValueOverTime = EcoWorld.Curve(1f),
             };
             for (var i = 0; i < healthy; i++)
             {
