@@ -11,6 +11,9 @@ public sealed class UpdateInfluenceTargetSystem(GameCollector changedRegionUnits
         // The housekeeping empties the collector once a frame, so it is only read here.
         foreach (var unit in changedRegionUnits)
         {
+            // A unit disbanded since it moved is still collected until the housekeeping empties the collector.
+            if (!unit.HasEcoInfluences)
+                continue;
             var region = regionService.Get(unit.RegionName.Value ?? "");
             foreach (var influence in unit.EcoInfluences.List!)
                 influence.Target.Value = FindSameKind(region, influence);
