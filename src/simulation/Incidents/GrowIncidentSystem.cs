@@ -11,14 +11,14 @@ public sealed class GrowIncidentSystem(Contexts contexts, EcoIncidentGenerationS
     public void Execute()
     {
         foreach (var _ in onTick)
-        foreach (var incident in unattended)
-        {
-            incident.TickID.Value += 1;
-            if (incident.Rank.Value < settings.MaxRank && incident.TickID.Value >= settings.GrowDuration)
+            foreach (var incident in unattended)
             {
-                incident.TickID.Value = 0;
-                incident.Rank.Value += 1;
+                incident.TickID.Value += 1;
+                if (incident.Rank.Value < settings.MaxRank && incident.TickID.Value >= settings.GrowDuration)
+                {
+                    incident.TickID.Value = 0;
+                    incident.Rank.Value += 1;
+                }
             }
-        }
     }
 }
