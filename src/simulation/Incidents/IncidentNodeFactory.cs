@@ -69,7 +69,7 @@ public sealed class IncidentNodeFactory(
         var grid = regions.GetNavMeshSurface(AreaTypes.Land).Grid;
         if (grid is null)
             return Failed(origin);
-        if (grid.SamplePosition(destination, float.MaxValue, areaMask, out var snapped))
+        if (grid.SamplePosition(destination, float.PositiveInfinity, areaMask, out var snapped))
             destination = snapped.Position;
 
         // A path query over the grid answers the same every time, so a single attempt settles it.
