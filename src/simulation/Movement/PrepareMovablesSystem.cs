@@ -30,7 +30,8 @@ public sealed class PrepareMovablesSystem(GameGroup preparingMovables, GameEntit
                 continue;
             mover.RemoveProgress();
             mover.IsPreparing = false;
-            mover.IsMovable = true;
+            if (!mover.IsMovable)
+                mover.IsMovable = true;
         }
     }
 }

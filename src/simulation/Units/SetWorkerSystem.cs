@@ -34,7 +34,8 @@ public sealed class SetWorkerSystem(Contexts contexts, EcoUnitsSettings settings
             var distance = Vector2.Distance(unit.Position.Value, incident.Position.Value);
             if (distance >= settings.searchRadius)
             {
-                incident.IsSolving = false;
+                if (incident.IsSolving)
+                    incident.IsSolving = false;
                 continue;
             }
 
@@ -43,7 +44,8 @@ public sealed class SetWorkerSystem(Contexts contexts, EcoUnitsSettings settings
             if (unit.HasDestinationContent)
                 unit.RemoveDestinationContent();
             unit.AddTarget(incident);
-            incident.IsSolving = true;
+            if (!incident.IsSolving)
+                incident.IsSolving = true;
             foreach (var member in unit.Children.List!)
                 ChooseNode(member, incident);
         }

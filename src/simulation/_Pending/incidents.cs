@@ -125,9 +125,12 @@ namespace Verdance.Simulation.Ecology
             {
                 var entity = contexts.Game.CreateEntity();
                 entity.IsEcoInfluence = true;
-                entity.IsDurable = durable;
-                entity.IsNegative = negative;
-                entity.IsActive = active;
+                if (durable)
+                    entity.IsDurable = true;
+                if (negative)
+                    entity.IsNegative = true;
+                if (active)
+                    entity.IsActive = true;
                 entity.AddSettings(influence.Element);
                 entity.AddEcoPoints(influence.Points);
                 entity.AddParent(source);
@@ -188,17 +191,19 @@ namespace Verdance.Simulation.Projects
 
         public void ReturnProject(GameEntity project)
         {
-            project.IsActive = false;
+            if (project.IsActive)
+                project.IsActive = false;
             if (organization.HasActivatedEcoProjects)
                 organization.ActivatedEcoProjects.List!.Remove(project);
             foreach (var unit in project.Units.List!)
             {
                 if (unit.IsReserved)
                     continue;
-                unit.IsDestroyed = true;
+                if (!unit.IsDestroyed)
+                    unit.IsDestroyed = true;
                 foreach (var node in unit.Children.List!)
                 {
-                    if (!node.IsReserved)
+                    if (!node.IsReserved && !node.IsDestroyed)
                         node.IsDestroyed = true;
                 }
             }
