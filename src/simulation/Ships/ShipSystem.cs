@@ -27,6 +27,7 @@ public sealed class ShipSystem(
     /// <summary>The object the ships' views are made under.</summary>
     public const string ShipsObjectName = "Ships";
 
+    // Handed over with the install order like every view-side system's; ships keep groups of their own.
     private readonly GroupsContainer groups = groups;
     private GameCollector indexChanged = null!;
     private GameGroup ships = null!;
