@@ -20,13 +20,16 @@ public sealed class ApplyDisasterResultsSystem(GameCollector onTick, GameGroup a
             var kind = (NaturalDisasterSettings)disaster.Settings.Value!;
             if (regions.Get(disaster.RegionName.Value!) is { } region)
             {
-                region.IsHadDisaster = true;
-                region.IsClosed = false;
+                if (!region.IsHadDisaster)
+                    region.IsHadDisaster = true;
+                if (region.IsClosed)
+                    region.IsClosed = false;
                 region.Loyalty.Value += kind.LoyaltyBonus;
             }
             disaster.Target.Value!.InitiativePoints.Value += kind.InitiativeBonus;
             disaster.IsActive = false;
-            disaster.IsDestroyed = true;
+            if (!disaster.IsDestroyed)
+                disaster.IsDestroyed = true;
         }
     }
 }

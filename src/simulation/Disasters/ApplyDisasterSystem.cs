@@ -31,7 +31,8 @@ public sealed class ApplyDisasterSystem(GameGroup watchedNaturalDisasters, Conte
                 continue;
             disaster.Target.Value!.InitiativePoints.Value -= disaster.InitiativePoints.Value;
             disaster.DisasterInfluence.Value = influence;
-            disaster.IsPrepared = true;
+            if (!disaster.IsPrepared)
+                disaster.IsPrepared = true;
             disaster.SafelyAddTickTimer(settings.TicksToDisaster);
             disaster.SafelyAddTicksDuration(settings.TicksToDisaster);
         }
@@ -39,12 +40,13 @@ public sealed class ApplyDisasterSystem(GameGroup watchedNaturalDisasters, Conte
 
         foreach (var disaster in struck)
         {
-            if (regions.Get(disaster.RegionName.Value!) is { } region)
+            if (regions.Get(disaster.RegionName.Value!) is { IsClosed: false } region)
                 region.IsClosed = true;
             views.CreateMarkerView(disaster);
             if (windows.IsGameScreen(windows.CurrentWindow))
                 windows.Open(RuleWindow.NaturalDisasterResult, disaster);
-            disaster.IsActive = true;
+            if (!disaster.IsActive)
+                disaster.IsActive = true;
         }
         struck.Clear();
     }

@@ -57,7 +57,7 @@ public sealed class NaturalDisasterFactory(GameEntity organization, Contexts con
         entity.IsTickTimerCompleted = true;
         entity.IsActive = true;
         entity.IsWatched = true;
-        if (regions.Get(regionName) is { } region)
+        if (regions.Get(regionName) is { IsClosed: false } region)
             region.IsClosed = true;
         return entity;
     }
@@ -73,7 +73,8 @@ public sealed class NaturalDisasterFactory(GameEntity organization, Contexts con
         entity.AddPosition(position);
         entity.AddInitiativePoints(0, 0f);
         entity.AddDisasterPreparationStatus(PreparationStatus.None);
-        entity.IsSeverDisaster = isSeverDisaster;
+        if (isSeverDisaster)
+            entity.IsSeverDisaster = true;
         entity.AddDisasterPower(isSeverDisaster ? kind.SeverDisasterPower : kind.WeakDisasterPower);
         entity.AddDisasterInfluence(0);
         entity.AddTimer(timer);

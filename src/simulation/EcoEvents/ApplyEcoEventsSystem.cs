@@ -21,7 +21,8 @@ public sealed class ApplyEcoEventsSystem(GameGroup watchedEcoEvents, IWindowOpen
                 windows.Open(RuleWindow.SylvoSupport, ecoEvent);
             else
                 ecoEvent.Target.Value!.InitiativePoints.Value -= ecoEvent.InitiativePoints.Value;
-            ecoEvent.IsDestroyed = true;
+            if (!ecoEvent.IsDestroyed)
+                ecoEvent.IsDestroyed = true;
         }
     }
 
@@ -33,7 +34,8 @@ public sealed class ApplyEcoEventsSystem(GameGroup watchedEcoEvents, IWindowOpen
         {
             if (influence.Target.Value is { } element)
                 element.EcoPoints.Value -= influence.EcoPoints.Value;
-            influence.IsDestroyed = true;
+            if (!influence.IsDestroyed)
+                influence.IsDestroyed = true;
         }
     }
 }

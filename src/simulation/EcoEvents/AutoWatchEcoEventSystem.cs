@@ -10,6 +10,9 @@ public sealed class AutoWatchEcoEventSystem(Contexts contexts) : SystemEcs, IExe
     public void Execute()
     {
         foreach (var ecoEvent in timedOut)
-            ecoEvent.IsWatched = true;
+        {
+            if (!ecoEvent.IsWatched)
+                ecoEvent.IsWatched = true;
+        }
     }
 }

@@ -90,9 +90,12 @@ namespace Verdance.Simulation.Ecology
             {
                 var influence = contexts.Game.CreateEntity();
                 influence.IsEcoInfluence = true;
-                influence.IsDurable = durable;
-                influence.IsNegative = negative;
-                influence.IsActive = active;
+                if (durable)
+                    influence.IsDurable = true;
+                if (negative)
+                    influence.IsNegative = true;
+                if (active)
+                    influence.IsActive = true;
                 influence.AddSettings(entry.Element);
                 influence.AddEcoPoints(entry.Points);
                 influence.AddParent(source);
