@@ -9,7 +9,8 @@ namespace Verdance.Simulation.Tests.Events;
 
 /// <summary>
 /// A small session: regions with three eco elements each, the organisation, the clock, the chain reaction, the shared groups
-/// the event rules get, and a runner that ticks the clock and removes destroyed entities as the housekeeping does.
+/// the event rules get, and a runner that ticks the clock and removes destroyed entities as the housekeeping does. As in a
+/// session, the rules are made before the world is filled: a group follows only entities that change after it is made.
 /// </summary>
 internal sealed class EventsWorld
 {
@@ -35,7 +36,8 @@ internal sealed class EventsWorld
     public readonly List<GameEntity> RegionEntities = [];
 
     private readonly GameGroup destroyed;
-    private Systems systems;
+    private readonly Systems systems;
+    private readonly string[] regionNames;
 
     public EventsWorld(params string[] regionNames)
     {
@@ -50,15 +52,21 @@ internal sealed class EventsWorld
         destroyed = game.GetGroup().With.Destroyed;
         RegionService = new RegionService(WorldSettings, GridContents);
         systems = new Systems(Contexts);
+        this.regionNames = regionNames.Length == 0 ? ["North", "South"] : regionNames;
+    }
 
+    /// <summary>Gives the clock, the organisation and the regions their components.</summary>
+    public EventsWorld Populate()
+    {
         Tick.AddTickID(0).AddLocalTickID(0).AddYearID(0);
         Organization.AddInitiativePoints(50, 0f);
         Organization.AddModifiers(ModifiersData.CreateForNewSession());
         Organization.AddLowEcologyWarned(0);
-        foreach (var name in regionNames.Length == 0 ? ["North", "South"] : regionNames)
+        foreach (var name in regionNames)
             AddRegion(name);
         Organization.AddHeadquarter(true, RegionEntities[0].RegionName.Value);
         Flush();
+        return this;
     }
 
     public RegionSettings SettingsOf(GameEntity region) => WorldSettings.Regions.Single(r => r.RegionName == region.RegionName.Value);

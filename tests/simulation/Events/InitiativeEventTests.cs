@@ -9,7 +9,7 @@ public sealed class InitiativeEventTests
 {
     private sealed class Setup
     {
-        public readonly EventsWorld World = new("North", "South");
+        public readonly EventsWorld World = new EventsWorld("North", "South").Populate();
         public readonly EcoEventSettings Settings = new()
         {
             InitiativeEventsPerMinute = 60, InitiativeEventsStartTick = 3, InitiativeEventDefaultChance = 1, InitiativeLifeTime = 20,
@@ -158,7 +158,7 @@ public sealed class InitiativeEventTests
     [Fact]
     public void Accumulation_adds_whole_points_from_the_open_headquarter_region()
     {
-        var world = new EventsWorld("North", "South");
+        var world = new EventsWorld("North", "South").Populate();
         var feature = new InitiativeAccumulationFeature();
         feature.Enabled.Value = true;
         world.Add(new InitiativeAccumulationSystem(world.OnTick, world.Regions, world.Organization, feature));

@@ -21,7 +21,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var world = new EventsWorld();
+            var world = new EventsWorld().Populate();
             // Without incidents, solving them all matters to nobody.
             var solveA = Reward(new SolveAllIncidentsAbility());
             var solveB = Reward(new SolveAllIncidentsAbility());
@@ -40,7 +40,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var world = new EventsWorld();
+            var world = new EventsWorld().Populate();
             var service = Service(world, 2, Reward(new AddInitiativeAbility()), Reward(new AddInitiativeAbility()), Reward(new ReduceRiskAbility()));
 
             for (var i = 0; i < 50; i++)
@@ -57,7 +57,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var world = new EventsWorld();
+            var world = new EventsWorld().Populate();
             var heavy = Reward(new AddInitiativeAbility(), 10);
             var service = Service(world, 1, Reward(new ReduceRiskAbility(), 0), heavy);
 
@@ -197,7 +197,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var world = new EventsWorld();
+            var world = new EventsWorld().Populate();
             var data = new AppSessionData([], packs);
             var service = new CoreBoostersService(data, new CoreBoostersSettings { InitiativePointsPerPack = 20 }, world.Organization);
 
