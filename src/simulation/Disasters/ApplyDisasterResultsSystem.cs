@@ -11,25 +11,25 @@ public sealed class ApplyDisasterResultsSystem(GameCollector onTick, GameGroup a
     public void Execute()
     {
         foreach (var _ in onTick)
-        foreach (var disaster in activeNaturalDisasters)
-        {
-            disaster.DisasterInfluence.Value -= 1;
-            if (disaster.DisasterInfluence.Value > 0)
-                continue;
-
-            var kind = (NaturalDisasterSettings)disaster.Settings.Value!;
-            if (regions.Get(disaster.RegionName.Value!) is { } region)
+            foreach (var disaster in activeNaturalDisasters)
             {
-                if (!region.IsHadDisaster)
-                    region.IsHadDisaster = true;
-                if (region.IsClosed)
-                    region.IsClosed = false;
-                region.Loyalty.Value += kind.LoyaltyBonus;
+                disaster.DisasterInfluence.Value -= 1;
+                if (disaster.DisasterInfluence.Value > 0)
+                    continue;
+
+                var kind = (NaturalDisasterSettings)disaster.Settings.Value!;
+                if (regions.Get(disaster.RegionName.Value!) is { } region)
+                {
+                    if (!region.IsHadDisaster)
+                        region.IsHadDisaster = true;
+                    if (region.IsClosed)
+                        region.IsClosed = false;
+                    region.Loyalty.Value += kind.LoyaltyBonus;
+                }
+                disaster.Target.Value!.InitiativePoints.Value += kind.InitiativeBonus;
+                disaster.IsActive = false;
+                if (!disaster.IsDestroyed)
+                    disaster.IsDestroyed = true;
             }
-            disaster.Target.Value!.InitiativePoints.Value += kind.InitiativeBonus;
-            disaster.IsActive = false;
-            if (!disaster.IsDestroyed)
-                disaster.IsDestroyed = true;
-        }
     }
 }

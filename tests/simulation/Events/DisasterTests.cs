@@ -15,8 +15,12 @@ public sealed class DisasterTests
         public readonly EventsWorld World = new("North", "South", "East");
         public readonly NaturalDisasterGenerationSettings Settings = new()
         {
-            StartRaiseTick = new IntRange(10, 11), PauseBetweenDisasters = new IntRange(3, 4), MaxDisastersCount = 3, TicksToDisaster = 2,
-            DisasterLifeTime = 30, SevereDisasterChance = 0,
+            StartRaiseTick = new IntRange(10, 11),
+            PauseBetweenDisasters = new IntRange(3, 4),
+            MaxDisastersCount = 3,
+            TicksToDisaster = 2,
+            DisasterLifeTime = 30,
+            SevereDisasterChance = 0,
             DisasterSettings =
             [
                 new() { Name = "Flood", WeakDisasterPower = 5, SeverDisasterPower = 8, LoyaltyBonus = 10, InitiativeBonus = 7 },

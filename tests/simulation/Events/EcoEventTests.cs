@@ -17,9 +17,16 @@ public sealed class EcoEventTests
         public readonly EventsWorld World = new("North", "South");
         public readonly EcoEventSettings Settings = new()
         {
-            EcoEventsStartTick = 5, EcoEventDefaultChance = 0, EcoEventSeconds = 10, ReferencedEcoEventSeconds = 20, ExtraEcoEventSeconds = 30,
-            ReferencedEcoEventsEnabled = false, ReferencedEcoEventsRange = new IntRange(0, 0), ReferencedEcoEventsStartTick = 100,
-            ReferencedEcoEventMaxDestabilizedRegions = 0, InitiativeLifeTime = 15,
+            EcoEventsStartTick = 5,
+            EcoEventDefaultChance = 0,
+            EcoEventSeconds = 10,
+            ReferencedEcoEventSeconds = 20,
+            ExtraEcoEventSeconds = 30,
+            ReferencedEcoEventsEnabled = false,
+            ReferencedEcoEventsRange = new IntRange(0, 0),
+            ReferencedEcoEventsStartTick = 100,
+            ReferencedEcoEventMaxDestabilizedRegions = 0,
+            InitiativeLifeTime = 15,
         };
         public readonly TimeSettings Time = new() { TickDuration = 60, estimatedSessionLength = 1000, TimeScale = 1 };
         public readonly InitiativePickupFeature Pickup = new();

@@ -81,7 +81,11 @@ internal sealed class EventsWorld
     {
         var settings = new RegionSettings.InitiativeEventSettings
         {
-            Title = "Title", IssueText = "Issue.A/Issue.B", InitiativeText = "Initiative", Price = price, Position = position,
+            Title = "Title",
+            IssueText = "Issue.A/Issue.B",
+            InitiativeText = "Initiative",
+            Price = price,
+            Position = position,
             Damages = [new EcoInfluence { Element = Element(element), Points = damage }],
         };
         SettingsOf(region).InitiativeEvents.Add(settings);
@@ -125,6 +129,7 @@ internal sealed class EventsWorld
 
     private void RemoveDestroyed()
     {
+        Flush();
         foreach (var entity in destroyed.ToList())
             Contexts.Game.Destroy(entity);
         Flush();

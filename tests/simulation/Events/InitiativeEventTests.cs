@@ -12,7 +12,10 @@ public sealed class InitiativeEventTests
         public readonly EventsWorld World = new EventsWorld("North", "South").Populate();
         public readonly EcoEventSettings Settings = new()
         {
-            InitiativeEventsPerMinute = 60, InitiativeEventsStartTick = 3, InitiativeEventDefaultChance = 1, InitiativeLifeTime = 20,
+            InitiativeEventsPerMinute = 60,
+            InitiativeEventsStartTick = 3,
+            InitiativeEventDefaultChance = 1,
+            InitiativeLifeTime = 20,
         };
         public readonly EcoEventFeature Feature = new();
         public readonly NegativeEventService Events;

@@ -10,11 +10,11 @@ internal sealed class TickTimerStub(Contexts contexts, GameCollector onTick) : S
     public void Execute()
     {
         foreach (var _ in onTick)
-        foreach (var entity in timers)
-        {
-            entity.TickTimer.Value -= 1;
-            if (entity.TickTimer.Value <= 0 && !entity.IsTickTimerCompleted)
-                entity.IsTickTimerCompleted = true;
-        }
+            foreach (var entity in timers)
+            {
+                entity.TickTimer.Value -= 1;
+                if (entity.TickTimer.Value <= 0 && !entity.IsTickTimerCompleted)
+                    entity.IsTickTimerCompleted = true;
+            }
     }
 }
