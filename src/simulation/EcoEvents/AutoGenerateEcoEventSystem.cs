@@ -76,15 +76,16 @@ public sealed class AutoGenerateEcoEventSystem : SystemEcs, Iinitializable, IExe
             if (!pickupFeature.Enabled.Value)
                 continue;
             var tickId = tick.TickID.Value;
-            // The region is drawn on every tick, whatever follows, so the sequence of draws does not depend on the outcome.
-            var region = openRegions.GetEntityAt(random.Int(openRegions.Count));
+            // The region is drawn on every tick, whatever follows, so the sequence of draws does not depend on the outcome. With
+            // every region closed by disasters there is no place for a region's bubble; a partner's event needs none.
+            var region = openRegions.Count > 0 ? openRegions.GetEntityAt(random.Int(openRegions.Count)) : null;
 
-            if (extraFeature.Enabled.Value && extraEcoEvents.Count == 0 && factory.HasExtraEcoEventPredefinedPositions
+            if (region is not null && extraFeature.Enabled.Value && extraEcoEvents.Count == 0 && factory.HasExtraEcoEventPredefinedPositions
                 && settings.ExtraEcoEventsPredefinedTicks.Contains(tickId))
                 factory.CreateExtraEcoEvent(region);
             else if (IsReferencedTick(tickId))
                 factory.CreateReferenceEcoEvent(unusedReferencedEcoEvents.Pop());
-            else if (IsOrdinaryTick(tickId))
+            else if (region is not null && IsOrdinaryTick(tickId))
                 factory.CreateEcoEvent(region);
         }
     }

@@ -268,4 +268,17 @@ public sealed class EcoEventTests
         Assert.Equal(43f, world.ElementOf(north, "Fauna").EcoPoints.Value);
         Assert.Equal(50, world.Organization.InitiativePoints.Value);
     }
+
+    [Fact]
+    public void With_every_region_closed_no_bubble_comes() => Headless.Run(() =>
+    {
+        var setup = new Setup().WithRules();
+        setup.Settings.EcoEventDefaultChance = 1;
+        foreach (var region in setup.World.RegionEntities)
+            region.IsClosed = true;
+
+        setup.World.TickTo(8);
+
+        Assert.Empty(setup.Events);
+    });
 }
