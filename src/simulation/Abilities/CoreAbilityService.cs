@@ -165,7 +165,7 @@ public sealed class CoreAbilityService(
 
     private void AddLoyaltyToNeighbours(float value)
     {
-        var headquarter = regionService.HeadquarterRegion;
+        var headquarter = regionService.HeadquarterRegion();
         if (headquarter?.Settings<RegionSettings>() is not { } settings)
             return;
         foreach (var neighbour in settings.NeighboringRegionSettings)

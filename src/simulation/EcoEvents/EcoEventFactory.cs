@@ -13,7 +13,7 @@ namespace Verdance.Simulation.EcoEvents;
 /// present a partner's cause, and extra events (reward boxes) at the world scene's authored places.
 /// </summary>
 public sealed class EcoEventFactory(GameEntity organization, Contexts contexts, RegionService regions, EcoEventSettings settings,
-    IRandomService random, AxisService axis, IMapOverlap overlap, IEcoEventViews views)
+    IRandomService random, AxisService axis, IHudOverlap overlap, IEcoEventViews views)
 {
     /// <summary>The scene object whose children mark the places of extra eco events.</summary>
     public const string ExtraPositionsObjectName = "ExtraEcoEventPositions";

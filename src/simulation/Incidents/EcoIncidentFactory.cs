@@ -1,3 +1,4 @@
+using Verdance.Simulation.Screens;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Model.Settings;
@@ -15,7 +16,7 @@ namespace Verdance.Simulation.Incidents;
 public sealed class EcoIncidentFactory(
     Contexts contexts,
     RegionService regions,
-    IUIOverlapService overlap,
+    IHudOverlap overlap,
     EcoIncidentGenerationSettings generation,
     EcoDirectionSettings directions,
     IIncidentViews views)

@@ -1,3 +1,4 @@
+using Verdance.Simulation.Screens;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
@@ -18,7 +19,7 @@ public sealed class IncidentNodeFactory(
     Contexts contexts,
     RegionService regions,
     IRandomService random,
-    IUIOverlapService overlap,
+    IHudOverlap overlap,
     EcoIncidentGenerationSettings generation,
     IIncidentViews views)
 {
@@ -43,7 +44,7 @@ public sealed class IncidentNodeFactory(
         var area = incident.EcoDirection.Value.ToAreaTypes();
         var surface = regions.GetNavMeshSurface(area);
         var destination = regions.GetRandomWalkablePosition(incident.RegionName.Value!, area, incident.Position.Value, generation.NodeDistanceRange, overlap);
-        if (area != AreaTypes.Water)
+        if (area != AreaTypes.Water && surface is not null)
             destination = GetDstPosition(surface.AreaMask, incident.Position.Value.ToVector3(), destination);
 
         var scale = Runtime.Current.Random.Range(generation.NodeScaleRange.Min, generation.NodeScaleRange.Max);
@@ -66,7 +67,7 @@ public sealed class IncidentNodeFactory(
     /// </summary>
     public Vector3 GetDstPosition(int areaMask, Vector3 origin, Vector3 destination)
     {
-        var grid = regions.GetNavMeshSurface(AreaTypes.Land).Grid;
+        var grid = regions.GetNavMeshSurface(AreaTypes.Land)?.Grid;
         if (grid is null)
             return Failed(origin);
         if (grid.SamplePosition(destination, float.PositiveInfinity, areaMask, out var snapped))

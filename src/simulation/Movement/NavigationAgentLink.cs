@@ -13,10 +13,13 @@ public static class NavigationAgentLink
 
     /// <summary>
     /// Starts the agent on the view (one is added when the view has none) over the surface's grid, adds the entity's
-    /// <c>NavMeshAgent</c>, then runs <paramref name="then"/>. Nothing happens when the entity or the view is gone by then.
+    /// <c>NavMeshAgent</c>, then runs <paramref name="then"/>. Nothing happens when the entity or the view is gone by then, nor
+    /// when the world scene has no surface of that kind: the entity then stays where its view was made.
     /// </summary>
-    public static IDisposable AttachAfterFrames(GameEntity entity, GameObject view, NavSurface surface, Action<GameEntity, NavAgent>? then = null)
+    public static IDisposable AttachAfterFrames(GameEntity entity, GameObject view, NavSurface? surface, Action<GameEntity, NavAgent>? then = null)
     {
+        if (surface is null)
+            return R3.Disposable.Empty;
         var id = entity.ID;
         var generation = entity.Generation;
         return Runtime.Current.Timers.AfterFrames(DelayFrames, () =>

@@ -61,7 +61,7 @@ public sealed class ImplementEcoProjectSystem(
         var progress = project.IsAutoImplementable ? 1f : 0f;
         if (project.RegionName.Value == worldSettings.RegionName)
         {
-            foreach (var regionName in regionService.All)
+            foreach (var regionName in regionService.All())
                 implementationsFactory.Create(project, regionName, progress);
         }
         else

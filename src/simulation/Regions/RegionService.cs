@@ -1,3 +1,4 @@
+using Verdance.Simulation.Screens;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;

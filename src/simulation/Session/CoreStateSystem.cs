@@ -1,3 +1,4 @@
+using Verdance.Simulation.Statistics;
 using KiroEcs;
 using R3;
 using Verdance.Engine;
@@ -58,7 +59,7 @@ public sealed class CoreStateSystem(
         if (scenario.DifficultyRank != scenario.Settings.LeavesCountToUnlockNextScenario)
             return;
         if (GetNextScenario() is { Settings.IsImplemented: true } next)
-            appSessionData.LastUnlockedScenario = next.Settings.Name;
+            appSessionData.LastUnlockedScenario.Value = next.Settings.Name;
     }
 
     // Enough years, and eco points at a threshold that is lower while at most one problem is left unresolved.
@@ -73,9 +74,9 @@ public sealed class CoreStateSystem(
 
     private void OnStateChanged(CoreStates value)
     {
-        appSessionData.IsLastCoreSessionWon = value == CoreStates.Won;
+        appSessionData.IsLastCoreSessionWon.Value = value == CoreStates.Won;
         if (value is CoreStates.Lose or CoreStates.Won)
-            appSessionData.HasFinishedCoreSession = true;
+            appSessionData.HasFinishedCoreSession.Value = true;
         if (value == CoreStates.Won)
             UpdateDifficultyRank();
     }

@@ -42,7 +42,7 @@ public sealed class EcoStatisticsService(GameEntity tick, Contexts contexts, Eco
     public GameEntity GetLowestRegion()
     {
         GameEntity? lowest = null;
-        foreach (var name in regionService.All)
+        foreach (var name in regionService.All())
         {
             var region = regionService.Get(name);
             if (region is not null && (lowest is null || region.EcoPoints.Value < lowest.EcoPoints.Value))

@@ -2,7 +2,7 @@ using KiroEcs;
 using Verdance.Model.Clock;
 using Verdance.Model.Incidents;
 using Verdance.Model.Settings;
-using Verdance.Platform.Localization;
+using Verdance.Simulation.Screens;
 using Verdance.Simulation.Projects;
 
 namespace Verdance.Simulation.Units;
@@ -18,8 +18,8 @@ public sealed class InfectionSystem(
     GameEntity tick,
     GameEntity organization,
     EcoProjectService projects,
-    IHintDisplay hints,
-    LocalizationService localization) : SystemEcs, IExecutable
+    IHints hints,
+    ILocalizer localization) : SystemEcs, IExecutable
 {
     /// <summary>Seconds the disbanding hint stays.</summary>
     public const float HintSeconds = 3f;

@@ -45,7 +45,7 @@ public sealed class UnitsFactory(
         unit.AddAltitude(settings.unitAltitude);
         unit.AddRank(projectSettings.Rank);
 
-        var headquarter = regions.HeadquarterRegion;
+        var headquarter = regions.HeadquarterRegion()!;
         var modifiers = organization.Modifiers.Data!;
         InfluenceExtensions.CreateInfluences(contexts, unit, headquarter, [.. projectSettings.Influences], false, true, modifiers.UnitsInfluenceEnabled);
         unit.AddRegionName(headquarter.RegionName.Value);
@@ -68,7 +68,7 @@ public sealed class UnitsFactory(
     {
         if (project.HasPosition)
             return project.Position.Value;
-        var headquarter = regions.HeadquarterRegion;
+        var headquarter = regions.HeadquarterRegion()!;
         if (spawnRandomization.Enabled.Value)
             return regions.GetRandomPosition(headquarter.RegionName.Value!, AreaTypes.Land);
         return headquarter.Position.Value + new Vector2(0f, -1f);

@@ -1,13 +1,12 @@
 using System.Text;
 using KiroEcs;
 using Verdance.Model.Settings;
-using Verdance.Platform.Localization;
 using Verdance.Simulation.Screens;
 
 namespace Verdance.Simulation.Warnings;
 
 /// <summary>Every new initiative event appears on the game screen's news line; selecting the line opens the event while it lives.</summary>
-public sealed class NewsNotificationSystem(Contexts contexts, INewsLine news, IWindowOpener windows, LocalizationService localization)
+public sealed class NewsNotificationSystem(Contexts contexts, INewsLine news, IWindowOpener windows, ILocalizer localization)
     : SystemEcs, IExecutable
 {
     private readonly GameCollector newEvents = contexts.Game.GetGroup().With.EcoEvent.With.Negative.OnAdd;

@@ -2,7 +2,6 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Features;
 using Verdance.Model.Saves;
-using Verdance.Platform.Localization;
 using Verdance.Simulation.Screens;
 
 namespace Verdance.Simulation.Warnings;
@@ -32,7 +31,7 @@ public sealed class WarnLargeQueueOfProjectsSystem : SystemEcs, IExecutable
     private readonly GameCollector onTick;
     private readonly GameGroup regions;
     private readonly IWindowOpener windows;
-    private readonly LocalizationService localization;
+    private readonly ILocalizer localization;
     private readonly IHints hints;
     private readonly CoreData coreData;
     private readonly bool watching;
@@ -49,7 +48,7 @@ public sealed class WarnLargeQueueOfProjectsSystem : SystemEcs, IExecutable
     private double pendingSince = double.NaN;
 
     public WarnLargeQueueOfProjectsSystem(GameGroup pendingImplementations, GameCollector onTick, GameGroup regions, IWindowOpener windows,
-        LocalizationService localization, IHints hints, LoyaltyFeature loyaltyFeature, CoreData coreData)
+        ILocalizer localization, IHints hints, LoyaltyFeature loyaltyFeature, CoreData coreData)
     {
         this.pendingImplementations = pendingImplementations;
         this.onTick = onTick;

@@ -6,7 +6,7 @@ using Verdance.Simulation.Screens;
 namespace Verdance.Simulation.Tests.Events;
 
 /// <summary>The game screen, its windows, news line, hints and map views, recording what the rules asked of them.</summary>
-internal sealed class FakeScreen : IWindowOpener, INewsLine, IHints, IMapOverlap, IEcoEventViews, IDisasterViews
+internal sealed class FakeScreen : IWindowOpener, INewsLine, IHints, IHudOverlap, IEcoEventViews, IDisasterViews
 {
     public static readonly object GameScreen = "game screen";
     public static readonly object ProjectsWindow = "projects window";

@@ -2,7 +2,7 @@ using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
-using Verdance.Platform.Localization;
+using Verdance.Simulation.Screens;
 using Verdance.Simulation.InitiativeEvents;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Warnings;

@@ -18,7 +18,7 @@ namespace Verdance.Simulation.Tests.Incidents;
 /// A small session map: a land grid from (0, 0) to (20, 20), a sea grid from (100, 0) to (120, 20), the region "North" with
 /// one eco element, and the organisation and clock. Make it inside a running headless host.
 /// </summary>
-public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHintDisplay, IUIOverlapService
+public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, IHudOverlap
 {
     public const string RegionName = "North";
 

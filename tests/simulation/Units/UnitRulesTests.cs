@@ -5,7 +5,7 @@ using Verdance.Model.Features;
 using Verdance.Model.Incidents;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
-using Verdance.Platform.Localization;
+using Verdance.Simulation.Screens;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Tests.Incidents;
 using Verdance.Simulation.Units;

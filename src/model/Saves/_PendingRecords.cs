@@ -1,11 +1,14 @@
-// Temporary types for the saved session record, the player record and two ecology services, until their own work lands.
+// Temporary saved records, shaped like the player and session records the rules read and write; the real records replace
+// this file.
 using System.Numerics;
+using KiroEcs;
 using R3;
 using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
 
 namespace Verdance.Model.Saves
 {
+    /// <summary>How a session stands: still being played, lost, or won.</summary>
     public enum CoreStates
     {
         Playing = 0,
@@ -13,19 +16,22 @@ namespace Verdance.Model.Saves
         Won = 2,
     }
 
+    /// <summary>One game session as kept between runs.</summary>
     public sealed class CoreData
     {
         public long SaveTime;
+
         public CoreStateData state = new();
     }
 
+    /// <summary>A session's state: the clock, the organisation, the regions, the map's entities and the chain reaction.</summary>
     public sealed class CoreStateData
     {
         public CoreStates state;
         public ReactiveProperty<bool> isTutorialEnabled = new(false);
         public bool isTutorialSession;
-        public int TutorialMainStepIndex = -1;
-        public int TutorialSubStepIndex = -1;
+        public int TutorialMainStepIndex;
+        public int TutorialSubStepIndex;
         public string scenarioID = "";
         public int ActiveScenarioEventOrderIndex;
         public Difficulties difficulty;
@@ -38,7 +44,7 @@ namespace Verdance.Model.Saves
         public string headquarter = "";
         public List<Region> regions = [];
         public List<string> ecoProjects = [];
-        public KiroEcs.ModifiersData? modifiersData;
+        public ModifiersData? modifiersData;
         public List<Incident> incidents = [];
         public List<EcoUnit> ecoUnits = [];
         public List<NegativeEvent> negativeEvents = [];
@@ -119,7 +125,7 @@ namespace Verdance.Model.Saves
             public string name = "";
             public string region = "";
             public bool isSeverDisaster;
-            public PreparationStatus status = PreparationStatus.None;
+            public PreparationStatus status;
             public int influence;
         }
 
@@ -138,78 +144,54 @@ namespace Verdance.Model.Saves
         }
     }
 
-    public sealed class ScenarioData
+    /// <summary>The running progress of one scenario.</summary>
+    public sealed class ScenarioData(ScenarioSettings settings, int difficultyRank, bool isUnlocked, bool isTutorialPassed)
     {
-        public ScenarioSettings Settings = null!;
-        public int DifficultyRank;
+        public ScenarioSettings Settings = settings;
+        public int DifficultyRank = difficultyRank;
         public int PrevDifficultyRank;
-        public bool IsUnlocked;
-        public bool IsTutorialPassed;
+        public bool IsUnlocked = isUnlocked;
+        public bool IsTutorialPassed = isTutorialPassed;
     }
 
-    public sealed class AppSessionData
+    /// <summary>The running state of one animal card.</summary>
+    public sealed class AnimalCardData(AnimalCardSettings cardSettings, string name, int partsCount)
     {
-        public List<ScenarioData> Scenarios = [];
-        public bool IsLastCoreSessionWon;
-        public bool HasFinishedCoreSession;
-        public string LastUnlockedScenario = "";
-        public CoreData? SpecifiedCoreSession;
+        public AnimalCardSettings CardSettings { get; } = cardSettings;
+
+        public string Name { get; } = name;
+
+        public int PartsCount { get; set; } = partsCount;
     }
-}
 
-namespace Verdance.Simulation.Ecology
-{
-    using KiroEcs;
-
-    public static class InfluenceExtensions
+    /// <summary>The player's state while the application runs.</summary>
+    public sealed class AppSessionData(ScenarioData[] scenarios, AnimalCardData[] cardsCollection, int initiativePacks, int rewardsLeft)
     {
-        public static void CreateInfluences(this Contexts contexts, GameEntity source, GameEntity target, EcoInfluence[] influences, bool negative, bool durable, bool active) =>
-            contexts.Game.CreateInfluences(source, target, influences, negative, durable, active);
+        public ReactiveProperty<bool> IsLastCoreSessionWon { get; } = new(false);
 
-        public static void CreateInfluences(this GameContext game, GameEntity source, GameEntity target, EcoInfluence[] influences, bool negative, bool durable, bool active)
+        public ReactiveProperty<bool> HasFinishedCoreSession { get; } = new(false);
+
+        public ReactiveProperty<string> LastUnlockedScenario { get; } = new("");
+
+        public CoreData? SpecifiedCoreSession { get; set; }
+
+        public List<ScenarioData> Scenarios { get; set; } = [.. scenarios];
+
+        public ReactiveProperty<int> InitiativePacks { get; } = new(initiativePacks);
+
+        public ReactiveProperty<int> RewardsLeft { get; } = new(rewardsLeft);
+
+        public AnimalCardData[] CardsCollection { get; set; } = cardsCollection;
+
+        /// <summary>The scenario of that name; the first scenario when none has it.</summary>
+        public ScenarioData GetScenario(string id)
         {
-            if (!source.HasEcoInfluences)
-                source.AddEcoInfluences(new KiroList<GameEntity>());
-            foreach (var influence in influences)
+            foreach (var scenario in Scenarios)
             {
-                var entity = game.CreateEntity();
-                entity.IsEcoInfluence = true;
-                if (durable)
-                    entity.IsDurable = true;
-                if (negative)
-                    entity.IsNegative = true;
-                if (active)
-                    entity.IsActive = true;
-                entity.AddSettings(influence.Element);
-                entity.AddEcoPoints(influence.Points);
-                entity.AddParent(source);
-                source.EcoInfluences.List!.Add(entity, true);
-                GameEntity? element = null;
-                foreach (var candidate in target.EcoElements.List!)
-                {
-                    if (ReferenceEquals(candidate.Settings.Value, influence.Element))
-                    {
-                        element = candidate;
-                        break;
-                    }
-                }
-                entity.AddTarget(element);
-                entity.AddEntityDisposable(source.ID);
+                if (string.Equals(scenario.Settings.Name, id, StringComparison.Ordinal))
+                    return scenario;
             }
-        }
-    }
-
-    public sealed class EcoStatisticsService(EcoStateSettings settings, Verdance.Simulation.Session.GroupsContainer groups)
-    {
-        public int GetUnresolvedProblemsCount()
-        {
-            var count = 0;
-            foreach (var problem in groups.EcoProblems)
-            {
-                if (problem.Intensity.Value > settings.ResolvedProglemIntensity)
-                    count++;
-            }
-            return count;
+            return Scenarios[0];
         }
     }
 }

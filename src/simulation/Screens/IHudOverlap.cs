@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Verdance.Simulation.Regions;
+namespace Verdance.Simulation.Screens;
 
 /// <summary>The heads-up display as seen from the map: whether a map position lies under a panel on screen.</summary>
 public interface IHudOverlap
