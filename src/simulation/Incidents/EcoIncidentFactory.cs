@@ -72,7 +72,7 @@ public sealed class EcoIncidentFactory(
     }
 
     /// <summary>A map point pushed out from under the heads-up display, so that the player can reach what stands there.</summary>
-    public Vector2 NoOverlapPosition(Vector2 position) => overlap.IsOverlaps(position, out var pushed) ? pushed : position;
+    public Vector2 NoOverlapPosition(Vector2 position) => overlap.GetNoOverlapPosition(position);
 
     private static EcoIncidentSettings IncidentSettingsOf(GameEntity problem) =>
         (problem.Settings.Value as EcoProblem)?.Settings?.Incident

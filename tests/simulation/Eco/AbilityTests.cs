@@ -54,14 +54,14 @@ public class AbilityTests
     [Fact]
     public void More_unit_nodes_fill_every_unit_up_to_the_new_count() => EcoWorld.Play(world =>
     {
+        world.AddRegion("North");
         var settings = world.ProjectSettings("Rangers");
         settings.IsMovable = true;
         var project = world.AddProject(settings);
+        // A new unit comes with its base three members; the second gets three more.
         var small = world.UnitsFactory.Create(project);
         var full = world.UnitsFactory.Create(project);
         for (var i = 0; i < 3; i++)
-            world.UnitNodesFactory.Create(small);
-        for (var i = 0; i < 6; i++)
             world.UnitNodesFactory.Create(full);
         world.Flush();
 

@@ -169,6 +169,8 @@ public class EcoProjectServiceTests
     [InlineData(false)]
     public void Ending_a_project_disbands_its_units_and_passes_over_released_ones(bool consumable) => EcoWorld.Play(world =>
     {
+        // Squads gather in the headquarter region.
+        world.AddRegion("North");
         var settings = world.ProjectSettings("Rangers");
         settings.IsMovable = true;
         var project = world.AddProject(settings);

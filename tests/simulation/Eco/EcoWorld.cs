@@ -3,9 +3,12 @@ using Verdance.Engine;
 using Verdance.Model.Features;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
 using Verdance.Simulation.Abilities;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Regions;
 using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Units;
@@ -24,7 +27,7 @@ public sealed class EcoWorld
     public readonly Contexts Contexts = new();
     public readonly GameEntity World, Organization, Tick, ChainReaction;
     public readonly GameGroup Regions, EcoElements, RegionEcoElements, WorldEcoElements, EcoStates, EcoInfluences;
-    public readonly GameGroup EcoProblems, ActiveEcoProjects, ActiveConsumables, Ticks;
+    public readonly GameGroup EcoProblems, ActiveEcoProjects, ActiveConsumables, Ticks, GridContents;
     public readonly GameCollector OnTick;
 
     public readonly EcoElementSettings Soil = Kind("Soil", 1f);
@@ -78,6 +81,7 @@ public sealed class EcoWorld
         ActiveConsumables = game.GetGroup().With.Consumable.With.Active.Without.Expired;
         ActiveEcoProjects = game.GetGroup().With.EcoProject.With.Active;
         Regions = game.GetGroup().With.RegionName.With.InitiativePointsSpeed;
+        GridContents = game.GetGroup().With.GridContent.Without.Destroyed;
         OnTick = Ticks.OnTickIDChange();
 
         Tick.AddTickID(0);
@@ -96,13 +100,15 @@ public sealed class EcoWorld
         ChainReaction.AddEcoPoints(0f);
         InfluenceFeature.Enabled.Value = true;
 
-        RegionService = new RegionService(WorldSettings, new MidpointRandom(), PendingSettings, Organization);
+        RegionService = new RegionService(WorldSettings, new MidpointRandom(), PendingSettings, Organization, GridContents, new AxisService(Axis.Y));
         ProjectService = new EcoProjectService(Organization, ActiveEcoProjects, TimeSettings, MovablesFeature, RegionService,
             LoyaltySettings, InflationSettings, WorldSettings);
         Statistics = new EcoStatisticsService(Tick, Contexts, EcoStateSettings, RegionService);
         Statistics.Initialize();
-        UnitsFactory = new UnitsFactory(Contexts);
-        UnitNodesFactory = new UnitNodesFactory(Contexts);
+        var unitViews = new BareUnitViews();
+        UnitNodesFactory = new UnitNodesFactory(Contexts, RegionService, unitViews);
+        UnitsFactory = new UnitsFactory(Contexts, Organization, RegionService, UnitsSettings, new MovablesSpawnRandomizationFeature(),
+            UnitNodesFactory, unitViews);
         Abilities = new CoreAbilityService(Organization, Contexts, Statistics, UnitsSettings, RegionService, ProjectService,
             UnitNodesFactory);
         Abilities.Initialize();
@@ -155,6 +161,7 @@ public sealed class EcoWorld
         var region = Contexts.Game.CreateEntity();
         region.AddRegionName(name);
         region.AddSettings(settings);
+        region.AddPosition(System.Numerics.Vector2.Zero);
         region.AddInitiativePointsSpeed(0f, 0);
         region.AddEcoElements(new KiroList<GameEntity>());
         region.AddEcoProblems(new KiroList<GameEntity>());
@@ -213,8 +220,8 @@ public sealed class EcoWorld
     public RegionSettings SettingsOf(GameEntity region) => region.Settings<RegionSettings>()!;
 
     /// <summary>Always the middle of the range, so random offsets vanish from symmetric ranges.</summary>
-    private sealed class MidpointRandom : IRandomService
+    private sealed class MidpointRandom : TestRandom
     {
-        public float Float(float min, float max) => (min + max) / 2f;
+        public override float Float(float min, float max) => (min + max) / 2f;
     }
 }

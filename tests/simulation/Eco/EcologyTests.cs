@@ -2,6 +2,7 @@ using KiroEcs;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Tests.Fixtures;
 
 namespace Verdance.Simulation.Tests.Eco;
 
@@ -153,11 +154,11 @@ public class EcologyTests
             Assert.Equal(5f + increment, world.ChainReaction.EcoPoints.Value);
         });
 
-    private sealed class CountingRandom : IRandomService
+    private sealed class CountingRandom : TestRandom
     {
         public int Draws { get; private set; }
 
-        public float Float(float min, float max)
+        public override float Float(float min, float max)
         {
             Assert.Equal((0.05f, 0.25f), (min, max));
             return min * ++Draws;

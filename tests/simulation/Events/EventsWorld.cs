@@ -1,9 +1,18 @@
+using System.Drawing;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Saves;
+using Verdance.Model.Features;
 using Verdance.Model.Settings;
+using Verdance.Shared;
+using Verdance.Simulation.Abilities;
+using Verdance.Simulation.Map;
+using Verdance.Simulation.Projects;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Statistics;
+using Verdance.Simulation.Tests.Fixtures;
+using Verdance.Simulation.Units;
 
 namespace Verdance.Simulation.Tests.Events;
 
@@ -50,7 +59,7 @@ internal sealed class EventsWorld
         var ticks = game.GetGroup().With.TickID.With.LocalTickID.With.YearID;
         OnTick = ticks.OnTickIDChange();
         destroyed = game.GetGroup().With.Destroyed;
-        RegionService = new RegionService(WorldSettings, GridContents);
+        RegionService = new RegionService(WorldSettings, Random, new ProjectPendingSettings(), Organization, GridContents, new AxisService(Axis.Y));
         systems = new Systems(Contexts);
         this.regionNames = regionNames.Length == 0 ? ["North", "South"] : regionNames;
     }
@@ -90,6 +99,19 @@ internal sealed class EventsWorld
         };
         SettingsOf(region).InitiativeEvents.Add(settings);
         return settings;
+    }
+
+    /// <summary>The ability service with the services it asks, as the session binds them.</summary>
+    public CoreAbilityService Abilities()
+    {
+        var statistics = new EcoStatisticsService(Tick, Contexts, new EcoStateSettings(), RegionService);
+        statistics.Initialize();
+        var projects = new EcoProjectService(Organization, Contexts.Game.GetGroup().With.EcoProject.With.Active, new TimeSettings(),
+            new MovablesFeature(), RegionService, new LoyaltySettings(), new InflationSettings(), WorldSettings);
+        var abilities = new CoreAbilityService(Organization, Contexts, statistics, new EcoUnitsSettings(), RegionService, projects,
+            new UnitNodesFactory(Contexts, RegionService, new BareUnitViews()));
+        abilities.Initialize();
+        return abilities;
     }
 
     public void Add(params ISystem[] added)
@@ -138,7 +160,7 @@ internal sealed class EventsWorld
     private void AddRegion(string name)
     {
         var settings = new RegionSettings { RegionName = name };
-        settings.Areas.Land.Add(new Rect(0, 0, 100, 100));
+        settings.Areas.Land.Add(new RectangleF(0, 0, 100, 100));
         WorldSettings.Regions.Add(settings);
 
         var region = Contexts.Game.CreateEntity();

@@ -1,9 +1,9 @@
-using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Tests.Fixtures;
 
 namespace Verdance.Simulation.Tests.Events;
 
 /// <summary>A seeded random source whose whole-number draws can be scripted, and which counts its chance draws.</summary>
-internal sealed class FakeRandom(int seed = 7) : IRandomService
+internal sealed class FakeRandom(int seed = 7) : TestRandom
 {
     private readonly Random random = new(seed);
 
@@ -12,21 +12,21 @@ internal sealed class FakeRandom(int seed = 7) : IRandomService
 
     public int BoolDraws { get; private set; }
 
-    public bool Bool(float chance)
+    public override bool Bool(float chance)
     {
         BoolDraws++;
         return (float)random.NextDouble() < chance;
     }
 
-    public T Element<T>(IList<T> list) => list[Int(0, list.Count)];
+    public override T Element<T>(IReadOnlyList<T> list) => list[Int(0, list.Count)];
 
-    public float Float() => (float)random.NextDouble();
+    public override float Float() => (float)random.NextDouble();
 
-    public float Float(float min, float max) => (max - min) * Float() + min;
+    public override float Float(float min, float max) => (max - min) * Float() + min;
 
-    public int Int() => Ints.Count > 0 ? Ints.Dequeue() : random.Next();
+    public override int Int() => Ints.Count > 0 ? Ints.Dequeue() : random.Next();
 
-    public int Int(int max) => Ints.Count > 0 ? Ints.Dequeue() : max <= 0 ? 0 : random.Next(max);
+    public override int Int(int max) => Ints.Count > 0 ? Ints.Dequeue() : max <= 0 ? 0 : random.Next(max);
 
-    public int Int(int min, int max) => Ints.Count > 0 ? Ints.Dequeue() : max <= min ? min : random.Next(min, max);
+    public override int Int(int min, int max) => Ints.Count > 0 ? Ints.Dequeue() : max <= min ? min : random.Next(min, max);
 }

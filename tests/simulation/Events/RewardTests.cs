@@ -11,9 +11,7 @@ public sealed class RewardTests
 
     private static RewardService Service(EventsWorld world, int itemsPerReward, params RewardSettings[] rewards)
     {
-        var abilities = new CoreAbilityService(world.Contexts);
-        abilities.Initialize();
-        return new RewardService(abilities, new RewardsSettings { Rewards = [.. rewards], ItemsPerReward = itemsPerReward });
+        return new RewardService(world.Abilities(), new RewardsSettings { Rewards = [.. rewards], ItemsPerReward = itemsPerReward });
     }
 
     [Fact]
@@ -93,7 +91,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var data = new AppSessionData([Card("white", CardRarity.White), Card("blue", CardRarity.Blue)], 0);
+            var data = new AppSessionData([], [Card("white", CardRarity.White), Card("blue", CardRarity.Blue)], 0, 0);
             var service = Cards(data);
 
             Assert.True(service.HasCards(difficulty, false));
@@ -109,7 +107,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var data = new AppSessionData([Card("white", CardRarity.White, 11)], 0);
+            var data = new AppSessionData([], [Card("white", CardRarity.White, 11)], 0, 0);
             var service = Cards(data);
 
             Assert.Single(service.GetCards(Difficulties.Medium, false));
@@ -124,7 +122,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var data = new AppSessionData([Card("a", CardRarity.Purple), Card("b", CardRarity.Purple), Card("c", CardRarity.Purple)], 0);
+            var data = new AppSessionData([], [Card("a", CardRarity.Purple), Card("b", CardRarity.Purple), Card("c", CardRarity.Purple)], 0, 0);
             var service = Cards(data, Drop(1, CardRarity.Purple), Drop(1, CardRarity.Purple));
 
             var awarded = service.GetCards(Difficulties.Medium, true);
@@ -139,7 +137,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var data = new AppSessionData([Card("a", CardRarity.Purple), Card("b", CardRarity.White)], 0);
+            var data = new AppSessionData([], [Card("a", CardRarity.Purple), Card("b", CardRarity.White)], 0, 0);
             var service = Cards(data, Drop(1, CardRarity.Purple), Drop(1, CardRarity.Purple));
 
             Assert.Equal(["a"], service.GetCards(Difficulties.Medium, true).Select(card => card.Name));
@@ -151,7 +149,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var data = new AppSessionData([Card("a", CardRarity.Red)], 0);
+            var data = new AppSessionData([], [Card("a", CardRarity.Red)], 0, 0);
             var service = Cards(data, Drop(0, CardRarity.Red));
 
             Assert.True(service.HasCards(Difficulties.Medium, true));
@@ -167,7 +165,7 @@ public sealed class RewardTests
         {
             // The scenario's settings are copies, so the card's settings object may differ from the collection's.
             var copy = Card("a", CardRarity.Purple);
-            var data = new AppSessionData([Card("a", CardRarity.Purple)], 0);
+            var data = new AppSessionData([], [Card("a", CardRarity.Purple)], 0, 0);
             var random = new FakeRandom();
             var service = Cards(data, random, Drop(1, CardRarity.Purple));
             data.CardsCollection = [data.CardsCollection[0], copy];
@@ -184,7 +182,7 @@ public sealed class RewardTests
     {
         Headless.Run(() =>
         {
-            var service = Cards(new AppSessionData([Card("a", CardRarity.White)], 0));
+            var service = Cards(new AppSessionData([], [Card("a", CardRarity.White)], 0, 0));
 
             Assert.Throws<InvalidOperationException>(() => service.GetCards(Difficulties.Hard, true));
         });
@@ -198,7 +196,7 @@ public sealed class RewardTests
         Headless.Run(() =>
         {
             var world = new EventsWorld().Populate();
-            var data = new AppSessionData([], packs);
+            var data = new AppSessionData([], [], packs, 0);
             var service = new CoreBoostersService(data, new CoreBoostersSettings { InitiativePointsPerPack = 20 }, world.Organization);
 
             Assert.Equal(applied, service.TryApplyInitiativePack());

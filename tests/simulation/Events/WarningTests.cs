@@ -2,16 +2,16 @@ using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
-using Verdance.Simulation.Screens;
 using Verdance.Simulation.InitiativeEvents;
 using Verdance.Simulation.Screens;
+using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Warnings;
 
 namespace Verdance.Simulation.Tests.Events;
 
 public sealed class WarningTests
 {
-    private static readonly LocalizationService Texts = new(new Dictionary<string, string>
+    private static readonly FakeTexts Texts = new(new Dictionary<string, string>
     {
         ["Issue.A"] = "x",
         ["Issue.B"] = "y",

@@ -48,8 +48,11 @@ public class IncidentFactoryTests
             var incident = world.IncidentFactory().CreateIncident(world.Problem(MapWorld.IncidentKind(EcoDirections.Water)), new Vector2(105, 5));
             var node = world.NodeFactory().Create(incident);
 
-            // The region service's stand-in draws the origin moved by the range's maximum along x.
-            Assert.Equal(new Vector3(incident.Position.Value.X + 2f, 0f, incident.Position.Value.Y), world.NodeViews[0].Transform.Position);
+            // A still node is shown where it was drawn: on the sea, within the node distance of its incident.
+            var shown = world.NodeViews[0].Transform.Position;
+            Assert.Equal(0f, shown.Y);
+            Assert.InRange(shown.X, 100f, 120f);
+            Assert.InRange(Vector2.Distance(new Vector2(shown.X, shown.Z), incident.Position.Value), 1f - 1e-3f, 2f + 1e-3f);
             Assert.Equal(incident.Position.Value, node.Position.Value);
             Assert.Same(node, incident.Children.List![0]);
             Assert.Equal(incident.ID, node.EntityDisposable.EntityID);
@@ -67,7 +70,7 @@ public class IncidentFactoryTests
         {
             var world = new MapWorld();
             var nodes = world.NodeFactory();
-            var grid = world.Regions.LandSurface!.Grid!;
+            var grid = world.Regions.GetNavMeshSurface(AreaTypes.Land)!.Grid!;
 
             // A straight way is taken as far as the snapped destination.
             var straight = nodes.GetDstPosition(1, new Vector3(2.5f, 0, 2.5f), new Vector3(x, 0, z));
@@ -115,7 +118,7 @@ public class IncidentFactoryTests
 
         Assert.True(patroller.HasNavMeshAgent);
         Assert.True(patroller.NavMeshAgent.Value!.Enabled);
-        Assert.Same(world.Regions.LandSurface, patroller.NavMeshAgent.Surface);
+        Assert.Same(world.Regions.GetNavMeshSurface(AreaTypes.Land)!, patroller.NavMeshAgent.Surface);
         Assert.Equal(new Vector3(5.5f, 0, 5.5f), world.NodeViews[0].Transform.Position);
         Assert.Equal([patroller.NavigationDestination.Value, new Vector3(5.5f, 0, 5.5f)], patroller.PatrolPoints.List!);
         Assert.Equal(0, patroller.CurrentPathIndex.Index);

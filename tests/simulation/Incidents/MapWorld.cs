@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
@@ -5,9 +6,13 @@ using Verdance.Model.Clock;
 using Verdance.Model.Incidents;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
 using Verdance.Simulation.Incidents;
 using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
 using Verdance.Simulation.Ships;
 using Verdance.Simulation.Units;
@@ -32,6 +37,8 @@ public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, I
     public readonly EcoIncidentGenerationSettings Generation;
     public readonly EcoUnitsSettings Units = new() { searchRadius = 2f, TravelSpeed = 1f, PreparingSpeed = 1f, unitAltitude = 1f, pathAltitude = 0.5f, InfectionSpeed = 0.1f, RecoverySpeed = 0.05f };
     public readonly EcoDirectionSettings Directions = new();
+    public readonly RegionSettings RegionSettings = new() { RegionName = RegionName };
+    public readonly WorldSettings WorldSettings = new() { RegionName = "World" };
     public readonly List<GameObject> NodeViews = [];
     public readonly List<Vector2> EcoPoints = [];
     public readonly List<GameEntity> ShipViews = [];
@@ -47,11 +54,14 @@ public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, I
         Organization.AddHeadquarter(true, RegionName);
         Organization.AddActivatedEcoProjects(new KiroList<GameEntity>());
 
-        Regions = new RegionService(Organization)
-        {
-            LandSurface = Surface("Land_NavMeshSurface", new Vector2(0, 0), 0),
-            WaterSurface = Surface("Water_NavMeshSurface", new Vector2(100, 0), 1),
-        };
+        // The region's land and sea cover the two grids; the region service finds the grids in the scene by these names.
+        RegionSettings.Areas.Land.Add(new RectangleF(0, 0, 20, 20));
+        RegionSettings.Areas.Water.Add(new RectangleF(100, 0, 20, 20));
+        WorldSettings.Regions.Add(RegionSettings);
+        Surface("Land_NavMeshSurface", new Vector2(0, 0), 0);
+        Surface("Water_NavMeshSurface", new Vector2(100, 0), 1);
+        var gridContents = Contexts.Game.GetGroup().With.GridContent.Without.Destroyed;
+        Regions = new RegionService(WorldSettings, Random, new ProjectPendingSettings(), Organization, gridContents, new AxisService(Axis.Y));
 
         var element = Contexts.Game.CreateEntity();
         element.IsEcoElement = true;
@@ -59,6 +69,7 @@ public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, I
         element.AddEcoPoints(50f);
         Region = Contexts.Game.CreateEntity();
         Region.AddRegionName(RegionName);
+        Region.AddSettings(RegionSettings);
         Region.AddPosition(new Vector2(10, 10));
         Region.AddEcoPoints(50f);
         Region.AddDifference(0f);
@@ -86,7 +97,7 @@ public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, I
         foreach (var direction in Enum.GetValues<EcoDirections>())
         {
             Generation.IncidentNodes.Add(new() { EcoDirection = direction, Template = new GameObject(direction + " template") });
-            Directions.Values.Add(new() { Direction = direction, Sprite = new Sprite() });
+            Directions.Values.Add(new() { Direction = direction, Sprite = Picture });
         }
 
         Contexts.HandleDalayedOperations();
@@ -207,6 +218,8 @@ public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, I
         return false;
     }
 
+    private static readonly Sprite Picture = Sprite.FromSvgText("<svg xmlns='http://www.w3.org/2000/svg' width='1' height='1'/>");
+
     private static NavSurface Surface(string name, Vector2 origin, byte area)
     {
         var cells = new byte[20 * 20];
@@ -219,23 +232,23 @@ public sealed class MapWorld : IIncidentViews, IUnitViews, IShipViews, IHints, I
 }
 
 /// <summary>Draws that a test sets: every roll is <see cref="Roll"/>, whole numbers come from <see cref="Ints"/> in turn.</summary>
-public sealed class ScriptedRandom : IRandomService
+public sealed class ScriptedRandom : TestRandom
 {
     public float Roll { get; set; } = 0.5f;
 
     public Queue<int> Ints { get; } = new();
 
-    public bool Bool(float chance) => Roll < chance;
+    public override bool Bool(float chance) => Roll < chance;
 
-    public T Element<T>(IReadOnlyList<T> list) => list[Int(list.Count)];
+    public override T Element<T>(IReadOnlyList<T> list) => list[Int(list.Count)];
 
-    public float Float() => Roll;
+    public override float Float() => Roll;
 
-    public float Float(float min, float max) => min + (max - min) * Roll;
+    public override float Float(float min, float max) => min + (max - min) * Roll;
 
-    public int Int(int max) => max <= 0 ? 0 : (Ints.Count > 0 ? Ints.Dequeue() : 0) % max;
+    public override int Int(int max) => max <= 0 ? 0 : (Ints.Count > 0 ? Ints.Dequeue() : 0) % max;
 
-    public int Int(int min, int max) => min + Int(max - min);
+    public override int Int(int min, int max) => min + Int(max - min);
 }
 
 /// <summary>A frame clock whose frame length a test sets.</summary>

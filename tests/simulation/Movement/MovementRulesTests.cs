@@ -1,6 +1,7 @@
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
+using Verdance.Model.Settings;
 using Verdance.Model.Views;
 using Verdance.Simulation.Movement;
 using Verdance.Simulation.Tests.Incidents;
@@ -173,11 +174,11 @@ public sealed class MovementRulesTests : IDisposable
             var view = new GameObject("Node");
             view.Transform.Position = new Vector3(2.5f, 0, 2.5f);
             var agent = view.AddComponent<NavAgent>();
-            agent.Grid = world.Regions.LandSurface!.Grid;
+            agent.Grid = world.Regions.GetNavMeshSurface(AreaTypes.Land)!.Grid;
             agent.Speed = 10f;
             agent.StoppingDistance = 0.1f;
             var node = world.Contexts.Game.CreateEntity();
-            node.AddNavMeshAgent(agent, world.Regions.LandSurface);
+            node.AddNavMeshAgent(agent, world.Regions.GetNavMeshSurface(AreaTypes.Land)!);
             node.AddNavigationDestination(new Vector3(6.5f, 0, 2.5f));
             node.AddPatrolPoints(new KiroList<Vector3>([new(6.5f, 0, 2.5f), new(2.5f, 0, 2.5f)]));
             node.AddCurrentPathIndex(0);

@@ -6,6 +6,7 @@ using Verdance.Shared;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Randomness;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Screens;
 using Verdance.Simulation.Tests.Fixtures;
 
 namespace Verdance.Simulation.Tests.Regions;

@@ -2,7 +2,11 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
-using Verdance.Simulation.Ecology;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
+using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Regions;
+using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Session;
 using Verdance.Simulation.Tests.Fixtures;
 
@@ -14,26 +18,35 @@ public class CoreStateSystemTests
     private readonly EcoStateSettings settings = new() { LowerThreshold = 60, UpperThreashold = 80, StabilizationSpeed = 0.25f, MaxStabity = 1f, ResolvedProglemIntensity = 0.05f };
     private readonly TimeSettings time = new() { StartYear = 2000, MinYearsToWin = 5 };
     private readonly CoreStateProperty state = new();
-    private readonly AppSessionData app = new();
+    private readonly AppSessionData app = new(
+        [.. Enumerable.Range(0, 3).Select(i => new ScenarioData(
+            new ScenarioSettings { Name = "S" + i, IsImplemented = true, LeavesCountToUnlockNextScenario = 2 }, 0, false, false))],
+        [], 0, 0);
     private readonly CoreData coreData = new();
     private readonly CoreStateSystem system;
 
     public CoreStateSystemTests()
     {
-        app.Scenarios.AddRange(Enumerable.Range(0, 3).Select(i => new ScenarioData
-        {
-            Settings = new ScenarioSettings { Name = "S" + i, IsImplemented = true, LeavesCountToUnlockNextScenario = 2 },
-        }));
         var entities = world.Entities;
         entities.World.AddEcoPoints(50f).AddEcoStability(0f);
         entities.Tick.AddTickID(0).AddLocalTickID(0).AddYearID(2000);
-        system = new CoreStateSystem(settings, time, new EcoStatisticsService(settings, world.Groups), world.Collectors.OnTick,
+        system = new CoreStateSystem(settings, time, Statistics(), world.Collectors.OnTick,
             entities.World, entities.ChainReaction, entities.Organization, state, app, coreData, app.Scenarios[0]);
         world.Flush();
         system.Initialize();
     }
 
     private GameEntity World => world.Entities.World;
+
+    private EcoStatisticsService Statistics()
+    {
+        var entities = world.Entities;
+        var regions = new RegionService(new WorldSettings(), new RandomService(1), new ProjectPendingSettings(), entities.Organization,
+            world.Groups.GridContents, new AxisService(Axis.Y));
+        var statistics = new EcoStatisticsService(entities.Tick, world.Contexts, settings, regions);
+        statistics.Initialize();
+        return statistics;
+    }
 
     private void Problems(int unresolved)
     {
@@ -63,7 +76,7 @@ public class CoreStateSystemTests
         World.EcoPoints.Value = points;
         Tick(2000);
         Assert.Equal(expected, state.Value);
-        Assert.Equal(expected == CoreStates.Lose, app.HasFinishedCoreSession);
+        Assert.Equal(expected == CoreStates.Lose, app.HasFinishedCoreSession.Value);
     }
 
     [Theory]
@@ -92,13 +105,13 @@ public class CoreStateSystemTests
             for (var i = 0; i < 3; i++)
                 Tick(2006);
             Assert.Equal(CoreStates.Won, state.Value);
-            Assert.True(app.IsLastCoreSessionWon);
+            Assert.True(app.IsLastCoreSessionWon.Value);
             Assert.Equal(1f, World.EcoStability.Value);
 
             Tick(2006);
             Assert.Equal(1f, World.EcoStability.Value);
             Assert.Equal(2, app.Scenarios[0].DifficultyRank);
-            Assert.Equal("S1", app.LastUnlockedScenario);
+            Assert.Equal("S1", app.LastUnlockedScenario.Value);
         });
     }
 
@@ -118,14 +131,14 @@ public class CoreStateSystemTests
             state.Value = CoreStates.Won;
             Assert.Equal(to, app.Scenarios[0].DifficultyRank);
             Assert.Equal(from, app.Scenarios[0].PrevDifficultyRank);
-            Assert.Equal(unlocked, app.LastUnlockedScenario);
+            Assert.Equal(unlocked, app.LastUnlockedScenario.Value);
         });
     }
 
     [Fact]
     public void The_last_scenario_has_no_successor_and_unlocking_follows_the_exact_rank()
     {
-        var last = new CoreStateSystem(settings, time, new EcoStatisticsService(settings, world.Groups), world.Collectors.OnTick,
+        var last = new CoreStateSystem(settings, time, Statistics(), world.Collectors.OnTick,
             World, world.Entities.ChainReaction, world.Entities.Organization, state, app, coreData, app.Scenarios[2]);
         Assert.Null(last.GetNextScenario());
 

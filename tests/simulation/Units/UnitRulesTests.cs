@@ -1,3 +1,4 @@
+using Verdance.Simulation.Tests.Fixtures;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
@@ -20,13 +21,14 @@ public class UnitRulesTests
         public readonly SetWorkerSystem SetWorker = new(world.Contexts, world.Units, world.Random);
         public readonly WorkingSystem Working = new(world.Contexts, world.Time, world.Generation, world.Tick);
         public readonly EcoUnitStateSystem States = new(world.Contexts, world.Regions);
-        public readonly EcoProjectService Projects = new(world.Organization);
+        public readonly EcoProjectService Projects = new(world.Organization, world.Contexts.Game.GetGroup().With.EcoProject.With.Active,
+            new TimeSettings(), new MovablesFeature(), world.Regions, new LoyaltySettings(), new InflationSettings(), world.WorldSettings);
         public InfectionSystem? Infection;
         public readonly WorkersCountSystem Workers = new(world.Contexts);
 
         public void Frame()
         {
-            Infection ??= new InfectionSystem(world.Contexts, world.Units, world.Time, world.Tick, world.Organization, Projects, world, new LocalizationService());
+            Infection ??= new InfectionSystem(world.Contexts, world.Units, world.Time, world.Tick, world.Organization, Projects, world, new FakeTexts());
             world.Run(SetWorker, Working, States, Infection, Workers);
         }
     }
@@ -246,7 +248,11 @@ public class UnitRulesTests
             Assert.Equal(members, unit.Children.List!.Count);
             Assert.All(unit.Children.List!, node => Assert.Equal((EcoDirections.Water, 0.3f), (node.EcoDirection.Value, node.InfectionProtection.Value)));
             Assert.Equal(influenceOn, Assert.Single(unit.EcoInfluences.List!).IsActive);
-            Assert.Equal(randomSpawn ? new Vector2(10, 10) : new Vector2(10, 9), unit.Position.Value);
+            // A random spawn lands anywhere on the headquarter region's land; otherwise just below the region's own place.
+            if (randomSpawn)
+                Assert.True(world.RegionSettings.Areas.Land[0].Contains(unit.Position.Value.X, unit.Position.Value.Y));
+            else
+                Assert.Equal(new Vector2(10, 9), unit.Position.Value);
             Assert.Equal(new Vector2(7, 8), restored.Position.Value);
             Assert.Equal([unit, restored], project.Units.List!);
             Assert.Equal((MapWorld.RegionName, 2, 1f), (unit.RegionName.Value, unit.Rank.Value, unit.Altitude.Value));
