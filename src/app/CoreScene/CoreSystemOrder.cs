@@ -1,7 +1,17 @@
 using KiroEcs;
 using Verdance.Simulation.Clock;
+using Verdance.Simulation.Disasters;
+using Verdance.Simulation.EcoEvents;
+using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Housekeeping;
+using Verdance.Simulation.Incidents;
+using Verdance.Simulation.InitiativeEvents;
+using Verdance.Simulation.Movement;
+using Verdance.Simulation.Projects;
 using Verdance.Simulation.Session;
+using Verdance.Simulation.Ships;
+using Verdance.Simulation.Units;
+using Verdance.Simulation.Warnings;
 using static Verdance.App.CoreScene.SystemRow;
 
 namespace Verdance.App.CoreScene;
@@ -40,68 +50,68 @@ public static class CoreSystemOrder
             Row(12, typeof(LifeTimeSystem), groups.LifeTimes, tick),
 
             // Destroying
-            Later(13, "DestroyIncidentSystem"),
+            Row(13, typeof(DestroyIncidentSystem)),
 
             // Generation
-            Later(14, "GenerateIncidentSystem", onTick, groups.EcoProblems, groups.EcoIncidents),
-            Later(15, "GenerateIncidentNodeSystem"),
-            Later(16, "GeneratePointsForIncidentSystem", organization),
-            Later(17, "AutoGenerateEcoEventSystem", onTick, organization),
-            Later(18, "AutoGenerateNegativeEventSystem", onTick, organization),
-            Later(19, "GenerateNaturalDisasterSystem", onTick, chainReaction),
+            Row(14, typeof(GenerateIncidentSystem), onTick, groups.EcoProblems, groups.EcoIncidents),
+            Row(15, typeof(GenerateIncidentNodeSystem)),
+            Row(16, typeof(GeneratePointsForIncidentSystem), organization),
+            Row(17, typeof(AutoGenerateEcoEventSystem), onTick, organization),
+            Row(18, typeof(AutoGenerateNegativeEventSystem), onTick, organization),
+            Row(19, typeof(GenerateNaturalDisasterSystem), onTick, chainReaction),
 
             // Working
-            Later(20, "SetWorkerSystem"),
-            Later(21, "WorkingSystem", tick),
-            Later(22, "EcoUnitStateSystem"),
-            Later(23, "InfectionSystem", tick, organization),
-            Later(24, "WorkersCountSystem"),
+            Row(20, typeof(SetWorkerSystem)),
+            Row(21, typeof(WorkingSystem), tick),
+            Row(22, typeof(EcoUnitStateSystem)),
+            Row(23, typeof(InfectionSystem), tick, organization),
+            Row(24, typeof(WorkersCountSystem)),
 
             // Accumulation
-            Later(25, "AccumulateIncidentProgressSystem"),
-            Later(26, "GrowIncidentSystem", onTick),
+            Row(25, typeof(AccumulateIncidentProgressSystem)),
+            Row(26, typeof(GrowIncidentSystem), onTick),
 
             // Influence
-            Later(27, "UpdateInfluenceTargetSystem", collectors.ChangedRegionUnits),
-            Later(28, "ActivateUnitsInfluenceSystem"),
-            Later(29, "ImplementEcoProjectSystem", onTick, groups.ActiveEcoProjects, groups.Regions),
-            Later(30, "EcoProblemEncreaseSystem", onTick, groups.EcoProblems),
-            Later(31, "NatureRegenerationSystem", onTick, groups.EcoElements),
-            Later(32, "ChainReactionSystem", chainReaction, groups.RegionEcoElements, groups.Regions, onTick),
-            Later(33, "InfluenceSystem", groups.EcoInfluences, groups.EcoElements, groups.Regions, onTick, organization),
-            Later(34, "UpdateRegionsEcologySystem", groups.Regions, onTick),
-            Later(35, "UpdateWorldEcologySystem", groups.Regions, world, onTick),
-            Later(36, "UpdateWorldLoyaltySystem", groups.Regions, world, onTick),
-            Later(37, "UpdateWorldElementsSystem", onTick, groups.RegionEcoElements, groups.WorldEcoElements),
-            Later(38, "UpdateEcoStateSystem", onTick, groups.EcoStates),
-            Later(39, "SyncEcoStabilitySystem", world, chainReaction, onTick),
-            Later(40, "IncidentsStabilizationSystem", chainReaction, onTick),
+            Row(27, typeof(UpdateInfluenceTargetSystem), collectors.ChangedRegionUnits),
+            Row(28, typeof(ActivateUnitsInfluenceSystem)),
+            Row(29, typeof(ImplementEcoProjectSystem), onTick, groups.ActiveEcoProjects, groups.Regions),
+            Row(30, typeof(EcoProblemEncreaseSystem), onTick, groups.EcoProblems),
+            Row(31, typeof(NatureRegenerationSystem), onTick, groups.EcoElements),
+            Row(32, typeof(ChainReactionSystem), chainReaction, groups.RegionEcoElements, groups.Regions, onTick),
+            Row(33, typeof(InfluenceSystem), groups.EcoInfluences, groups.EcoElements, groups.Regions, onTick, organization),
+            Row(34, typeof(UpdateRegionsEcologySystem), groups.Regions, onTick),
+            Row(35, typeof(UpdateWorldEcologySystem), groups.Regions, world, onTick),
+            Row(36, typeof(UpdateWorldLoyaltySystem), groups.Regions, world, onTick),
+            Row(37, typeof(UpdateWorldElementsSystem), onTick, groups.RegionEcoElements, groups.WorldEcoElements),
+            Row(38, typeof(UpdateEcoStateSystem), onTick, groups.EcoStates),
+            Row(39, typeof(SyncEcoStabilitySystem), world, chainReaction, onTick),
+            Row(40, typeof(IncidentsStabilizationSystem), chainReaction, onTick),
 
             // Movement
-            Later(41, "MovementSystem", organization, groups.Movings, tick),
-            Later(42, "IdleMovementSystem"),
-            Later(43, "PrepareMovablesSystem", groups.PreparingMovables, tick),
-            Later(44, "WayPointMovementSystem", organization, groups.IdleMovables, tick),
-            Later(45, "DetectRegionSystem"),
-            Later(46, "MovementAltitudeSystem"),
-            Later(47, "PathMovementSystem", organization, groups.PathMovables, tick),
-            Later(48, "NavMeshMovementSystem"),
-            Later(49, "IncidentNodeMovementSystem"),
+            Row(41, typeof(MovementSystem), organization, groups.Movings, tick),
+            Row(42, typeof(IdleMovementSystem)),
+            Row(43, typeof(PrepareMovablesSystem), groups.PreparingMovables, tick),
+            Row(44, typeof(WayPointMovementSystem), organization, groups.IdleMovables, tick),
+            Row(45, typeof(DetectRegionSystem)),
+            Row(46, typeof(MovementAltitudeSystem)),
+            Row(47, typeof(PathMovementSystem), organization, groups.PathMovables, tick),
+            Row(48, typeof(NavMeshMovementSystem)),
+            Row(49, typeof(IncidentNodeMovementSystem)),
 
             // Initiative
-            Later(50, "InitiativeAccumulationSystem", onTick, groups.Regions, organization),
-            Later(51, "AutoWatchEcoEventSystem"),
-            Later(52, "ApplyEcoEventsSystem", groups.WatchedEcoEvents),
+            Row(50, typeof(InitiativeAccumulationSystem), onTick, groups.Regions, organization),
+            Row(51, typeof(AutoWatchEcoEventSystem)),
+            Row(52, typeof(ApplyEcoEventsSystem), groups.WatchedEcoEvents),
 
             // Disaster
-            Later(53, "ApplyDisasterSystem", onTick, groups.WatchedNaturalDisasters),
-            Later(54, "ApplyDisasterResultsSystem", onTick, groups.ActiveNaturalDisasters),
+            Row(53, typeof(ApplyDisasterSystem), onTick, groups.WatchedNaturalDisasters),
+            Row(54, typeof(ApplyDisasterResultsSystem), onTick, groups.ActiveNaturalDisasters),
 
             // Consumption
-            Later(55, "ConsumptionSystem", onTick, groups.ActiveConsumables),
+            Row(55, typeof(ConsumptionSystem), onTick, groups.ActiveConsumables),
 
             // Collection
-            Later(56, "AutoCollectSystem", groups.EcoBubbles, organization, onTick),
+            Row(56, typeof(AutoCollectSystem), groups.EcoBubbles, organization, onTick),
 
             // Scenario: sessions of a scenario with a story
             Later(57, "ScenarioFlowSystem", organization).Only(InstallCondition.StoryFlow),
@@ -149,10 +159,10 @@ public static class CoreSystemOrder
 
             // View
             Later(93, "CreateUISystem", organization, tick, scene.State, leaveGameRequested),
-            Later(94, "WarnLowEcologySystem", organization, onTick),
-            Later(95, "WarnLargeQueueOfProjectsSystem", groups.PendingImplementations, onTick, groups.Regions),
-            Later(96, "NewsNotificationSystem"),
-            Later(97, "ShipSystem", entities, groups, tick),
+            Row(94, typeof(WarnLowEcologySystem), organization, onTick),
+            Row(95, typeof(WarnLargeQueueOfProjectsSystem), groups.PendingImplementations, onTick, groups.Regions),
+            Row(96, typeof(NewsNotificationSystem)),
+            Row(97, typeof(ShipSystem), entities, groups, tick),
 
             // Finalize
             Later(98, "FinalizeSystem", leaveGameRequested),

@@ -16,7 +16,7 @@ public class CoreSystemOrderTests
         var contexts = new Contexts();
         var groups = new GroupsContainer(contexts);
         return new CoreSceneHandles(new EntitiesContainer(contexts), groups, new CollectorsContainer(groups), new CoreStateProperty(),
-            new ScenarioData(), new CoreSignals());
+            new ScenarioData(new ScenarioSettings(), 0, true, false), new CoreSignals());
     }
 
     [Fact]
