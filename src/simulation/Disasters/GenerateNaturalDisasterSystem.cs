@@ -63,6 +63,9 @@ public sealed class GenerateNaturalDisasterSystem : SystemEcs, IExecutable
                 if (!service.OccurredDisasters.Contains(kind))
                     kindsLeft.Add(kind);
             }
+            // A maximum above the number of kinds would leave nothing to draw: every kind comes once a session.
+            if (kindsLeft.Count == 0)
+                continue;
             var chosen = random.Element(kindsLeft);
             service.AddOccuredDisaster(chosen);
             factory.CreateDisaster(chosen, region.RegionName.Value!, severe);

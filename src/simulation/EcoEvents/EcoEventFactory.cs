@@ -1,5 +1,6 @@
 using System.Numerics;
 using Verdance.Engine;
+using Verdance.Engine.Container;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Randomness;
@@ -13,7 +14,7 @@ namespace Verdance.Simulation.EcoEvents;
 /// present a partner's cause, and extra events (reward boxes) at the world scene's authored places.
 /// </summary>
 public sealed class EcoEventFactory(GameEntity organization, Contexts contexts, RegionService regions, EcoEventSettings settings,
-    IRandomService random, AxisService axis, IHudOverlap overlap, IEcoEventViews views)
+    IRandomService random, AxisService axis, IHudOverlap overlap, IEcoEventViews views) : IInitializable
 {
     /// <summary>The scene object whose children mark the places of extra eco events.</summary>
     public const string ExtraPositionsObjectName = "ExtraEcoEventPositions";

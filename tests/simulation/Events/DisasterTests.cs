@@ -121,6 +121,21 @@ public sealed class DisasterTests
     });
 
     [Fact]
+    public void Once_every_kind_has_come_no_further_disaster_comes_whatever_the_maximum() => Headless.Run(() =>
+    {
+        var setup = new Setup();
+        setup.Settings.DisasterSettings.RemoveRange(2, 2);
+        setup.Settings.MaxDisastersCount = 4;
+        setup.Service.Initialize();
+        setup.AddGenerator();
+
+        setup.World.TickTo(60);
+
+        Assert.Equal(2, setup.Disasters().Select(d => d.Settings.Value).Distinct().Count());
+        Assert.Equal(2, setup.Service.OccuredDisastersCount);
+    });
+
+    [Fact]
     public void No_disaster_comes_after_the_maximum_nor_while_the_chain_reaction_rewinds() => Headless.Run(() =>
     {
         var setup = new Setup();
