@@ -47,7 +47,7 @@ public sealed class SmokeSession : IDisposable
     {
         var contexts = new Contexts();
         Entities = new EntitiesContainer(contexts);
-        var groups = new GroupsContainer(contexts);
+        var groups = Groups = new GroupsContainer(contexts);
         var collectors = new CollectorsContainer(groups);
         var scenario = MakeScenario();
         Scenario = new ScenarioData(scenario, 0, true, false);
@@ -112,6 +112,7 @@ public sealed class SmokeSession : IDisposable
         CoreSystemsInstaller.Install(Scope, install, rows, InstallConditions.From(CoreData, scenario));
         Scope.Bind<ContainerToEcsMessagesTransporter>().WithInterfaces().WithArguments(install).Eager();
 
+        AddNavigationSurfaces();
         Scope.Start();
         frameHook = Runtime.Current.AddFrameHook(FramePhase.Update, Scope.Tick);
     }
@@ -119,6 +120,8 @@ public sealed class SmokeSession : IDisposable
     public InjectionScope Scope { get; }
 
     public EntitiesContainer Entities { get; }
+
+    public GroupsContainer Groups { get; }
 
     public CoreData CoreData { get; }
 
@@ -142,7 +145,8 @@ public sealed class SmokeSession : IDisposable
         Scope.BindInstance(new TimeSettings { TickDuration = 0.05f, TicksInYear = 12, TimeScale = 1f, StartYear = 2020, MinYearsToWin = 50 });
         Scope.BindInstance(new EcoStateSettings
         {
-            Points = new EcoStateSettings.PointsData { Max = 100, Bad = 30, Critical = 10, Good = 70, Start = 30, Randomization = 0 },
+            // A critical mark of 1 lets elements fall to 0, where the world is lost.
+            Points = new EcoStateSettings.PointsData { Max = 100, Bad = 30, Critical = 1, Good = 70, Start = 30, Randomization = 0 },
             LowerThreshold = 70,
             UpperThreashold = 90,
             StabilizationSpeed = 0.1f,
@@ -150,7 +154,7 @@ public sealed class SmokeSession : IDisposable
             MaxEcoProblemResultIntensity = 1f,
             ResolvedProglemIntensity = 0.05f,
         });
-        Scope.BindInstance(new ChainReactionSettings { ValueOverTime = new CurveFunctionsAsset { Curve = flat }, PositiveRate = 0.1f, NegativeRate = 0.1f, Threshold = 50f });
+        Scope.BindInstance(new ChainReactionSettings { ValueOverTime = new CurveFunctionsAsset { Curve = flat }, PositiveRate = 0f, NegativeRate = 0.1f, Threshold = 50f });
         Scope.BindInstance(new DamageSettings { DamageOverTime = new CurveFunctionsAsset { Curve = flat } });
         Scope.BindInstance(new ProjectPendingSettings
         {
@@ -196,10 +200,19 @@ public sealed class SmokeSession : IDisposable
             PauseBetweenDisasters = new IntRange(10, 20),
             MaxDisastersCount = 2,
             DisasterLifeTime = 5f,
+            DisasterBubbleTemplate = new GameObject("Disaster bubble template"),
+            DisasterSettings =
+            [
+                new NaturalDisasterSettings { Name = "Flood", WeakDisasterPower = 3, SeverDisasterPower = 6, LoyaltyBonus = 5, InitiativeBonus = 5 },
+                new NaturalDisasterSettings { Name = "Fire", WeakDisasterPower = 3, SeverDisasterPower = 6, LoyaltyBonus = 5, InitiativeBonus = 5 },
+            ],
         });
         Scope.BindInstance(new EcoUnitsSettings { BaseUnitNodesCount = 2, TravelSpeed = 1f, PreparingSpeed = 1f });
         Scope.BindInstance(new ShipViewSettings());
-        Scope.BindInstance(new EcoDirectionSettings());
+        Scope.BindInstance(new EcoDirectionSettings
+        {
+            Values = [.. Enum.GetValues<EcoDirections>().Select(d => new EcoDirectionSettings.EcoDirectionNode { Direction = d })],
+        });
         Scope.BindInstance(new LoyaltySettings());
         Scope.BindInstance(new InflationSettings());
         Scope.BindInstance(new InitiativeGenerationSettings { StartPoints = 10 });
@@ -228,8 +241,17 @@ public sealed class SmokeSession : IDisposable
         var forest = new EcoElementSettings { Name = "Forest", Directions = [EcoDirections.Earth, EcoDirections.Animals], RegenerationSpeed = 0.2f };
         var sea = new EcoElementSettings { Name = "Sea", Directions = [EcoDirections.Water], RegenerationSpeed = 0.2f };
         var flat = new CurveFunctionsAsset { Curve = AnimationCurve.Constant(1f) };
-        var smog = new EcoProblemSettings { Name = "Smog", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = forest, Points = 2f }] };
-        var spill = new EcoProblemSettings { Name = "Spill", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = sea, Points = 2f }] };
+        var smog = new EcoProblemSettings
+        {
+            Name = "Smog", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = forest, Points = 1f }],
+            hasIncident = true, Incident = Incident(EcoDirections.Earth, false, forest),
+        };
+        var spill = new EcoProblemSettings
+        {
+            Name = "Spill", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = sea, Points = 1f }],
+            hasIncident = true, Incident = Incident(EcoDirections.Water, true, sea),
+        };
+        var logging = new EcoProblemSettings { Name = "Logging", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = forest, Points = 1f }] };
         var coast = Region("Coast", 0f);
         var valley = Region("Valley", 40f);
         return new ScenarioSettings
@@ -239,12 +261,40 @@ public sealed class SmokeSession : IDisposable
             EcoElements = new EcoElementsSettings { Elements = [forest, sea] },
             EcoProblems =
             [
-                new EcoProblemDestributionData { Region = coast, Problems = [new EcoProblem { Settings = spill, Intensity = 0.8f }] },
-                new EcoProblemDestributionData { Region = valley, Problems = [new EcoProblem { Settings = smog, Intensity = 0.8f }] },
+                new EcoProblemDestributionData { Region = coast, Problems = [Problem(spill), Problem(logging)] },
+                new EcoProblemDestributionData { Region = valley, Problems = [Problem(smog), Problem(spill)] },
             ],
-            ScenarioProblems = [smog, spill],
+            // A new game leaves out at most one of the scenario's own problems, and each region keeps one whichever it is.
+            ScenarioProblems = [smog, spill, logging],
         };
     }
+
+    private static EcoIncidentSettings Incident(EcoDirections direction, bool movable, EcoElementSettings harmed) => new()
+    {
+        Direction = direction,
+        IsMovable = movable,
+        WorkersForSolving = 1,
+        MapContentView = new GameObject(direction + " incident node"),
+        Influeces = [new EcoInfluence { Element = harmed, Points = 0.5f }],
+        Levels = [.. Enumerable.Range(0, 4).Select(rank => new EcoIncidentSettings.EcoEnemyLevelData { Title = "Rank " + rank })],
+    };
+
+    // The map's two surfaces over the regions' squares: land cells walk on area 0, sea cells on area 1.
+    private static void AddNavigationSurfaces()
+    {
+        const int width = 80, depth = 40;
+        foreach (var (name, area) in new[] { ("Land_NavMeshSurface", (byte)0), ("Water_NavMeshSurface", (byte)1) })
+        {
+            var cells = new byte[width * depth];
+            for (var i = 0; i < cells.Length; i++)
+                cells[i] = (i % width / 20 % 2 == area) ? area : NavGrid.NotWalkable;
+            var surface = new GameObject(name).AddComponent<NavSurface>();
+            surface.Grid = new NavGrid(System.Numerics.Vector2.Zero, width, depth, 1f, cells);
+            surface.AreaMask = 1 << area;
+        }
+    }
+
+    private static EcoProblem Problem(EcoProblemSettings settings) => new() { Settings = settings, Intensity = 0.8f };
 
     // Land on the left of the region's square, sea on the right.
     private static RegionSettings Region(string name, float x)
