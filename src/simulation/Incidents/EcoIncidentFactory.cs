@@ -1,4 +1,3 @@
-using Verdance.Simulation.Screens;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Model.Settings;
@@ -6,6 +5,7 @@ using Verdance.Shared;
 using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Screens;
 
 namespace Verdance.Simulation.Incidents;
 

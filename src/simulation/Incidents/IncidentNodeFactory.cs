@@ -1,4 +1,3 @@
-using Verdance.Simulation.Screens;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
@@ -8,6 +7,7 @@ using Verdance.Simulation.Movement;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Randomness;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Screens;
 
 namespace Verdance.Simulation.Incidents;
 

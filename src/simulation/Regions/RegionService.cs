@@ -1,10 +1,10 @@
-using Verdance.Simulation.Screens;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.Shared;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Screens;
 
 namespace Verdance.Simulation.Regions;
 

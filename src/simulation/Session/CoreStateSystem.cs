@@ -1,10 +1,10 @@
-using Verdance.Simulation.Statistics;
 using KiroEcs;
 using R3;
 using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Ecology;
+using Verdance.Simulation.Statistics;
 using Verdance.Toolkit;
 
 namespace Verdance.Simulation.Session;

@@ -2,8 +2,8 @@ using KiroEcs;
 using Verdance.Model.Clock;
 using Verdance.Model.Incidents;
 using Verdance.Model.Settings;
-using Verdance.Simulation.Screens;
 using Verdance.Simulation.Projects;
+using Verdance.Simulation.Screens;
 
 namespace Verdance.Simulation.Units;
 

@@ -243,13 +243,19 @@ public sealed class SmokeSession : IDisposable
         var flat = new CurveFunctionsAsset { Curve = AnimationCurve.Constant(1f) };
         var smog = new EcoProblemSettings
         {
-            Name = "Smog", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = forest, Points = 1f }],
-            hasIncident = true, Incident = Incident(EcoDirections.Earth, false, forest),
+            Name = "Smog",
+            IntencityOverTime = flat,
+            Influences = [new EcoInfluence { Element = forest, Points = 1f }],
+            hasIncident = true,
+            Incident = Incident(EcoDirections.Earth, false, forest),
         };
         var spill = new EcoProblemSettings
         {
-            Name = "Spill", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = sea, Points = 1f }],
-            hasIncident = true, Incident = Incident(EcoDirections.Water, true, sea),
+            Name = "Spill",
+            IntencityOverTime = flat,
+            Influences = [new EcoInfluence { Element = sea, Points = 1f }],
+            hasIncident = true,
+            Incident = Incident(EcoDirections.Water, true, sea),
         };
         var logging = new EcoProblemSettings { Name = "Logging", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = forest, Points = 1f }] };
         var coast = Region("Coast", 0f);

@@ -4,13 +4,13 @@ using Verdance.Model.Features;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Shared;
-using Verdance.Simulation.Map;
 using Verdance.Simulation.Abilities;
+using Verdance.Simulation.Map;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Randomness;
-using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Regions;
 using Verdance.Simulation.Statistics;
+using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Units;
 
 namespace Verdance.Simulation.Tests.Eco;

@@ -7,14 +7,14 @@ using Verdance.Model.Incidents;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
 using Verdance.Shared;
-using Verdance.Simulation.Map;
 using Verdance.Simulation.Incidents;
+using Verdance.Simulation.Map;
 using Verdance.Simulation.Randomness;
-using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Regions;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
 using Verdance.Simulation.Ships;
+using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Units;
 
 namespace Verdance.Simulation.Tests.Incidents;

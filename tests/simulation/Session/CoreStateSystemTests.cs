@@ -6,8 +6,8 @@ using Verdance.Shared;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Randomness;
 using Verdance.Simulation.Regions;
-using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Session;
+using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Tests.Fixtures;
 
 namespace Verdance.Simulation.Tests.Session;

@@ -1,4 +1,3 @@
-using Verdance.Simulation.Tests.Fixtures;
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
@@ -6,8 +5,9 @@ using Verdance.Model.Features;
 using Verdance.Model.Incidents;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
-using Verdance.Simulation.Screens;
 using Verdance.Simulation.Projects;
+using Verdance.Simulation.Screens;
+using Verdance.Simulation.Tests.Fixtures;
 using Verdance.Simulation.Tests.Incidents;
 using Verdance.Simulation.Units;
 
