@@ -1,0 +1,171 @@
+using KiroEcs;
+using Verdance.Simulation.Clock;
+using Verdance.Simulation.Disasters;
+using Verdance.Simulation.EcoEvents;
+using Verdance.Simulation.Ecology;
+using Verdance.Simulation.Housekeeping;
+using Verdance.Simulation.Incidents;
+using Verdance.Simulation.InitiativeEvents;
+using Verdance.Simulation.Movement;
+using Verdance.Simulation.Projects;
+using Verdance.Simulation.Session;
+using Verdance.Simulation.Ships;
+using Verdance.Simulation.Units;
+using Verdance.Simulation.Warnings;
+using static Verdance.App.CoreScene.SystemRow;
+
+namespace Verdance.App.CoreScene;
+
+/// <summary>
+/// The systems of a core scene in the order they run: housekeeping and the clock first, then generation, work, influence
+/// and ecology, movement, events, the story and the tutorial, the outcome, and the views; leaving the session comes last so
+/// that every other handler of the leave request runs before the lobby loads.
+/// </summary>
+public static class CoreSystemOrder
+{
+    public static IReadOnlyList<SystemRow> Rows(CoreSceneHandles scene)
+    {
+        var (entities, groups, collectors) = (scene.Entities, scene.Groups, scene.Collectors);
+        var (world, organization, tick, chainReaction) = (entities.World, entities.Organization, entities.Tick, entities.ChainReaction);
+        var (onTick, onYear) = (collectors.OnTick, collectors.OnYear);
+        var leaveGameRequested = scene.Signals.LeaveGameRequested;
+        return
+        [
+            // Technical
+            Row(1, typeof(HandleComponentRemoversSystem)),
+            Row(2, typeof(HandleComponentDisposablesSystem)),
+            Row(3, typeof(HandleEntityDisposablesSystem)),
+            Row(4, typeof(TimerSystem), tick),
+            Row(5, typeof(DestroySystem), collectors),
+            Row(6, typeof(RestartSceneSystem)),
+            Later(7, "AnalyticsSystem", scene.State, scene.ScenarioData, organization, leaveGameRequested),
+
+            // Create
+            Later(8, "CreateSystem", world),
+            Later(9, "SelectHeadquarterSystem", organization, groups.EcoProjects),
+
+            // Time
+            Row(10, typeof(TimeSystem), tick, onTick, onYear),
+            Row(11, typeof(TickTimeSystem), onTick),
+            Row(12, typeof(LifeTimeSystem), groups.LifeTimes, tick),
+
+            // Destroying
+            Row(13, typeof(DestroyIncidentSystem)),
+
+            // Generation
+            Row(14, typeof(GenerateIncidentSystem), onTick, groups.EcoProblems, groups.EcoIncidents),
+            Row(15, typeof(GenerateIncidentNodeSystem)),
+            Row(16, typeof(GeneratePointsForIncidentSystem), organization),
+            Row(17, typeof(AutoGenerateEcoEventSystem), onTick, organization),
+            Row(18, typeof(AutoGenerateNegativeEventSystem), onTick, organization),
+            Row(19, typeof(GenerateNaturalDisasterSystem), onTick, chainReaction),
+
+            // Working
+            Row(20, typeof(SetWorkerSystem)),
+            Row(21, typeof(WorkingSystem), tick),
+            Row(22, typeof(EcoUnitStateSystem)),
+            Row(23, typeof(InfectionSystem), tick, organization),
+            Row(24, typeof(WorkersCountSystem)),
+
+            // Accumulation
+            Row(25, typeof(AccumulateIncidentProgressSystem)),
+            Row(26, typeof(GrowIncidentSystem), onTick),
+
+            // Influence
+            Row(27, typeof(UpdateInfluenceTargetSystem), collectors.ChangedRegionUnits),
+            Row(28, typeof(ActivateUnitsInfluenceSystem)),
+            Row(29, typeof(ImplementEcoProjectSystem), onTick, groups.ActiveEcoProjects, groups.Regions),
+            Row(30, typeof(EcoProblemEncreaseSystem), onTick, groups.EcoProblems),
+            Row(31, typeof(NatureRegenerationSystem), onTick, groups.EcoElements),
+            Row(32, typeof(ChainReactionSystem), chainReaction, groups.RegionEcoElements, groups.Regions, onTick),
+            Row(33, typeof(InfluenceSystem), groups.EcoInfluences, groups.EcoElements, groups.Regions, onTick, organization),
+            Row(34, typeof(UpdateRegionsEcologySystem), groups.Regions, onTick),
+            Row(35, typeof(UpdateWorldEcologySystem), groups.Regions, world, onTick),
+            Row(36, typeof(UpdateWorldLoyaltySystem), groups.Regions, world, onTick),
+            Row(37, typeof(UpdateWorldElementsSystem), onTick, groups.RegionEcoElements, groups.WorldEcoElements),
+            Row(38, typeof(UpdateEcoStateSystem), onTick, groups.EcoStates),
+            Row(39, typeof(SyncEcoStabilitySystem), world, chainReaction, onTick),
+            Row(40, typeof(IncidentsStabilizationSystem), chainReaction, onTick),
+
+            // Movement
+            Row(41, typeof(MovementSystem), organization, groups.Movings, tick),
+            Row(42, typeof(IdleMovementSystem)),
+            Row(43, typeof(PrepareMovablesSystem), groups.PreparingMovables, tick),
+            Row(44, typeof(WayPointMovementSystem), organization, groups.IdleMovables, tick),
+            Row(45, typeof(DetectRegionSystem)),
+            Row(46, typeof(MovementAltitudeSystem)),
+            Row(47, typeof(PathMovementSystem), organization, groups.PathMovables, tick),
+            Row(48, typeof(NavMeshMovementSystem)),
+            Row(49, typeof(IncidentNodeMovementSystem)),
+
+            // Initiative
+            Row(50, typeof(InitiativeAccumulationSystem), onTick, groups.Regions, organization),
+            Row(51, typeof(AutoWatchEcoEventSystem)),
+            Row(52, typeof(ApplyEcoEventsSystem), groups.WatchedEcoEvents),
+
+            // Disaster
+            Row(53, typeof(ApplyDisasterSystem), onTick, groups.WatchedNaturalDisasters),
+            Row(54, typeof(ApplyDisasterResultsSystem), onTick, groups.ActiveNaturalDisasters),
+
+            // Consumption
+            Row(55, typeof(ConsumptionSystem), onTick, groups.ActiveConsumables),
+
+            // Collection
+            Row(56, typeof(AutoCollectSystem), groups.EcoBubbles, organization, onTick),
+
+            // Scenario: sessions of a scenario with a story
+            Later(57, "ScenarioFlowSystem", organization).Only(InstallCondition.StoryFlow),
+            Later(58, "ApplyEffectsSystem").Only(InstallCondition.StoryFlow),
+            Later(59, "DisplayScenarioEventSystem", organization /* , the gameplay-start stream */).Only(InstallCondition.StoryFlow),
+
+            // Tutorial: sessions that start with the tutorial on
+            Later(60, "TutorialFlowSystem", organization).Only(InstallCondition.Tutorial),
+            Later(61, "FeatureSystem").Only(InstallCondition.Tutorial),
+            Later(62, "LockUserInerfaceSystem", organization).Only(InstallCondition.Tutorial),
+            Later(63, "ClickOnUIElementSystem", organization).Only(InstallCondition.Tutorial),
+            Later(64, "SelectRegionSystem", organization).Only(InstallCondition.Tutorial),
+            Later(65, "HighlightRegionSystem").Only(InstallCondition.Tutorial),
+            Later(66, "ConfirmRegionSystem", organization).Only(InstallCondition.Tutorial),
+            Later(67, "ChangeEcologySystem", organization).Only(InstallCondition.Tutorial),
+            Later(68, "InsureInitiativePointsSystem", organization).Only(InstallCondition.Tutorial),
+            Later(69, "SpawnEntitySystem").Only(InstallCondition.Tutorial),
+            Later(70, "WaitForTicksSystem", tick).Only(InstallCondition.Tutorial),
+            Later(71, "ChangeTimeScaleSystem", tick).Only(InstallCondition.Tutorial),
+            Later(72, "GoalAchievementSystem").Only(InstallCondition.Tutorial),
+            Later(73, "CollectEcoPointsSystem").Only(InstallCondition.Tutorial),
+            Later(74, "CollectEcoPointsGoalSystem").Only(InstallCondition.Tutorial),
+            Later(75, "ReachEcologyGoalSystem", onTick, organization).Only(InstallCondition.Tutorial),
+            Later(76, "ImplementAnyProjectOnTabSystem", onTick).Only(InstallCondition.Tutorial),
+            Later(77, "ResearchSingleProjectGoalSystem").Only(InstallCondition.Tutorial),
+            Later(78, "ForceTutorialSkipSystem").Only(InstallCondition.Tutorial),
+            Later(79, "ResearchMultipleProjectsGoalSystem").Only(InstallCondition.Tutorial),
+            Later(80, "DestroyIncidentGoalSystem").Only(InstallCondition.Tutorial),
+            Later(81, "SendUnitToIncidentSystem").Only(InstallCondition.Tutorial),
+            Later(82, "ChangeUnitPositionSystem").Only(InstallCondition.Tutorial),
+            Later(83, "SolveIncidentSystem").Only(InstallCondition.Tutorial),
+            Later(84, "ClickOnScreenSystem").Only(InstallCondition.Tutorial),
+            Later(85, "OverlaySystem").Only(InstallCondition.Tutorial),
+            Later(86, "WorldOverlaySystem").Only(InstallCondition.Tutorial),
+            Later(87, "ChangeZoomSystem", organization).Only(InstallCondition.Tutorial),
+            Later(88, "LockEcoProjectSystem").Only(InstallCondition.Tutorial),
+
+            // Core state
+            Later(89, "FeaturesUnlockSystem"),
+            Row(90, typeof(CoreStateSystem), onTick, world, chainReaction, organization, scene.State, scene.ScenarioData),
+
+            // Meta
+            Later(91, "AchievementSystem", scene.State, organization),
+            Later(92, "SuggestPointsAtStartSystem", scene.State, organization /* , the gameplay-start stream */).Only(InstallCondition.StartPointsOffer),
+
+            // View
+            Later(93, "CreateUISystem", organization, tick, scene.State, leaveGameRequested),
+            Row(94, typeof(WarnLowEcologySystem), organization, onTick),
+            Row(95, typeof(WarnLargeQueueOfProjectsSystem), groups.PendingImplementations, onTick, groups.Regions),
+            Row(96, typeof(NewsNotificationSystem)),
+            Row(97, typeof(ShipSystem), entities, groups, tick),
+
+            // Finalize
+            Later(98, "FinalizeSystem", leaveGameRequested),
+        ];
+    }
+}

@@ -1,0 +1,207 @@
+using KiroEcs;
+using Verdance.Engine.Container;
+using Verdance.Model.Settings;
+using Verdance.Simulation.Ecology;
+using Verdance.Simulation.Projects;
+using Verdance.Simulation.Regions;
+using Verdance.Simulation.Statistics;
+using Verdance.Simulation.Units;
+
+namespace Verdance.Simulation.Abilities;
+
+/// <summary>
+/// Applies the abilities that projects and rewards carry, and tells whether one would matter now and how much, so that
+/// rewards can be chosen. Abilities that set a modifier replace its value; only the charity's chance is added to.
+/// </summary>
+public sealed class CoreAbilityService(
+    GameEntity organization,
+    Contexts contexts,
+    EcoStatisticsService statistics,
+    EcoUnitsSettings unitsSettings,
+    RegionService regionService,
+    EcoProjectService ecoProjectService,
+    UnitNodesFactory unitNodesFactory) : IInitializable
+{
+    private const float ScaleMax = 100f;
+
+    private GameGroup units = null!;
+    private GameGroup incidents = null!;
+    private GameGroup inactiveProjects = null!;
+    private GameGroup inactiveMovableProjects = null!;
+
+    public void Initialize()
+    {
+        var game = contexts.Game;
+        units = game.GetGroup().With.EcoInfluences.With.Movable;
+        incidents = game.GetGroup().With.EcoIncident;
+        inactiveProjects = game.GetGroup().With.EcoProject.Without.Active;
+        inactiveMovableProjects = game.GetGroup().With.EcoProject.With.Movable.Without.Active;
+    }
+
+    public bool IsAbilityRelevant(CoreAbility? ability) => ability switch
+    {
+        null => true,
+        SolveAllIncidentsAbility => incidents.Count > 0,
+        ImplementRelevantEcoProjectAbility => AnyInactiveProjectSolvesAProblem(),
+        GiveEcoUnitAbility => AnyMovableProjectFitsAnIncident(),
+        _ => true,
+    };
+
+    /// <summary>Abilities against incidents weigh more the more incidents there are; the others have no weight of their own.</summary>
+    public int GetAbilityRelevance(CoreAbility? ability) =>
+        ability is GiveEcoUnitAbility or SolveAllIncidentsAbility ? 100 * incidents.Count : -1;
+
+    public void ApplyAbility(CoreAbility? ability)
+    {
+        var modifiers = organization.HasModifiers ? organization.Modifiers.Data : null;
+        switch (ability)
+        {
+            case null:
+                return;
+            case ImplementRelevantEcoProjectAbility:
+                ImplementRelevantProject();
+                break;
+            case AddInitiativeAbility add:
+                organization.InitiativePoints.Value = Math.Clamp(organization.InitiativePoints.Value + add.Value, 0, (int)ScaleMax);
+                break;
+            case AddLoyaltyToRelevantRegionAbility add:
+                AddLoyalty(statistics.GetLowestRegion(), add.Value);
+                break;
+            case IncreaseRelevantEcoElementAbility add:
+                var element = statistics.GetLowestRegion().GetLowestElement();
+                element.EcoPoints.Value = Math.Clamp(element.EcoPoints.Value + add.Value, 0f, ScaleMax);
+                break;
+            case GiveEcoUnitAbility:
+                if (statistics.TryGetMostRelevantMovableProject(out var movable))
+                    ecoProjectService.ActivateEcoProjectForFree(movable!);
+                break;
+            case SolveAllIncidentsAbility:
+                foreach (var incident in incidents)
+                {
+                    if (!incident.IsDestroyed)
+                        incident.IsDestroyed = true;
+                }
+
+                break;
+            case SpeedupInternalPendingAbility speedup:
+                modifiers!.PendingSpeedInternal.Value = speedup.Multiplier;
+                break;
+            case SpeedupExternalPendingAbility speedup:
+                modifiers!.PendingSpeedExternal.Value = speedup.Multiplier;
+                break;
+            case SpeedupUnitsAbility speedup:
+                modifiers!.UnitsSpeedMultiplier = speedup.Multiplier;
+                break;
+            case PreventRadiationAbility prevent:
+                modifiers!.RadiationPreventMuliplier = prevent.Multiplier;
+                break;
+            case UnlockRegionProjectsAbility:
+                modifiers!.RegionProjectsUnlocked = true;
+                break;
+            case ReduceRiskAbility reduce:
+                modifiers!.InitiativeEventRiskMultiplier = reduce.ChanceMultiplier;
+                break;
+            case ReduceDamageAbility reduce:
+                modifiers!.DamageMultiplier = reduce.Multiplier;
+                break;
+            case IncreaseEcoEventChanceAbility increase:
+                modifiers!.EcoEventChance = increase.ChanceMultiplier;
+                break;
+            case AddMovableUnitsAbility add:
+                modifiers!.AdditionalUnitNodesCount = add.Count;
+                FillUnitsWithNodes(unitsSettings.BaseUnitNodesCount + modifiers.AdditionalUnitNodesCount);
+                break;
+            case AddRegionLoyaltyAbility add:
+                foreach (var node in add.Nodes)
+                {
+                    var region = regionService.Get(node.RegionSettings.RegionName);
+                    if (region is not null)
+                        AddLoyalty(region, node.Value);
+                }
+
+                break;
+            case AddLoyalityToNeighbouringRegionsAbility add:
+                AddLoyaltyToNeighbours(add.Value);
+                break;
+            case AddSylvoSupportChanceAbility add:
+                modifiers!.SylvoSupportedChance += add.Value;
+                break;
+            case UnitsInfluenceAbility:
+                modifiers!.UnitsInfluenceEnabled = true;
+                foreach (var unit in units)
+                    foreach (var influence in unit.EcoInfluences.List!)
+                    {
+                        if (!influence.IsActive)
+                            influence.IsActive = true;
+                    }
+
+                break;
+            case AddLoyaltyForIncidentsAbility add:
+                modifiers!.LoyaltyForIncidents = add.Value;
+                break;
+        }
+    }
+
+    private void ImplementRelevantProject()
+    {
+        var project = statistics.GetMostRelevantEcoProject();
+        if (project is null)
+            return;
+        organization.ActivatedEcoProjects.List!.Add(project, false);
+        if (!project.IsAutoImplementable)
+            project.IsAutoImplementable = true;
+        if (!project.IsActive)
+            project.IsActive = true;
+    }
+
+    private void FillUnitsWithNodes(int nodesPerUnit)
+    {
+        foreach (var unit in units)
+        {
+            while (unit.Children.List!.Count < nodesPerUnit)
+                unitNodesFactory.Create(unit);
+        }
+    }
+
+    private void AddLoyaltyToNeighbours(float value)
+    {
+        var headquarter = regionService.HeadquarterRegion();
+        if (headquarter?.Settings<RegionSettings>() is not { } settings)
+            return;
+        foreach (var neighbour in settings.NeighboringRegionSettings)
+        {
+            var region = regionService.Get(neighbour.RegionName);
+            if (region is not null)
+                AddLoyalty(region, value);
+        }
+    }
+
+    private static void AddLoyalty(GameEntity region, float value) =>
+        region.Loyalty.Value = Math.Clamp(region.Loyalty.Value + value, 0f, ScaleMax);
+
+    private bool AnyInactiveProjectSolvesAProblem()
+    {
+        foreach (var project in inactiveProjects)
+        {
+            if (project.Settings<EcoProjectSettings>()!.HasProblemSolution)
+                return true;
+        }
+
+        return false;
+    }
+
+    private bool AnyMovableProjectFitsAnIncident()
+    {
+        foreach (var incident in incidents)
+        {
+            var direction = incident.Settings<EcoIncidentSettings>()!.Direction;
+            foreach (var project in inactiveMovableProjects)
+            {
+                if (project.Settings<EcoProjectSettings>()!.Direction.ToEcoDirection() == direction)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+}

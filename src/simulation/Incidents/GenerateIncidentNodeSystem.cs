@@ -1,0 +1,33 @@
+using KiroEcs;
+using Verdance.Model.Settings;
+
+namespace Verdance.Simulation.Incidents;
+
+/// <summary>
+/// An incident gains a node each time its rank changes, two at the top rank, while it has fewer than 2^rank nodes: a bigger
+/// incident needs more work.
+/// </summary>
+public sealed class GenerateIncidentNodeSystem(Contexts contexts, EcoIncidentGenerationSettings settings, IncidentNodeFactory nodes)
+    : SystemEcs, IExecutable
+{
+    private readonly GameCollector rankChanged = contexts.Game.GetGroup().With.EcoIncident.OnRankChange();
+
+    public void Execute()
+    {
+        foreach (var incident in rankChanged)
+        {
+            if (!incident.HasChildren || !incident.HasRank)
+                continue;
+            var rank = incident.Rank.Value;
+            if (!IsBelowBound(incident.Children.List!.Count, rank))
+                continue;
+            var count = rank == settings.MaxRank ? 2 : 1;
+            for (var i = 0; i < count; i++)
+                nodes.Create(incident);
+        }
+
+        rankChanged.Clear();
+    }
+
+    private static bool IsBelowBound(int nodes, int rank) => rank >= 31 || nodes < (1L << Math.Max(rank, 0));
+}

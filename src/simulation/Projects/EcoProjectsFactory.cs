@@ -1,0 +1,114 @@
+using KiroEcs;
+using Verdance.Model.Saves;
+using Verdance.Model.Settings;
+
+namespace Verdance.Simulation.Projects;
+
+/// <summary>
+/// Builds the session's eco project tree from the scenario's project pages, and brings back the saved active projects with
+/// their implementations.
+/// </summary>
+public sealed class EcoProjectsFactory(
+    GameEntity organization,
+    IEnumerable<EcoProjectSettings?> projectSettings,
+    Contexts contexts,
+    EcoProjectService ecoProjectService,
+    ProjectsImplementationsFactory implementationsFactory,
+    CoreData coreData)
+{
+    /// <summary>A project listed as another's child is built under that parent only, never as a root of its own.</summary>
+    public void Create()
+    {
+        var input = projectSettings.ToList();
+        var inputSet = new HashSet<EcoProjectSettings>(input.OfType<EcoProjectSettings>(), ReferenceEqualityComparer.Instance);
+        var children = new HashSet<EcoProjectSettings>(ReferenceEqualityComparer.Instance);
+        foreach (var settings in input)
+        {
+            if (settings is null)
+                continue;
+            foreach (var child in settings.Children)
+            {
+                if (child is not null && inputSet.Contains(child))
+                    children.Add(child);
+            }
+        }
+
+        var roots = new HashSet<EcoProjectSettings>(ReferenceEqualityComparer.Instance);
+        foreach (var settings in input)
+        {
+            if (settings is not null && !children.Contains(settings) && roots.Add(settings))
+                CreateProjectRecursive(settings, null);
+        }
+
+        ApplyCoreState(ecoProjectService.GetAllEcoProjects());
+    }
+
+    /// <summary>A missing entry, or one without a region, is skipped together with its children.</summary>
+    public void CreateProjectRecursive(EcoProjectSettings? settings, GameEntity? parent)
+    {
+        if (settings?.RegionSettings is null)
+            return;
+        var project = contexts.Game.CreateEntity();
+        project.IsEcoProject = true;
+        project.AddSettings(settings);
+        project.AddChildren(new KiroList<GameEntity>());
+        project.AddOwner(organization);
+        project.AddRegionName(settings.RegionSettings.RegionName);
+        project.AddInitiativePoints(settings.Price, 0f);
+        project.AddTitle(settings.Title);
+        project.AddText(settings.Description);
+        if (settings.NodeSprite is not null)
+            project.AddSprite(settings.NodeSprite);
+        ecoProjectService.RegisterProject(project, settings);
+        if (settings.IsMovable)
+        {
+            project.IsMovable = true;
+            project.AddUnits(new KiroList<GameEntity>());
+            project.AddRank(settings.Rank);
+        }
+
+        if (settings.IsConsumable)
+        {
+            project.IsConsumable = true;
+            project.AddConsumption(settings.Consumption);
+            project.AddTickID(0);
+        }
+
+        if (parent is not null)
+        {
+            parent.Children.List!.Add(project, true);
+            project.AddParent(parent);
+        }
+
+        foreach (var child in settings.Children)
+            CreateProjectRecursive(child, project);
+    }
+
+    /// <summary>
+    /// Marks the saved projects active and restores their implementations. The progress is set after creation, so a watcher
+    /// of progress sees it arrive.
+    /// </summary>
+    public void ApplyCoreState(IEnumerable<GameEntity> projects)
+    {
+        var state = coreData.state;
+        var all = projects.ToList();
+        foreach (var title in state.ecoProjects)
+        {
+            var project = all.FirstOrDefault(candidate => candidate.Title.Value == title);
+            if (project is null)
+                continue;
+            if (!project.IsActive)
+                project.IsActive = true;
+            foreach (var region in state.regions)
+                foreach (var saved in region.implementations)
+                {
+                    if (saved.name != project.Title.Value)
+                        continue;
+                    var implementation = implementationsFactory.Create(project, region.name, 0f);
+                    implementation.Progress.Value = saved.progress;
+                    if (saved.progress >= 1f)
+                        implementation.IsImplemented = true;
+                }
+        }
+    }
+}

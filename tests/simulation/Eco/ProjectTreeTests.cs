@@ -1,0 +1,89 @@
+using KiroEcs;
+using Verdance.Model.Saves;
+using Verdance.Model.Settings;
+using Verdance.Simulation.Projects;
+
+namespace Verdance.Simulation.Tests.Eco;
+
+public class ProjectTreeTests
+{
+    private static EcoProjectsFactory Factory(EcoWorld world, params EcoProjectSettings?[] pages) =>
+        new(world.Organization, pages, world.Contexts, world.ProjectService, world.ImplementationsFactory, world.CoreData);
+
+    [Fact]
+    public void A_child_listed_on_another_page_is_built_once_under_its_parent_and_entries_without_region_are_skipped() =>
+        EcoWorld.Play(world =>
+        {
+            var parent = world.ProjectSettings("Parent", price: 7);
+            var child = world.ProjectSettings("Child");
+            var orphan = world.ProjectSettings("Orphan");
+            orphan.RegionSettings = null;
+            parent.Children = [child, null, orphan];
+            child.IsConsumable = true;
+            child.Consumption = 4;
+
+            Factory(world, child, parent, parent, orphan, null).Create();
+
+            var projects = world.ProjectService.GetAllEcoProjects().ToList();
+            Assert.Equal(["Parent", "Child"], projects.Select(p => p.Title.Value));
+            var (parentProject, childProject) = (projects[0], projects[1]);
+            Assert.Same(parentProject, childProject.Parent.Value);
+            Assert.Same(childProject, Assert.Single(parentProject.Children.List!));
+            Assert.False(parentProject.HasParent);
+            Assert.Equal((7, EcoWorld.WorldName), (parentProject.InitiativePoints.Value, parentProject.RegionName.Value));
+            Assert.True(childProject.IsConsumable);
+            Assert.Equal((4, 0), (childProject.Consumption.Value, childProject.TickID.Value));
+        });
+
+    [Fact]
+    public void Saved_projects_come_back_active_with_their_implementations() => EcoWorld.Play(world =>
+    {
+        var north = world.AddRegion("North");
+        var south = world.AddRegion("South");
+        var progressWatch = world.Contexts.Game.GetGroup().With.Progress.With.Target.OnProgressChange();
+        world.CoreData.state.ecoProjects = ["Wetlands", "Missing"];
+        world.CoreData.state.regions =
+        [
+            Saved("North", ("Wetlands", 1f), ("Reefs", 0.5f)),
+            Saved("South", ("Wetlands", 0.99f)),
+        ];
+
+        Factory(world, world.ProjectSettings("Wetlands"), world.ProjectSettings("Reefs")).Create();
+        world.Flush();
+
+        var wetlands = world.ProjectService.Get("Wetlands")!;
+        Assert.True(wetlands.IsActive);
+        Assert.False(world.ProjectService.Get("Reefs")!.IsActive);
+        var done = Assert.Single(north.Implementations.List!);
+        var pending = Assert.Single(south.Implementations.List!);
+        Assert.True(done.IsImplemented);
+        Assert.False(pending.IsImplemented);
+        Assert.Equal(0.99f, pending.Progress.Value);
+        Assert.Same(wetlands, pending.Target.Value);
+        Assert.Equal(2, progressWatch.Count);
+    });
+
+    [Fact]
+    public void An_implementation_shares_the_pending_modifier_of_its_region() => EcoWorld.Play(world =>
+    {
+        world.AddRegion("North");
+        var south = world.AddRegion("South");
+        world.PendingSettings.InternalPendingSpeed = 0.5f;
+        var project = world.AddProject(world.ProjectSettings("Wetlands"));
+        var modifiers = world.Organization.Modifiers.Data!;
+
+        var inHeadquarter = world.ImplementationsFactory.Create(project, "North", 0f);
+        var outside = world.ImplementationsFactory.Create(project, "South", 0f);
+
+        Assert.Same(modifiers.PendingSpeedInternal, inHeadquarter.Multiplier.Reference);
+        Assert.Same(modifiers.PendingSpeedExternal, outside.Multiplier.Reference);
+        Assert.Equal((0.5f, 0.25f), (inHeadquarter.Speed.Value, outside.Speed.Value));
+        Assert.Same(outside, Assert.Single(south.Implementations.List!));
+    });
+
+    private static CoreStateData.Region Saved(string name, params (string Title, float Progress)[] implementations) => new()
+    {
+        name = name,
+        implementations = [.. implementations.Select(i => new CoreStateData.Implementation { name = i.Title, progress = i.Progress })],
+    };
+}
