@@ -40,14 +40,17 @@ public sealed class CloudSavedData
 
     private static T? ReadPart<T>(JsonElement root, string name) where T : class
     {
-        if (!root.TryGetProperty(name, out var part) || part.ValueKind != JsonValueKind.Object)
+        if (!root.TryGetProperty(name, out var part))
             return null;
         try
         {
+            if (part.ValueKind != JsonValueKind.Object)
+                throw new JsonException("not an object");
             return SaveText.Read<T>(part.GetRawText());
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
+            Verdance.Engine.Log.Warning($"Backup: its {name} is not a record and is left out: {e.Message}");
             return null;
         }
     }

@@ -10,22 +10,23 @@ public static class SocialPlatformFactory
 {
     private static readonly PerRuntime<Holder> Clients = new(() => new Holder());
 
-    /// <summary>The device's games-services client. On a desktop it is the local profile in the data folder.</summary>
+    /// <summary>Makes the device's games-services client. On a desktop it is the local profile in the data folder.</summary>
     public static Func<IGamesClient> CreateClient
     {
         get => Clients.Value.Create;
         set => Clients.Value.Create = value;
     }
 
+    /// <summary>A platform over a client of its own, made when the platform first needs it.</summary>
     public static ISocialPlatform Create()
     {
-        var holder = Clients.Value;
-        return new SocialPlatformAndroid(() => holder.Client ??= holder.Create());
+        var create = CreateClient;
+        IGamesClient? client = null;
+        return new SocialPlatformAndroid(() => client ??= create());
     }
 
     private sealed class Holder
     {
         public Func<IGamesClient> Create = () => new LocalGamesClient(LocalServices.Folder());
-        public IGamesClient? Client;
     }
 }

@@ -44,7 +44,10 @@ public sealed class LocalSavedGameClient(string folder) : ISavedGameClient
         }
         try
         {
-            callback(SavedGameRequestStatus.Success, File.ReadAllBytes(path));
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.Length == 0)
+                Log.Warning($"Backup: {path} is empty");
+            callback(SavedGameRequestStatus.Success, bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
