@@ -1,5 +1,5 @@
-using Verdance.Engine;
 using KiroEcs;
+using Verdance.Engine;
 
 namespace Verdance.Platform.Analytics;
 
