@@ -15,8 +15,8 @@ public sealed class BadFileTests
     {
         var data = new TheoryData<string, string>();
         foreach (var file in new[] { "PlayerData.json", "CoreData.json", Backup, Overrides })
-        foreach (var kind in new[] { "empty", "truncated", "garbage", "wrong-typed" })
-            data.Add(file, kind);
+            foreach (var kind in new[] { "empty", "truncated", "garbage", "wrong-typed" })
+                data.Add(file, kind);
         return data;
     }
 
