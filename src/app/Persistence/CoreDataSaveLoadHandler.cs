@@ -1,0 +1,120 @@
+using LifecycleEvents;
+using R3;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Model.Saves;
+using Verdance.Toolkit;
+
+namespace Verdance.App.Persistence;
+
+/// <summary>
+/// Owns the session file "CoreData.json": reads it when the application first reaches the lobby, and writes it (or deletes
+/// it once the session has ended) on the return to the lobby, on every pause and at quit. After each write the player file
+/// or the backup follows, so the backup always carries the session as it was just written.
+/// </summary>
+public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData appSessionData, SaveLoadHandler playerSaves)
+    : IInitializable, IPause, IQuit, IDisposable
+{
+    private readonly CompositeDisposable disposables = [];
+
+    public void Initialize()
+    {
+        appSessionData.State.Pairwise().Subscribe(pair =>
+        {
+            if (pair is { Previous: AppStates.Preload, Current: AppStates.Lobby })
+            {
+                TryLoadData();
+            }
+            else if (pair is { Previous: AppStates.Core, Current: AppStates.Lobby })
+            {
+                WriteOrClearData();
+                // Without this a crash in the lobby would cost the rank and cards the session just earned.
+                playerSaves.SavePlayer();
+            }
+        }).AddTo(disposables);
+    }
+
+    public void Pause(bool paused)
+    {
+        if (!paused)
+            return;
+        WriteOrClearData();
+        playerSaves.Backup();
+    }
+
+    /// <summary>Closing the window after the game had lost focus brings no pause, so the quit writes the session too.</summary>
+    public void Quit()
+    {
+        WriteOrClearData();
+        playerSaves.Backup();
+    }
+
+    public void Dispose() => disposables.Dispose();
+
+    public void WriteOrClearData()
+    {
+        if (appSessionData.SpecifiedCoreSession is not { } record)
+            return;
+        if (record.state.state != CoreStates.Playing)
+        {
+            ClearData();
+            return;
+        }
+        var worldName = appSessionData.GetScenario(record.state.scenarioID).Settings.World.RegionName;
+        // A session still choosing its headquarter is not worth more than an older saved one.
+        if (record.state.headquarter != worldName)
+            WriteData();
+    }
+
+    public void WriteData()
+    {
+        var record = appSessionData.SpecifiedCoreSession!;
+        appSessionData.SavedCoreSession = record;
+        record.SaveTime = SaveTime.FromUtc(SaveClock.UtcNow);
+        storage.Save(record);
+    }
+
+    public void ClearData()
+    {
+        appSessionData.SavedCoreSession = null;
+        if (storage.IsExist<CoreData>())
+            storage.Delete<CoreData>();
+    }
+
+    public void TryLoadData()
+    {
+        if (!storage.IsExist<CoreData>())
+            return;
+        var loaded = storage.Load<CoreData>();
+        if (loaded.Result != LoadResult.Success || loaded.Obj is null)
+        {
+            Log.Warning("CoreDataSaveLoadHandler: the session file could not be read: " + loaded.Exception?.Message);
+            UnreadableSaves.SetAside(storage, nameof(CoreData), loaded.Exception);
+            return;
+        }
+        if (IsValid(loaded.Obj))
+            appSessionData.SavedCoreSession = loaded.Obj;
+        else
+            Log.Info("CoreDataSaveLoadHandler: the session file holds no session to continue");
+    }
+
+    /// <summary>
+    /// A session can be continued when it is still being played, every region has its elements and problems, and its scenario
+    /// is one of the player's. A finished session must never come back, from the file or from the backup.
+    /// </summary>
+    public bool IsValid(CoreData data)
+    {
+        var state = data.state;
+        if (state is null || state.state != CoreStates.Playing || state.regions is not { Count: > 0 })
+            return false;
+        foreach (var region in state.regions)
+        {
+            if (region?.ecoElements is not { Count: > 0 } || region.ecoProblems is not { Count: > 0 })
+                return false;
+        }
+        return IsScenarioIdValid(state.scenarioID);
+    }
+
+    public bool IsScenarioIdValid(string id) =>
+        !string.IsNullOrEmpty(id) && appSessionData.Scenarios.Any(s => string.Equals(s.Settings.Name, id, StringComparison.Ordinal));
+}

@@ -1,0 +1,35 @@
+using System.Globalization;
+using Verdance.Engine;
+using Verdance.Model.Saves;
+using Verdance.Toolkit;
+
+namespace Verdance.App.Persistence;
+
+/// <summary>
+/// A save that cannot be read is moved aside under another name before anything can write over it, so a fault of ours or a
+/// damaged disk never costs the player the file for good.
+/// </summary>
+public static class UnreadableSaves
+{
+    /// <summary>Renames the record's file to "name.json.unreadable-date"; true when it was moved.</summary>
+    public static bool SetAside(ISaveLoad storage, string name, Exception? reason)
+    {
+        if (storage is not JsonSaveLoad json)
+            return false;
+        var path = Path.Join(json.RootPath, name + JsonSaveLoad.Extension);
+        var aside = path + ".unreadable-" + SaveClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            if (!File.Exists(path))
+                return false;
+            File.Move(path, aside, overwrite: true);
+            Log.Warning($"{name}: the file could not be read ({reason?.Message}); it was kept as {Path.GetFileName(aside)}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{name}: the file could not be read ({reason?.Message}) nor moved aside: {e.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using System.Text;
+
+namespace Verdance.Platform.Localization;
+
+/// <summary>
+/// The table of every text the game shows: per language an ordered list of key and text. It is kept as a CSV file with a
+/// column per language ("Key,English,Russian"), a file translators can open; a text holding commas, quotes or line breaks is
+/// quoted, with quotes doubled.
+/// </summary>
+public sealed class LocalizationData
+{
+    public const string ResourceName = "Localization";
+
+    public List<LanguageData> translations = [];
+
+    public sealed class LanguageData(string language)
+    {
+        public string _language = language;
+
+        public List<PairKeyValue> _keyValuePairs = [];
+    }
+
+    public readonly record struct PairKeyValue(string _key, string _value);
+
+    /// <summary>The table of the game's content, beside the executable.</summary>
+    public static LocalizationData LoadDefault() =>
+        ReadCsv(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localization", ResourceName + ".csv"), Encoding.UTF8));
+
+    /// <summary>Reads the table; a row with a different number of cells than the header is an error of the table.</summary>
+    public static LocalizationData ReadCsv(string text)
+    {
+        var rows = ParseRows(text);
+        if (rows.Count == 0 || rows[0].Count < 2 || rows[0][0] != "Key")
+            throw new FormatException("Localization: the first row must be \"Key\" followed by one column per language");
+        var data = new LocalizationData();
+        foreach (var language in rows[0].Skip(1))
+            data.translations.Add(new LanguageData(language));
+        for (var r = 1; r < rows.Count; r++)
+        {
+            var row = rows[r];
+            if (row.Count == 1 && row[0].Length == 0)
+                continue;
+            if (row.Count != rows[0].Count)
+                throw new FormatException($"Localization: row {r + 1} has {row.Count} cells, the header {rows[0].Count}");
+            for (var c = 1; c < row.Count; c++)
+                data.translations[c - 1]._keyValuePairs.Add(new PairKeyValue(row[0], row[c]));
+        }
+        return data;
+    }
+
+    private static List<List<string>> ParseRows(string text)
+    {
+        var rows = new List<List<string>>();
+        var row = new List<string>();
+        var cell = new StringBuilder();
+        var quoted = false;
+        for (var i = 0; i < text.Length; i++)
+        {
+            var ch = text[i];
+            if (quoted)
+            {
+                if (ch == '"' && i + 1 < text.Length && text[i + 1] == '"')
+                {
+                    cell.Append('"');
+                    i++;
+                }
+                else if (ch == '"')
+                {
+                    quoted = false;
+                }
+                else
+                {
+                    cell.Append(ch);
+                }
+                continue;
+            }
+            switch (ch)
+            {
+                case '"':
+                    quoted = true;
+                    break;
+                case ',':
+                    row.Add(cell.ToString());
+                    cell.Clear();
+                    break;
+                case '\r':
+                    break;
+                case '\n':
+                    row.Add(cell.ToString());
+                    cell.Clear();
+                    rows.Add(row);
+                    row = [];
+                    break;
+                default:
+                    cell.Append(ch);
+                    break;
+            }
+        }
+        if (quoted)
+            throw new FormatException("Localization: a quoted text is not closed");
+        if (cell.Length > 0 || row.Count > 0)
+        {
+            row.Add(cell.ToString());
+            rows.Add(row);
+        }
+        return rows;
+    }
+}

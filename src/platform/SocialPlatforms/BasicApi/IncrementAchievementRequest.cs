@@ -1,0 +1,40 @@
+using System.Globalization;
+using Verdance.Engine;
+
+namespace Vantor.SocialPlatforms.BasicApi;
+
+public class IncrementAchievementRequest : BaseRequest
+{
+    public event Action? Success;
+
+    public event Action? Error;
+
+    public void Send(bool isNative, string achievementID, int deltaStep, float progress)
+    {
+        Log.Info(string.Format(CultureInfo.InvariantCulture,
+            "[IncrementAchievementRequest] Send started... _isNative:{0} achievementID:{1} deltaStep:{2} progress:{3}",
+            isNative, achievementID, deltaStep, progress));
+        if (isNative)
+            Native(achievementID, deltaStep, progress);
+    }
+
+    protected virtual void Native(string achievementID, int deltaStep, float progress)
+    {
+    }
+
+    public void OnUnlockAchievement(bool result)
+    {
+        Log.Info($"[IncrementAchievementRequest] OnUnlockAchievement result: {result}");
+        if (result)
+            Success?.Invoke();
+        else
+            Error?.Invoke();
+        Clear();
+    }
+
+    public override void Clear()
+    {
+        Success = null;
+        Error = null;
+    }
+}

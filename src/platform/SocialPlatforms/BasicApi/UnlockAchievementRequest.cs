@@ -1,0 +1,37 @@
+using Verdance.Engine;
+
+namespace Vantor.SocialPlatforms.BasicApi;
+
+public class UnlockAchievementRequest : BaseRequest
+{
+    public event Action? Success;
+
+    public event Action? Error;
+
+    public void Send(bool isNative, string achievementID)
+    {
+        Log.Info($"[UnlockAchievementRequest] Send started... _isNative:{isNative} achievementID:{achievementID}");
+        if (isNative)
+            Native(achievementID);
+    }
+
+    protected virtual void Native(string achievementID)
+    {
+    }
+
+    public void OnUnlockAchievement(bool result)
+    {
+        Log.Info($"[UnlockAchievementRequest] OnUnlockAchievement result: {result}");
+        if (result)
+            Success?.Invoke();
+        else
+            Error?.Invoke();
+        Clear();
+    }
+
+    public override void Clear()
+    {
+        Success = null;
+        Error = null;
+    }
+}

@@ -1,0 +1,112 @@
+using LifecycleEvents;
+using Verdance.App.Persistence;
+using Verdance.Engine;
+using Verdance.Model.Saves;
+using Verdance.Platform.Lifecycle;
+using Verdance.Toolkit;
+
+namespace Verdance.App.Tests.Persistence;
+
+public sealed class SessionFileTests
+{
+    private static string BackupPath(SaveFixture fixture) => fixture.PathOf("services/saved-games/cloud.data");
+
+    /// <summary>Signs in to the local profile and relays the lobby's pause and quit to the two handlers, in binding order.</summary>
+    private static SaveFixture InLobby(SaveFixture fixture)
+    {
+        fixture.Start();
+        fixture.Host.Run(() =>
+        {
+            new SocialPlatformInitializeHelper(fixture.Host.Platform.DataFolder).Loading().Wait();
+            var relay = new GameObject("Lifecycle").AddComponent<LifecycleEventHandler>();
+            relay.Construct([], [fixture.Player, fixture.Session], [fixture.Player, fixture.Session], []);
+            fixture.Data.State.Value = AppStates.Lobby;
+        });
+        return fixture;
+    }
+
+    private static CoreData Play(SaveFixture fixture)
+    {
+        var session = SaveFixture.LateSession();
+        fixture.Host.Run(() =>
+        {
+            fixture.Data.State.Value = AppStates.Core;
+            fixture.Data.SpecifiedCoreSession = session;
+        });
+        return session;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Quitting_writes_the_session_the_player_file_and_a_backup_holding_both(bool focusLostFirst)
+    {
+        using var fixture = InLobby(new SaveFixture());
+        Play(fixture);
+        if (focusLostFirst)
+        {
+            fixture.Host.Runtime.SetPaused(true);
+            File.Delete(fixture.PathOf("CoreData.json"));
+            File.Delete(BackupPath(fixture));
+        }
+        fixture.Host.Runtime.Quit();
+
+        Assert.True(File.Exists(fixture.PathOf("PlayerData.json")));
+        Assert.True(File.Exists(fixture.PathOf("CoreData.json")));
+        var backup = CloudSavedData.Read(File.ReadAllBytes(BackupPath(fixture)));
+        Assert.Equal("Andes", backup.CoreData!.state.headquarter);
+        Assert.NotNull(backup.PlayerData);
+    }
+
+    [Fact]
+    public void Returning_to_the_lobby_writes_the_player_file_and_backup_after_the_session_file()
+    {
+        using var fixture = InLobby(new SaveFixture());
+        var session = Play(fixture);
+        fixture.Host.Run(() =>
+        {
+            session.state.state = CoreStates.Won;
+            fixture.Data.Scenarios[0].DifficultyRank = 3;
+            fixture.Data.State.Value = AppStates.Lobby;
+        });
+
+        Assert.False(File.Exists(fixture.PathOf("CoreData.json")));
+        var player = fixture.Host.Run(() => fixture.Storage.Load<PlayerData>().Obj!);
+        Assert.Equal(3, player.Scenarios![0].DifficultyRank);
+        var backup = CloudSavedData.Read(File.ReadAllBytes(BackupPath(fixture)));
+        Assert.Null(backup.CoreData);
+        Assert.Equal(3, backup.PlayerData!.Scenarios![0].DifficultyRank);
+    }
+
+    [Fact]
+    public void A_session_still_choosing_its_headquarter_keeps_the_older_save()
+    {
+        using var fixture = InLobby(new SaveFixture());
+        fixture.Host.Run(() => fixture.Storage.Save(SaveFixture.LateSession()));
+        var older = File.ReadAllText(fixture.PathOf("CoreData.json"));
+        var fresh = Play(fixture);
+        fixture.Host.Run(() =>
+        {
+            fresh.state.headquarter = "World";
+            fixture.Session.Pause(true);
+        });
+
+        Assert.Equal(older, File.ReadAllText(fixture.PathOf("CoreData.json")));
+    }
+
+    [Theory]
+    [InlineData(CoreStates.Playing, "Earth", true)]
+    [InlineData(CoreStates.Won, "Earth", false)]
+    [InlineData(CoreStates.Lose, "Earth", false)]
+    [InlineData(CoreStates.Playing, "", false)]
+    [InlineData(CoreStates.Playing, "Moon", false)]
+    public void Only_a_session_still_played_of_a_known_scenario_can_be_continued(CoreStates state, string scenario, bool valid)
+    {
+        using var fixture = new SaveFixture().Start();
+
+        Assert.Equal(valid, fixture.Session.IsValid(SaveFixture.LateSession(scenario, state)));
+        var noProblems = SaveFixture.LateSession();
+        noProblems.state.regions[1].ecoProblems.Clear();
+        Assert.False(fixture.Session.IsValid(noProblems));
+    }
+}
