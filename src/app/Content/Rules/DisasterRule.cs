@@ -31,7 +31,7 @@ public sealed class DisasterRule : IContentRule
     private static void Limit(ContentCheck check, object at, string member, int most, int kinds, ScenarioSettings scenario, string where)
     {
         if (kinds < most)
-            check.Error(at, member, $"Up to {most} disasters in {where}, but only {kinds} disaster kinds exist");
+            check.Error(at, member, $"Up to {most} disasters in {where}, but only {kinds} kind(s) of disaster exist; each strikes once");
         var regions = ContentCheck.RegionsOf(scenario).Count();
         if (regions <= most)
             check.Error(at, member, $"Up to {most} disasters in {where} need more than {most} regions; the world has {regions}");

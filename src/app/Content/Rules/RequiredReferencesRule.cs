@@ -16,7 +16,7 @@ public sealed class RequiredReferencesRule : IContentRule
                 if (!typeof(SettingsAsset).IsAssignableFrom(property.PropertyType) || property.SetMethod is not { IsPublic: true })
                     continue;
                 if (property.GetValue(value) is null && nullability.Create(property).ReadState == NullabilityState.NotNull)
-                    check.Error(value, null, $"{value.GetType().Name} needs {property.Name}: a {property.PropertyType.Name}");
+                    check.Error(value, null, $"{value.GetType().Name} needs {property.Name} (a {property.PropertyType.Name}); none is given");
             }
     }
 }

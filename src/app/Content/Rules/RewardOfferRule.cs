@@ -22,7 +22,7 @@ public sealed class RewardOfferRule : IContentRule
             foreach (var reward in rewards.Rewards.Take(rewards.ItemsPerReward))
                 if (reward?.Ability is SolveAllIncidentsAbility or ImplementRelevantEcoProjectAbility or GiveEcoUnitAbility)
                     check.Error(reward, nameof(RewardSettings.Ability),
-                        $"'{reward.AssetName}' fills short offers but its {reward.Ability.GetType().Name} is not always relevant; list an always relevant reward first");
+                        $"Reward '{(reward.AssetName.Length > 0 ? reward.AssetName : reward.Description)}' fills short offers but its {reward.Ability.GetType().Name} is not always relevant; list an always relevant reward first");
         }
     }
 }
