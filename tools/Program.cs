@@ -10,6 +10,7 @@ public static class Program
     {
         var root = new RootCommand("Verdance developer tools.");
         root.Subcommands.Add(new BakeCommand());
+        root.Subcommands.Add(new Check.CheckCommand());
         return root.Parse(args).Invoke();
     }
 }

@@ -15,7 +15,8 @@ namespace Verdance.Engine.Content;
 ///   Health: { Colors: { 0: "#EF5D6C", 1: "#8FD16A" } }
 /// </code>
 /// Mapping keys are the public field and property names of the class, exactly; any other key is an error. A value of an
-/// abstract or interface type names its class with a tag (<c>Ability: !AddInitiativeAbility { Value: 10 }</c>). Scalars:
+/// abstract or interface type names its class with a tag (<c>Ability: !AddInitiativeAbility { Value: 10 }</c>); structs read
+/// like classes, references inside them included. Scalars:
 /// numbers invariant ("1.5"), booleans true/false, enums by member name, <c>~</c> or <c>null</c> for none. Lists and arrays
 /// are sequences; dictionaries mappings; vectors <c>[x, y, z]</c>; colours "#RRGGBB" or "#RRGGBBAA"; curves a sequence of
 /// keys <c>[time, value]</c> or <c>[time, value, inTangent, outTangent]</c> (without tangents the curve runs straight between
@@ -34,6 +35,8 @@ public sealed class ContentLoader
     private readonly Dictionary<string, LoadedAsset> byName = new(StringComparer.Ordinal);
     private readonly Dictionary<object, ObjectSource> sources = new(ReferenceEqualityComparer.Instance);
     private readonly List<ContentError> errors = [];
+    // References to settle after the last file, in reading order; a struct that holds references follows them, to be stored
+    // again once they are in its box (its first store was a copy without them).
     private readonly List<PendingReference> references = [];
 
     public ContentLoader() => BuiltInReaders.Register(this);
@@ -100,6 +103,11 @@ public sealed class ContentLoader
     {
         foreach (var reference in references)
         {
+            if (reference.Box is { } box)
+            {
+                reference.Assign(box);
+                continue;
+            }
             if (!byName.TryGetValue(reference.Name, out var asset))
             {
                 AddError(reference.Location, $"No asset named '{reference.Name}'");
@@ -227,7 +235,7 @@ public sealed class ContentLoader
             context.Error(node, $"{type.Name} is abstract: tag the value with the type it is");
             return;
         }
-        if (concrete.IsValueType || concrete.GetConstructor(Type.EmptyTypes) is null)
+        if (!concrete.IsValueType && concrete.GetConstructor(Type.EmptyTypes) is null)
         {
             context.Error(node, $"{concrete.Name} cannot be read from content: it needs a reader or a parameterless constructor");
             return;
@@ -237,9 +245,12 @@ public sealed class ContentLoader
             context.Error(node, $"Expected the fields of {concrete.Name}");
             return;
         }
+        // A struct is filled in its box; copies of it carry no identity, so it has no place of its own to report at.
         var instance = Activator.CreateInstance(concrete)!;
         var source = new ObjectSource(context.LocationOf(node));
-        sources[instance] = source;
+        if (!concrete.IsValueType)
+            sources[instance] = source;
+        var waiting = references.Count;
         var members = SettingsMember.Of(concrete);
         foreach (var (keyNode, valueNode) in mapping.Children)
         {
@@ -253,6 +264,8 @@ public sealed class ContentLoader
             Read(context, member.Type, valueNode, v => member.Set(instance, v), true);
         }
         assign(instance);
+        if (concrete.IsValueType && references.Count > waiting)
+            references.Add(new PendingReference("", concrete, source.Location, assign, instance));
     }
 
     private void ReadArray(ReaderContext context, Type element, YamlNode node, Action<object?> assign, bool allowReferences)
@@ -409,5 +422,6 @@ public sealed class ContentLoader
         public bool IsDictionary => Key is not null;
     }
 
-    private sealed record PendingReference(string Name, Type Type, SourceLocation Location, Action<object?> Assign);
+    /// <summary>A reference to settle, or (with <see cref="Box"/>) a struct to store again once its references are in.</summary>
+    private sealed record PendingReference(string Name, Type Type, SourceLocation Location, Action<object?> Assign, object? Box = null);
 }

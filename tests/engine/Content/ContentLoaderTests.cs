@@ -18,6 +18,21 @@ public sealed class AddInitiativeAbility : Ability
     public int Value;
 }
 
+/// <summary>A value record that names an asset, as an influence names its element.</summary>
+public struct Influence
+{
+    public float Points { get; set; }
+    public EcoSettings? Element { get; set; }
+    public Span Range;
+}
+
+public struct Span
+{
+    public int Min;
+    public int Max;
+    public EcoSettings? Owner;
+}
+
 public sealed class PointsSettings
 {
     public int Start;
@@ -42,6 +57,8 @@ public sealed class EcoSettings
     public AnimationCurve? Curve;
     public Gradient? Health;
     public Sprite? Icon;
+    public List<Influence> Influences = [];
+    public Influence Main;
 }
 
 /// <summary>Stands for an asset kind another part of the engine reads, such as a picture from an SVG file.</summary>
@@ -226,6 +243,25 @@ public sealed class ContentLoaderTests
 
         Assert.Equal("file0.yaml:4:20: Randomization exceeds Start", Assert.Single(content.Errors).ToString());
         Assert.Equal(3, content.LocationOf(content.Get<EcoSettings>("A").Points)!.Value.Line);
+    }
+
+    [Fact]
+    public void Structs_are_read_in_place_with_references_in_them_and_in_structs_inside_them()
+    {
+        var content = Load(
+            """
+            A: !EcoSettings
+              Influences: [{ Points: -2, Element: !ref B }, { Points: 3, Range: { Min: 1, Max: 4, Owner: !ref B } }]
+              Main: { Points: 1, Element: !ref A, Range: { Max: 2, Owner: !ref A } }
+            """,
+            "B: !EcoSettings {}\n");
+
+        Assert.Empty(content.Errors);
+        var a = content.Get<EcoSettings>("A");
+        var b = content.Get<EcoSettings>("B");
+        Assert.Equal((-2f, b), (a.Influences[0].Points, a.Influences[0].Element));
+        Assert.Equal((3f, 1, 4, b), (a.Influences[1].Points, a.Influences[1].Range.Min, a.Influences[1].Range.Max, a.Influences[1].Range.Owner));
+        Assert.Equal((1f, a, 2, a), (a.Main.Points, a.Main.Element, a.Main.Range.Max, a.Main.Range.Owner));
     }
 
     [Fact]

@@ -1,0 +1,84 @@
+using Verdance.App.Content;
+
+namespace Verdance.App.Tests.Content;
+
+public sealed class GameContentTests
+{
+    private static readonly Lazy<GameContent> Broken = new(() => GameContent.Load(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Broken")));
+
+    [Fact]
+    public void The_games_own_content_loads_clean_with_the_campaigns_sizes()
+    {
+        var content = GameContent.Load(RepositoryContent());
+
+        Assert.Empty(content.Errors.Select(e => e.ToString()));
+        var scenario = Assert.Single(content.Application!.ScenarioFlowSettings.Scenarios);
+        Assert.Equal(12, scenario.World.Regions.Count);
+        Assert.Equal(6, scenario.EcoElements.Elements.Count);
+        Assert.Equal(9, scenario.ScenarioProblems.Count);
+        Assert.Equal(72, ContentCheck.ProjectsOf(scenario).Count);
+        Assert.Equal(36, scenario.World.Regions.Sum(r => r.InitiativeEvents.Count));
+        Assert.Equal(20, ContentCheck.ProjectsOf(scenario).Select(p => p.CoreAbility?.GetType())
+            .Concat(content.Application.coreSettings.Rewards.Rewards.Select(r => r.Ability.GetType())).OfType<Type>().Distinct().Count());
+    }
+
+    /// <summary>The repository's content/, texts included (the build copies those beside the game from another project).</summary>
+    private static string RepositoryContent()
+    {
+        var directory = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(directory.FullName, "Verdance.slnx")))
+            directory = directory.Parent!;
+        return Path.Combine(directory.FullName, "content");
+    }
+
+    [Theory]
+    [InlineData("scenario.yaml", 9, "Unknown field 'Colour' in ScenarioSettings")]
+    [InlineData("scenario.yaml", 31, "No asset named 'Nowhere'")]
+    [InlineData("core.yaml", 23, "ProjectPendingSettings needs PendingSpeedMultiplier")]
+    [InlineData("core.yaml", 10, "Points.Max is 90")]
+    [InlineData("core.yaml", 10, "Points.Critical is 5")]
+    [InlineData("core.yaml", 14, "TicksInYear is 20")]
+    [InlineData("core.yaml", 35, "TicksToDisaster is below 1 tick")]
+    [InlineData("application.yaml", 4, "timeSettings is 'OtherClock' but coreSettings.Time is 'Clock'")]
+    [InlineData("scenario.yaml", 8, "LeavesCountToUnlockNextScenario is 2")]
+    [InlineData("core.yaml", 32, "SolveAllIncidentsAbility is not always relevant")]
+    [InlineData("scenario.yaml", 18, "Another eco element is already named 'Air'")]
+    [InlineData("scenario.yaml", 27, "The world is named 'Earth'")]
+    [InlineData("scenario.yaml", 30, "A region cannot be named \"World\"")]
+    [InlineData("scenario.yaml", 7, "No element of direction Animals regenerates")]
+    [InlineData("scenario.yaml", 35, "Region 'Hills' has no eco problem")]
+    [InlineData("scenario.yaml", 21, "Problem 'Smog' has no influence")]
+    [InlineData("scenario.yaml", 22, "No world project of scenario 'Trial' solves problem 'Smog'")]
+    [InlineData("scenario.yaml", 33, "Influence on 'Stray', which is not an element of scenario 'Trial'")]
+    [InlineData("scenario.yaml", 24, "needs 2 squad(s) of direction Water; scenario 'Trial' has 0")]
+    [InlineData("core.yaml", 21, "minDistanceToIncident (2) must be below searchRadius (1)")]
+    [InlineData("core.yaml", 27, "PendingSpeedByLoyalty is 0 or less at 0 loyalty")]
+    [InlineData("core.yaml", 24, "InternalPendingSpeed (0.01) must exceed Randomization (0.02)")]
+    [InlineData("scenario.yaml", 35, "no exploration project titled \"EcoProjects.Popularity (Hills).Title\"")]
+    [InlineData("scenario.yaml", 33, "IssueText cannot hold \"/\"")]
+    [InlineData("scenario.yaml", 37, "Initiative event 'Events.Quarry.Title' has no damage")]
+    [InlineData("scenario.yaml", 37, "already stands at <1, 2>")]
+    [InlineData("core.yaml", 36, "Up to 2 disasters in the generation settings, but only 1 kind(s)")]
+    [InlineData("core.yaml", 36, "need more than 2 regions; the world has 2")]
+    [InlineData("core.yaml", 38, "Ignoring 'Flood' costs 5")]
+    [InlineData("application.yaml", 1, "No asset of feature LoyaltyFeature")]
+    [InlineData("core.yaml", 38, "No text 'Catastrophe.Flood.Result.Bad.2' in the text table")]
+    [InlineData("scenario.yaml", 37, "No text 'Events.Quarry.Issue' in the text table")]
+    [InlineData("localization/Texts.csv", 1, "The table has no \"Russian\" column")]
+    [InlineData("localization/Texts.csv", 3, "Text 'Events.Quarry.Title' has no English")]
+    public void A_broken_file_is_explained_with_file_line_and_reason(string file, int line, string reason)
+    {
+        var found = Broken.Value.Errors.Where(e => e.Location.File == "Broken/" + file && e.Location.Line == line).Select(e => e.Message).ToList();
+
+        Assert.Contains(found, message => message.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Gaps_the_map_fills_later_are_warnings_not_errors()
+    {
+        var warning = Assert.Single(Broken.Value.Warnings, w => w.Message.Contains("'Hills' has no land rectangle", StringComparison.Ordinal));
+
+        Assert.Equal(("Broken/scenario.yaml", 34), (warning.Location.File, warning.Location.Line));
+        Assert.DoesNotContain(Broken.Value.Errors, e => e.Message.Contains("rectangle", StringComparison.Ordinal));
+    }
+}
