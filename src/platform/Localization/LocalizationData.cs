@@ -22,9 +22,32 @@ public sealed class LocalizationData
 
     public readonly record struct PairKeyValue(string _key, string _value);
 
-    /// <summary>The table of the game's content, beside the executable.</summary>
-    public static LocalizationData LoadDefault() =>
-        ReadCsv(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localization", ResourceName + ".csv"), Encoding.UTF8));
+    /// <summary>
+    /// The table of the game's content, beside the executable: "Localization.csv" first, then every other table of the folder
+    /// in name order (the campaign keeps its texts in tables of their own).
+    /// </summary>
+    public static LocalizationData LoadDefault()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "localization");
+        var main = Path.Combine(folder, ResourceName + ".csv");
+        var data = ReadCsv(File.ReadAllText(main, Encoding.UTF8));
+        foreach (var file in Directory.EnumerateFiles(folder, "*.csv").Where(f => f != main).OrderBy(f => f, StringComparer.Ordinal))
+            data.Append(ReadCsv(File.ReadAllText(file, Encoding.UTF8)));
+        return data;
+    }
+
+    /// <summary>Adds another table's rows to the languages both have.</summary>
+    public void Append(LocalizationData other)
+    {
+        foreach (var language in other.translations)
+        {
+            var own = translations.Find(l => l._language == language._language);
+            if (own is null)
+                translations.Add(language);
+            else
+                own._keyValuePairs.AddRange(language._keyValuePairs);
+        }
+    }
 
     /// <summary>Reads the table; a row with a different number of cells than the header is an error of the table.</summary>
     public static LocalizationData ReadCsv(string text)
