@@ -1,5 +1,6 @@
 using System.Text;
 using Verdance.Engine.Content;
+using Verdance.Platform.Localization;
 
 namespace Verdance.App.Content;
 
@@ -37,7 +38,7 @@ public sealed class TextTable
     /// <summary>Reads one table; <paramref name="fileName"/> is what problems report.</summary>
     public void Read(string fileName, string text)
     {
-        var parsed = Parse(text, out var unclosed);
+        var parsed = CsvRows.Parse(text, out var unclosed);
         if (unclosed is { } line)
             errors.Add(new ContentError(new SourceLocation(fileName, line, 1), "A quoted text is not closed"));
         if (parsed.Count == 0 || parsed[0].Cells is not ["Key", _, ..])
@@ -71,66 +72,6 @@ public sealed class TextTable
             if (cells.Count > languages.Count + 1)
                 errors.Add(new ContentError(at, $"Text '{key}' has {cells.Count - 1} texts for {languages.Count} languages"));
         }
-    }
-
-    private static List<(List<string> Cells, int Line)> Parse(string text, out int? unclosed)
-    {
-        var result = new List<(List<string>, int)>();
-        var row = new List<string>();
-        var cell = new StringBuilder();
-        var quoted = false;
-        var line = 1;
-        var rowLine = 1;
-        var quoteLine = 0;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var ch = text[i];
-            if (ch == '\n')
-                line++;
-            if (quoted)
-            {
-                if (ch == '"' && i + 1 < text.Length && text[i + 1] == '"')
-                {
-                    cell.Append('"');
-                    i++;
-                }
-                else if (ch == '"')
-                    quoted = false;
-                else
-                    cell.Append(ch);
-                continue;
-            }
-            switch (ch)
-            {
-                case '"':
-                    quoted = true;
-                    quoteLine = line;
-                    break;
-                case ',':
-                    row.Add(cell.ToString());
-                    cell.Clear();
-                    break;
-                case '\r':
-                    break;
-                case '\n':
-                    row.Add(cell.ToString());
-                    cell.Clear();
-                    result.Add((row, rowLine));
-                    row = [];
-                    rowLine = line;
-                    break;
-                default:
-                    cell.Append(ch);
-                    break;
-            }
-        }
-        unclosed = quoted ? quoteLine : null;
-        if (cell.Length > 0 || row.Count > 0)
-        {
-            row.Add(cell.ToString());
-            result.Add((row, rowLine));
-        }
-        return result;
     }
 
     private sealed record Row(SourceLocation Location);

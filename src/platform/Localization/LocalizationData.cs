@@ -73,59 +73,9 @@ public sealed class LocalizationData
 
     private static List<List<string>> ParseRows(string text)
     {
-        var rows = new List<List<string>>();
-        var row = new List<string>();
-        var cell = new StringBuilder();
-        var quoted = false;
-        for (var i = 0; i < text.Length; i++)
-        {
-            var ch = text[i];
-            if (quoted)
-            {
-                if (ch == '"' && i + 1 < text.Length && text[i + 1] == '"')
-                {
-                    cell.Append('"');
-                    i++;
-                }
-                else if (ch == '"')
-                {
-                    quoted = false;
-                }
-                else
-                {
-                    cell.Append(ch);
-                }
-                continue;
-            }
-            switch (ch)
-            {
-                case '"':
-                    quoted = true;
-                    break;
-                case ',':
-                    row.Add(cell.ToString());
-                    cell.Clear();
-                    break;
-                case '\r':
-                    break;
-                case '\n':
-                    row.Add(cell.ToString());
-                    cell.Clear();
-                    rows.Add(row);
-                    row = [];
-                    break;
-                default:
-                    cell.Append(ch);
-                    break;
-            }
-        }
-        if (quoted)
+        var rows = CsvRows.Parse(text, out var unclosed);
+        if (unclosed is not null)
             throw new FormatException("Localization: a quoted text is not closed");
-        if (cell.Length > 0 || row.Count > 0)
-        {
-            row.Add(cell.ToString());
-            rows.Add(row);
-        }
-        return rows;
+        return rows.ConvertAll(r => r.Cells);
     }
 }
