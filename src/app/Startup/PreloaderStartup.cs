@@ -1,0 +1,34 @@
+using RemoteConfigSDK;
+using Verdance.App.Persistence;
+using Verdance.App.Scenes;
+using Verdance.Engine;
+
+namespace Verdance.App.Startup;
+
+/// <summary>
+/// The first thing the game does: sign in and merge the backup into the local files, then fetch the remote settings, and only
+/// then run the preloader's container, so that every later reader sees the merged files and the remote values.
+/// </summary>
+public sealed class PreloaderStartup : Behaviour
+{
+    protected override void Start() => _ = Routine();
+
+    /// <summary>Runs the container of this scene, the application's first of all.</summary>
+    public void Run() => GameObject.GetComponent<SceneContext>()!.Run();
+
+    private async Task Routine()
+    {
+        try
+        {
+            await Runtime.Current.NextFrame();
+            await new SocialPlatformInitializeHelper(Runtime.Current.Platform.DataFolder).Loading();
+            var remote = RemoteConfig.Instance;
+            remote.Initialized?.Subscribe(Run);
+            remote.Initialize();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+}
