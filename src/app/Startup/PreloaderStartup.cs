@@ -22,9 +22,14 @@ public sealed class PreloaderStartup : Behaviour
         {
             await Runtime.Current.NextFrame();
             await new SocialPlatformInitializeHelper(Runtime.Current.Platform.DataFolder).Loading();
-            var remote = RemoteConfig.Instance;
-            remote.Initialized?.Subscribe(Run);
-            remote.Initialize();
+            // A restart of the same run finds the remote settings already fetched, and goes on at once.
+            if (RemoteConfig.Instance.Initialized is not { } initialized)
+            {
+                Run();
+                return;
+            }
+            initialized.Subscribe(Run);
+            RemoteConfig.Instance.Initialize();
         }
         catch (Exception exception)
         {
