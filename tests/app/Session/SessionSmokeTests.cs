@@ -20,6 +20,15 @@ public class SessionSmokeTests
         TestGame.EnableAllFeatures(host, core);
         var (entities, groups, state) = host.Run(() => (core.Resolve<EntitiesContainer>(), core.Resolve<GroupsContainer>(), core.Resolve<CoreStateProperty>()));
         var world = entities.World;
+        host.Run(() =>
+        {
+            // A new game's record gets a region per region of the world and an element per element of the scenario, and a
+            // session without tutorial marks the scenario's tutorial passed as it starts.
+            var record = core.Resolve<CoreData>().state;
+            Assert.Equal(["Coast", "Valley"], record.regions.Select(r => r.name));
+            Assert.All(record.regions, r => Assert.Equal([("Forest", 30f), ("Sea", 30f)], r.ecoElements.Select(e => (e.name, e.ecoPoints))));
+            Assert.True(core.Resolve<ScenarioData>().IsTutorialPassed);
+        });
 
         host.Step(30);
         host.Run(() =>
