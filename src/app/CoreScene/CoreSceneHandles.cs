@@ -1,3 +1,4 @@
+using R3;
 using Verdance.Model.Saves;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
@@ -11,4 +12,8 @@ public sealed record CoreSceneHandles(
     CollectorsContainer Collectors,
     CoreStateProperty State,
     ScenarioData ScenarioData,
-    CoreSignals Signals);
+    CoreSignals Signals)
+{
+    /// <summary>When gameplay really starts; nothing until the composition hands the session's stream.</summary>
+    public Observable<Unit> GameplayStart { get; init; } = Observable.Empty<Unit>();
+}

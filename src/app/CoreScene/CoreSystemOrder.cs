@@ -1,4 +1,6 @@
 using KiroEcs;
+using Verdance.App.Session;
+using Verdance.Platform.Analytics;
 using Verdance.Simulation.Clock;
 using Verdance.Simulation.Disasters;
 using Verdance.Simulation.EcoEvents;
@@ -38,11 +40,11 @@ public static class CoreSystemOrder
             Row(4, typeof(TimerSystem), tick),
             Row(5, typeof(DestroySystem), collectors),
             Row(6, typeof(RestartSceneSystem)),
-            Later(7, "AnalyticsSystem", scene.State, scene.ScenarioData, organization, leaveGameRequested),
+            Row(7, typeof(AnalyticsSystem), scene.State, scene.ScenarioData, organization, leaveGameRequested),
 
             // Create
-            Later(8, "CreateSystem", world),
-            Later(9, "SelectHeadquarterSystem", organization, groups.EcoProjects),
+            Row(8, typeof(CreateSystem), world),
+            Row(9, typeof(SelectHeadquarterSystem), organization, groups.EcoProjects),
 
             // Time
             Row(10, typeof(TimeSystem), tick, onTick, onYear),
@@ -155,17 +157,17 @@ public static class CoreSystemOrder
 
             // Meta
             Later(91, "AchievementSystem", scene.State, organization),
-            Later(92, "SuggestPointsAtStartSystem", scene.State, organization /* , the gameplay-start stream */).Only(InstallCondition.StartPointsOffer),
+            Row(92, typeof(SuggestPointsAtStartSystem), scene.State, organization, scene.GameplayStart).Only(InstallCondition.StartPointsOffer),
 
             // View
-            Later(93, "CreateUISystem", organization, tick, scene.State, leaveGameRequested),
+            Row(93, typeof(CreateUISystem), organization, tick, scene.State, leaveGameRequested),
             Row(94, typeof(WarnLowEcologySystem), organization, onTick),
             Row(95, typeof(WarnLargeQueueOfProjectsSystem), groups.PendingImplementations, onTick, groups.Regions),
             Row(96, typeof(NewsNotificationSystem)),
             Row(97, typeof(ShipSystem), entities, groups, tick),
 
             // Finalize
-            Later(98, "FinalizeSystem", leaveGameRequested),
+            Row(98, typeof(FinalizeSystem), leaveGameRequested),
         ];
     }
 }

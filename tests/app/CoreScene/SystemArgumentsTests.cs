@@ -22,6 +22,9 @@ public class SystemArgumentsTests
         ("TimeSystem", "OnYear"),
         ("InfluenceSystem", "Regions"),
         ("ApplyDisasterSystem", "OnTick"),
+        ("CreateSystem", "World"),
+        // The end report takes the whole signals object and subscribes to the request itself.
+        ("AnalyticsSystem", "LeaveGameRequested"),
     ];
 
     [Fact]
@@ -76,7 +79,8 @@ public class SystemArgumentsTests
         var groups = new GroupsContainer(contexts);
         var collectors = new CollectorsContainer(groups);
         var handles = new CoreSceneHandles(entities, groups, collectors, new CoreStateProperty(),
-            new ScenarioData(new ScenarioSettings(), 0, true, false), new CoreSignals());
+            new ScenarioData(new ScenarioSettings(), 0, true, false), new CoreSignals())
+        { GameplayStart = R3.Observable.Never<R3.Unit>() };
         var roles = new Dictionary<object, string>(ReferenceEqualityComparer.Instance)
         {
             [entities] = nameof(EntitiesContainer),
@@ -85,6 +89,7 @@ public class SystemArgumentsTests
             [handles.State] = nameof(CoreStateProperty),
             [handles.ScenarioData] = nameof(ScenarioData),
             [handles.Signals.LeaveGameRequested] = "LeaveGameRequested",
+            [handles.GameplayStart] = "ActualCoreGameplayStart",
         };
         foreach (var holder in new object[] { entities, groups, collectors })
         {

@@ -1,5 +1,8 @@
+using Verdance.App.Scenes;
 using Verdance.Engine;
 using Verdance.Model.Saves;
+using Verdance.Simulation.Session;
+using Verdance.Toolkit;
 
 namespace Verdance.App.Tests.Session;
 
@@ -10,25 +13,38 @@ public class SessionSmokeTests
     {
         // Disposing the host fails the test on any error the session logged.
         using var host = new HeadlessHost();
-        var session = host.Run(() => new SmokeSession());
-        var world = session.Entities.World;
+        TestGame.Start(host);
+        var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
+        host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+        var core = TestGame.StepUntilScene(host, SceneNames.Core);
+        TestGame.EnableAllFeatures(host, core);
+        var (entities, groups, state) = host.Run(() => (core.Resolve<EntitiesContainer>(), core.Resolve<GroupsContainer>(), core.Resolve<CoreStateProperty>()));
+        var world = entities.World;
+        host.Run(() =>
+        {
+            // A new game's record gets a region per region of the world and an element per element of the scenario, and a
+            // session without tutorial marks the scenario's tutorial passed as it starts.
+            var record = core.Resolve<CoreData>().state;
+            Assert.Equal(["Coast", "Valley"], record.regions.Select(r => r.name));
+            Assert.All(record.regions, r => Assert.Equal([("Forest", 30f), ("Sea", 30f)], r.ecoElements.Select(e => (e.name, e.ecoPoints))));
+            Assert.True(core.Resolve<ScenarioData>().IsTutorialPassed);
+        });
 
         host.Step(30);
         host.Run(() =>
         {
-            Assert.Equal(CoreStates.Playing, session.State.Value);
+            Assert.Equal(CoreStates.Playing, state.Value);
             Assert.InRange(world.EcoPoints.Value, 0.01f, 29.99f);
         });
 
         host.Step(570);
         host.Run(() =>
         {
-            Assert.True(session.Entities.Tick.TickID.Value > 100, $"only {session.Entities.Tick.TickID.Value} ticks in 600 frames");
-            Assert.Equal(CoreStates.Lose, session.State.Value);
+            Assert.True(entities.Tick.TickID.Value > 100, $"only {entities.Tick.TickID.Value} ticks in 600 frames");
+            Assert.Equal(CoreStates.Lose, state.Value);
             Assert.Equal(0f, world.EcoPoints.Value);
-            Assert.NotEmpty(session.Groups.EcoIncidents);
-            Assert.NotEmpty(session.Groups.EcoEvents);
-            session.Dispose();
+            Assert.NotEmpty(groups.EcoIncidents);
+            Assert.NotEmpty(groups.EcoEvents);
         });
     }
 }

@@ -1,0 +1,25 @@
+using Verdance.Model.Settings;
+using Verdance.Platform.Ads;
+
+namespace Verdance.App.Composition;
+
+/// <summary>
+/// The settings the application-wide composition starts from, as authored: the content's root hands them over by these names.
+/// Every stage after it works on the copies the composition makes, never on these.
+/// </summary>
+public sealed record ProjectAssets(
+    ProjectUISettings UI,
+    ExternalServicesSettings ExternalServices,
+    MonetizationSettings Monetization,
+    CoreBoostersSettings CoreBoostersSettings,
+    CoreSettings CoreSettings,
+    LobbySettings LobbySettings,
+    DebugSettings DebugSettings,
+    ScenarioFlowSettings ScenarioFlowSettings,
+    AnimalCardsSettings AnimalCardsSettings,
+    PartnerhipSettings PartnerhipSettings,
+    TimeSettings TimeSettings)
+{
+    /// <summary>The advert client's key and switches, a build setting; the local client takes any key and never has an advert.</summary>
+    public MediationSettings Mediation { get; init; } = new() { AndroidAppKey = "local" };
+}

@@ -1,0 +1,168 @@
+using R3;
+using RemoteConfigSDK;
+using Verdance.App.Persistence;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Model.Saves;
+using Verdance.Model.Settings;
+using Verdance.Platform.Ads;
+using Verdance.Platform.Analytics;
+using Verdance.Platform.Localization;
+using Verdance.Platform.Meta;
+using Verdance.Platform.Services;
+using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Session;
+using Verdance.Toolkit;
+
+namespace Verdance.App.Composition;
+
+/// <summary>
+/// Composes the application-wide scope, the parent of every scene's: the working copies of the settings with the start-up
+/// remote keys written into them, the player's running state, and the services and save handlers that outlive scenes.
+/// </summary>
+public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
+{
+    private readonly Subject<AdEvent> adsStream = new();
+    private readonly Subject<UIEvent> uiStream = new();
+
+    public ScenarioFlowSettings ScenarioFlowSettings { get; private set; } = null!;
+
+    public MonetizationSettings Monetization { get; private set; } = null!;
+
+    public CoreBoostersSettings CoreBoostersSettings { get; private set; } = null!;
+
+    public LobbySettings LobbySettings { get; private set; } = null!;
+
+    public CoreSettings CoreSettings { get; private set; } = null!;
+
+    public void InstallBindings(InjectionScope scope)
+    {
+        InstantiateProjectSettings();
+        InstallServices(scope);
+        InstallSettings(scope);
+        InstallData(scope);
+        InstallMisc(scope);
+    }
+
+    private void InstantiateProjectSettings()
+    {
+        ScenarioFlowSettings = SettingsCopy.Of(assets.ScenarioFlowSettings);
+        if (ScenarioFlowSettings.Scenarios.Count > 0)
+            ScenarioFlowSettings.Scenarios[0] = SettingsCopy.Of(ScenarioFlowSettings.Scenarios[0]);
+        Monetization = SettingsCopy.Of(assets.Monetization);
+        CoreBoostersSettings = SettingsCopy.Of(assets.CoreBoostersSettings);
+        LobbySettings = SettingsCopy.Of(assets.LobbySettings);
+    }
+
+    private static void InstallServices(InjectionScope scope)
+    {
+        // Two runs started within the same second of a minute share their seed.
+        scope.Bind<IRandomService>().ToInstance(new RandomService(SaveClock.LocalNow.Second));
+        scope.BindInterfaces<MediationAdsService>();
+        scope.Bind<MetaService>().WithInterfaces().Eager();
+        scope.Bind<VersionResolveService>();
+        scope.Bind<AnalyticsService>();
+    }
+
+    private void InstallSettings(InjectionScope scope)
+    {
+        CoreSettings = CopyCoreSettingsSelectively(assets.CoreSettings);
+        scope.BindInstance(CoreSettings);
+        scope.BindInstance(assets.TimeSettings);
+        scope.BindInstance(assets.PartnerhipSettings);
+        scope.BindInstance(CoreSettings.Localization);
+        scope.BindInstance(assets.ExternalServices);
+        scope.BindInstance(assets.DebugSettings);
+        scope.BindInstance(ScenarioFlowSettings);
+        scope.BindInstance(assets.AnimalCardsSettings);
+        scope.BindInstance(Monetization);
+        scope.BindInstance(CoreBoostersSettings);
+        scope.BindInstance(LobbySettings);
+        scope.BindInstance(assets.Mediation);
+        ApplyRemoteKeys(RemoteConfig.Instance);
+    }
+
+    /// <summary>The core settings with their own copies of the assets that the difficulty and the remote keys write into.</summary>
+    public static CoreSettings CopyCoreSettingsSelectively(CoreSettings authored)
+    {
+        var copy = SettingsCopy.Of(authored);
+        copy.Damage = SettingsCopy.Of(authored.Damage);
+        copy.DisasterGeneration = SettingsCopy.Of(authored.DisasterGeneration);
+        copy.InitiativeGeneration = SettingsCopy.Of(authored.InitiativeGeneration);
+        copy.EcoState = SettingsCopy.Of(authored.EcoState);
+        copy.ProjectPending = SettingsCopy.Of(authored.ProjectPending);
+        copy.EcoEvent = SettingsCopy.Of(authored.EcoEvent);
+        copy.IncidentGeneration = SettingsCopy.Of(authored.IncidentGeneration);
+        copy.Time = SettingsCopy.Of(authored.Time);
+        copy.EcoUnit = SettingsCopy.Of(authored.EcoUnit);
+        copy.Rewards = SettingsCopy.Of(authored.Rewards);
+        for (var i = 0; i < copy.Rewards.Rewards.Count; i++)
+            copy.Rewards.Rewards[i] = SettingsCopy.Of(copy.Rewards.Rewards[i]);
+        return copy;
+    }
+
+    /// <summary>The start-up keys; a key that is missing, empty or malformed leaves the setting as it is.</summary>
+    public void ApplyRemoteKeys(RemoteConfig remote)
+    {
+        if (remote.TryGetFloatValue("InterstitialCooldown", out var interstitialCooldown))
+            Monetization.AdsWatchRate.InterstitialCooldownRate = interstitialCooldown;
+        if (remote.TryGetFloatValue("RewardCooldown", out var rewardCooldown))
+            Monetization.AdsWatchRate.RewardedCooldownRate = rewardCooldown;
+        if (remote.TryGetBoolValue("InterstitialEnabled", out var interstitialEnabled))
+            Monetization.InterstitialEnabled = interstitialEnabled;
+        if (remote.TryGetBoolValue("ForcedTutorial", out var forcedTutorial))
+            LobbySettings.ForceInitialSessionTutorial = forcedTutorial;
+        if (remote.TryGetBoolValue("ScenarioEventDisabled", out var eventsDisabled) && eventsDisabled && ScenarioFlowSettings.Scenarios.Count > 0)
+            ScenarioFlowSettings.Scenarios[0].ScenarioEventFlow = [];
+        if (remote.TryGetIntValue("ExtraInitiativePointsForRewarded", out var extraPoints))
+            Monetization.ExtraInitiativePointsForRewarded = extraPoints;
+        if (remote.TryGetIntValue("InitiativePointsPerPack", out var perPack))
+            CoreBoostersSettings.InitiativePointsPerPack = perPack;
+        if (remote.TryGetIntValue("StartInitiativePacksCount", out var startPacks))
+            Monetization.StartInitiativePacksCount = startPacks;
+        if (remote.TryGetIntValue("RewardsPerDay", out var rewardsPerDay))
+            Monetization.RewardsPerDay = rewardsPerDay;
+    }
+
+    private void InstallData(InjectionScope scope)
+    {
+        ScenarioData[] scenarios = [.. ScenarioFlowSettings.Scenarios.Select(s => new ScenarioData(s, 0, s.IsUnlockedByDefault, false))];
+        AnimalCardData[] cards = [.. assets.AnimalCardsSettings.AnimalCards.Select(card => new AnimalCardData(card, card.Name, 0))];
+        var appData = new AppSessionData(scenarios, cards, Monetization.StartInitiativePacksCount, Monetization.RewardsPerDay);
+        scope.BindInstance(appData.State);
+        scope.BindInstance(appData);
+        scope.Bind<PlayerData>().ToMethod(DefaultPlayerData);
+    }
+
+    private PlayerData DefaultPlayerData(InjectionScope scope) => new()
+    {
+        SaveVersion = scope.Resolve<VersionResolveService>().CurrentSaveVersion,
+        Language = "",
+        Scenarios = [.. ScenarioFlowSettings.Scenarios.Select(s => new PlayerData.Scenario { Name = s.Name, IsUnlocked = s.IsUnlockedByDefault })],
+        Achievements = [],
+        RewardExpiredDate = SaveTime.FromDay(SaveClock.Today),
+        RewardsLeft = Monetization.RewardsPerDay,
+        AppVersion = Runtime.CurrentOrNull?.Platform.Version ?? "",
+    };
+
+    private void InstallMisc(InjectionScope scope)
+    {
+        scope.Bind<CoreDataFactory>();
+        scope.BindInstance(assets.UI);
+        scope.BindInstance(assets.UI.TechnicalWindows);
+        scope.BindInstance(assets.UI.SoundSettings);
+        // Bound as itself too: the session file's handler writes the player file after the session file.
+        scope.Bind<SaveLoadHandler>().WithInterfaces().Eager();
+        scope.BindInterfaces<CoreDataSaveLoadHandler>().Eager();
+        scope.BindInterfaces<UnlockScenarioHandler>().Eager();
+        scope.BindInterfaces<MetaAnalyticsHandler>().Eager();
+        scope.BindInterfaces<RewardExpirationLogic>().Eager();
+        scope.Bind<LocalizationService>().WithInterfaces();
+        scope.Bind<ISaveLoad>().ToMethod(_ => new JsonSaveLoad(Runtime.Current.Platform.DataFolder));
+        scope.BindInstance(adsStream);
+        scope.BindInstance(uiStream);
+        // The local stand-ins of the outside clients, each with its files in the services folder.
+        scope.Bind<IAnalyticsClient>().ToMethod(_ => new LocalAnalyticsClient(Path.Combine(LocalServices.Folder(), LocalAnalyticsClient.FileName)));
+        scope.Bind<IMediationClient>().ToInstance(new LocalMediationClient());
+    }
+}
