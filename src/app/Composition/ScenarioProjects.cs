@@ -8,10 +8,6 @@ namespace Verdance.App.Composition;
 /// </summary>
 public static class ScenarioProjects
 {
-    /// <summary>The pages do not list their items yet; until they do a scenario's session has no projects.</summary>
-    public static IEnumerable<EcoProjectSettings?> Of(ScenarioSettings scenario)
-    {
-        foreach (var _ in scenario.EcoProjectPages)
-            yield break;
-    }
+    public static IEnumerable<EcoProjectSettings?> Of(ScenarioSettings scenario) =>
+        scenario.EcoProjectPages.Where(page => page is not null).SelectMany(page => page.Projects);
 }
