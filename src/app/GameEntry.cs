@@ -1,5 +1,6 @@
 using System.Text;
 using Verdance.App.Composition;
+using Verdance.App.Content;
 using Verdance.App.Lobby;
 using Verdance.App.Scenes;
 using Verdance.App.Startup;
@@ -14,14 +15,32 @@ namespace Verdance.App;
 public static class GameEntry
 {
     /// <summary>The game as shipped: the settings and texts of the content folder, on the baked world map.</summary>
-    public static void Start(Runtime runtime)
+    public static void Start(Runtime runtime) => Start(runtime, GameContent.Load());
+
+    /// <summary>
+    /// The game on loaded content, checked first: every problem is logged as "file:line: reason", and content with any
+    /// problem, or without a map, starts nothing. Says whether the game started.
+    /// </summary>
+    public static bool Start(Runtime runtime, GameContent content)
     {
-        var folder = ContentSettings.FindFolder();
-        LocalizationManager.LoadTable = () => LocalizationData.ReadCsv(
-            File.ReadAllText(Path.Combine(folder, "localization", LocalizationData.ResourceName + ".csv"), Encoding.UTF8));
-        var map = new Lazy<WorldMap>(() => WorldMap.Build(WorldMapSource.Load(Path.Combine(folder, "map", "world.json"))));
-        if (ContentSettings.Load(folder) is { } assets)
-            Start(runtime, assets, _ => WorldMapScene.Build(map.Value));
+        foreach (var warning in content.Warnings)
+            Log.Warning(GameContent.Describe(warning));
+        foreach (var error in content.Errors)
+            Log.Error(GameContent.Describe(error));
+        if (content.Errors.Count > 0 || content.Application is null)
+        {
+            Log.Error($"The game does not start: {content.Errors.Count} problems in the content at {content.Folder}");
+            return false;
+        }
+        if (content.Map is not { } map)
+        {
+            Log.Error($"The game does not start: the content at {content.Folder} has no map/world.json");
+            return false;
+        }
+        var texts = Path.Combine(content.Folder, "localization");
+        LocalizationManager.LoadTable = () => ReadTexts(texts);
+        Start(runtime, ProjectAssets.From(content.Application), _ => WorldMapScene.Build(map));
+        return true;
     }
 
     /// <summary>
@@ -57,5 +76,15 @@ public static class GameEntry
                 scenes.Register(name, _ => buildWorld(world));
         }
         scenes.LoadScene(SceneNames.Preloader);
+    }
+
+    /// <summary>The main table first, then the others in name order, as the game's own texts are read.</summary>
+    private static LocalizationData ReadTexts(string folder)
+    {
+        var main = Path.Combine(folder, LocalizationData.ResourceName + ".csv");
+        var data = LocalizationData.ReadCsv(File.ReadAllText(main, Encoding.UTF8));
+        foreach (var file in Directory.EnumerateFiles(folder, "*.csv").Where(f => f != main).Order(StringComparer.Ordinal))
+            data.Append(LocalizationData.ReadCsv(File.ReadAllText(file, Encoding.UTF8)));
+        return data;
     }
 }

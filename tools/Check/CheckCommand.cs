@@ -23,9 +23,9 @@ public sealed class CheckCommand : Command
         output ??= Console.Out;
         var content = GameContent.Load(folder ?? RepositoryContent());
         foreach (var error in content.Errors)
-            output.WriteLine(Line(error.Location.File, error.Location.Line, error.Message));
+            output.WriteLine(GameContent.Describe(error));
         foreach (var warning in content.Warnings)
-            output.WriteLine(Line(warning.Location.File, warning.Location.Line, "warning: " + warning.Message));
+            output.WriteLine(GameContent.Describe(warning with { Message = "warning: " + warning.Message }));
         var assets = content.Set.Assets.Count;
         output.WriteLine(content.Errors.Count == 0
             ? $"Content is clean: {assets} assets in {content.Folder}, {GameContent.Rules.Count} rules, {content.Warnings.Count} warnings."
@@ -41,6 +41,4 @@ public sealed class CheckCommand : Command
                 return Path.Combine(directory.FullName, "content");
         return null;
     }
-
-    private static string Line(string file, int line, string reason) => $"{file}:{line}: {reason}";
 }

@@ -1,3 +1,4 @@
+using Verdance.App.Content;
 using Verdance.Model.Settings;
 using Verdance.Platform.Ads;
 
@@ -22,4 +23,18 @@ public sealed record ProjectAssets(
 {
     /// <summary>The advert client's key and switches, a build setting; the local client takes any key and never has an advert.</summary>
     public MediationSettings Mediation { get; init; } = new() { AndroidAppKey = "local" };
+
+    /// <summary>The content's root, field by field.</summary>
+    public static ProjectAssets From(ApplicationSettings root) => new(
+        root.UI,
+        root.externalServices,
+        root.monetization,
+        root.coreBoostersSettings,
+        root.coreSettings,
+        root.LobbySettings,
+        root.debugSettings,
+        root.ScenarioFlowSettings,
+        root.AnimalCardsSettings,
+        root.partnerhipSettings,
+        root.timeSettings);
 }

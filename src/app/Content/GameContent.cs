@@ -42,11 +42,12 @@ public sealed class GameContent
 
     private readonly List<ContentError> missing;
 
-    private GameContent(string folder, ContentSet set, ContentCheck check, List<ContentError> missing)
+    private GameContent(string folder, ContentSet set, ContentCheck check, List<ContentError> missing, WorldMap? map)
     {
         this.missing = missing;
         Folder = folder;
         Set = set;
+        Map = map;
         Application = check.Application;
         Texts = check.Texts;
         Warnings = check.Warnings;
@@ -61,6 +62,9 @@ public sealed class GameContent
     public ApplicationSettings? Application { get; }
 
     public TextTable Texts { get; }
+
+    /// <summary>The baked world map of the folder, when it has one that reads; its regions are the worlds' by position.</summary>
+    public WorldMap? Map { get; }
 
     /// <summary>Everything wrong, texts included, in the order found.</summary>
     public IReadOnlyList<ContentError> Errors => [.. missing, .. Set.Errors, .. Texts.Errors];
@@ -94,11 +98,18 @@ public sealed class GameContent
         var missing = new List<ContentError>();
         if (!set.TryGet<ApplicationSettings>(RootName, out var application))
             missing.Add(new ContentError(new SourceLocation(Path.GetFileName(folder), 0, 0), $"No asset '{RootName}: !{nameof(ApplicationSettings)}' anywhere in the folder"));
-        var check = new ContentCheck(set, application, TextTable.Load(Path.Combine(folder, "localization")), MapRegionCount(folder));
+        var map = LoadMap(folder, missing);
+        if (map is not null && application?.ScenarioFlowSettings?.Scenarios is { } scenarios)
+            foreach (var world in scenarios.Select(s => s?.World).OfType<WorldSettings>().Distinct(ReferenceEqualityComparer.Instance).Cast<WorldSettings>())
+                RegionRectangles.FillFrom(map, world);
+        var check = new ContentCheck(set, application, TextTable.Load(Path.Combine(folder, "localization")), map?.RegionCount);
         foreach (var rule in Rules)
             rule.Check(check);
-        return new GameContent(folder, set, check, missing);
+        return new GameContent(folder, set, check, missing, map);
     }
+
+    /// <summary>One problem as the game and the check print it.</summary>
+    public static string Describe(ContentError problem) => $"{problem.Location.File}:{problem.Location.Line}: {problem.Message}";
 
     /// <summary>content/ beside the executable, or else the repository's, found by walking up from there.</summary>
     public static string FindFolder()
@@ -112,9 +123,20 @@ public sealed class GameContent
         return Path.Combine(AppContext.BaseDirectory, "content");
     }
 
-    private static int? MapRegionCount(string folder)
+    /// <summary>A folder without a map is checked without one; a map that does not read is one of its problems.</summary>
+    private static WorldMap? LoadMap(string folder, List<ContentError> problems)
     {
         var path = Path.Combine(folder, "map", "world.json");
-        return File.Exists(path) ? WorldMapSource.Load(path).Regions.Count : null;
+        if (!File.Exists(path))
+            return null;
+        try
+        {
+            return WorldMap.Build(WorldMapSource.Load(path));
+        }
+        catch (Exception e) when (e is InvalidDataException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
+        {
+            problems.Add(new ContentError(new SourceLocation(Path.GetFileName(folder) + "/map/world.json", 0, 0), "The map does not read: " + e.Message));
+            return null;
+        }
     }
 }

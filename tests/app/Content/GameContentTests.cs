@@ -1,4 +1,6 @@
 using Verdance.App.Content;
+using Verdance.App.Scenes;
+using Verdance.Engine;
 
 namespace Verdance.App.Tests.Content;
 
@@ -80,5 +82,37 @@ public sealed class GameContentTests
 
         Assert.Equal(("Broken/scenario.yaml", 34), (warning.Location.File, warning.Location.Line));
         Assert.DoesNotContain(Broken.Value.Errors, e => e.Message.Contains("rectangle", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Broken_content_starts_no_game_and_logs_each_problem_where_it_is()
+    {
+        using var host = new HeadlessHost();
+        host.Log.Expect("Broken/");
+        host.Log.Expect("The game does not start");
+
+        var started = host.Run(() => GameEntry.Start(host.Runtime, Broken.Value));
+        host.Step(3);
+
+        Assert.False(started);
+        var errors = host.Log.Lines.Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToList();
+        Assert.Contains("Broken/scenario.yaml:9: Unknown field 'Colour' in ScenarioSettings", errors);
+        Assert.Equal(Broken.Value.Errors.Count + 1, errors.Count);
+        Assert.StartsWith($"The game does not start: {Broken.Value.Errors.Count} problems in the content at ", errors[^1]);
+        Assert.Null(host.Runtime.Scenes.GetSceneByName(SceneNames.Preloader));
+    }
+
+    [Fact]
+    public void Every_region_of_the_game_has_the_maps_rectangles()
+    {
+        var content = GameContent.Load(RepositoryContent());
+
+        Assert.Empty(content.Warnings);
+        var regions = content.Application!.ScenarioFlowSettings.Scenarios[0].World.Regions;
+        for (var i = 0; i < regions.Count; i++)
+        {
+            Assert.Equal(content.Map!.Areas[i].Land, regions[i].Areas.Land);
+            Assert.All(regions[i].Areas.Land, area => Assert.True(content.Map.IsOnLand(area, i), $"{regions[i].RegionName}: {area} is not on its land"));
+        }
     }
 }
