@@ -1,5 +1,6 @@
 using KiroEcs;
 using Verdance.App.Session;
+using Verdance.GuidedPlay.Features;
 using Verdance.Platform.Analytics;
 using Verdance.Simulation.Clock;
 using Verdance.Simulation.Disasters;
@@ -152,7 +153,7 @@ public static class CoreSystemOrder
             Later(88, "LockEcoProjectSystem").Only(InstallCondition.Tutorial),
 
             // Core state
-            Later(89, "FeaturesUnlockSystem"),
+            Row(89, typeof(FeaturesUnlockSystem)),
             Row(90, typeof(CoreStateSystem), onTick, world, chainReaction, organization, scene.State, scene.ScenarioData),
 
             // Meta

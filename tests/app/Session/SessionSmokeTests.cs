@@ -17,7 +17,7 @@ public class SessionSmokeTests
         var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
         host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
         var core = TestGame.StepUntilScene(host, SceneNames.Core);
-        TestGame.EnableAllFeatures(host, core);
+        TestGame.ChooseHeadquarter(host, core, "Coast");
         var (entities, groups, state) = host.Run(() => (core.Resolve<EntitiesContainer>(), core.Resolve<GroupsContainer>(), core.Resolve<CoreStateProperty>()));
         var world = entities.World;
         host.Run(() =>
@@ -40,8 +40,9 @@ public class SessionSmokeTests
         host.Step(570);
         host.Run(() =>
         {
-            Assert.True(entities.Tick.TickID.Value > 100, $"only {entities.Tick.TickID.Value} ticks in 600 frames");
             Assert.Equal(CoreStates.Lose, state.Value);
+            // The game-over window in front stops the clock.
+            Assert.Equal(0f, entities.Tick.TimeScale.Value);
             Assert.Equal(0f, world.EcoPoints.Value);
             Assert.NotEmpty(groups.EcoIncidents);
             Assert.NotEmpty(groups.EcoEvents);

@@ -2,6 +2,7 @@ using System.Drawing;
 using KiroEcs;
 using Verdance.App.Composition;
 using Verdance.App.Scenes;
+using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Model.Features;
@@ -9,6 +10,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Shared;
+using Verdance.Simulation.Session;
 
 namespace Verdance.App.Tests.Session;
 
@@ -40,11 +42,15 @@ public static class TestGame
         return Scope(host, scene)!;
     }
 
-    /// <summary>What the scenario's feature steps would switch on: every feature of the session.</summary>
-    public static void EnableAllFeatures(HeadlessHost host, InjectionScope core) => host.Run(() =>
+    /// <summary>
+    /// What the headquarter marker does at its second tap: the proposed region is confirmed and the game screen opens.
+    /// </summary>
+    public static void ChooseHeadquarter(HeadlessHost host, InjectionScope core, string region) => host.Run(() =>
     {
-        foreach (var feature in core.ResolveAll<FeatureBase>())
-            feature.Enabled.Value = true;
+        var organization = core.Resolve<EntitiesContainer>().Organization;
+        organization.Headquarter.region = region;
+        organization.Headquarter.isAccept = true;
+        core.Resolve<ICoreScreens>().Show(CoreScreen.Game);
     });
 
     public static ProjectAssets Assets()

@@ -43,8 +43,9 @@ public class WholeGameTests
         var core = TestGame.StepUntilScene(host, SceneNames.Core);
         Assert.Equal(AppStates.Core, app.State.Value);
         Assert.Equal(1, app.CoreSessionID.Value);
-        ChooseHeadquarter(host, core, "Coast");
-        host.Step(60);
+        TestGame.ChooseHeadquarter(host, core, "Coast");
+        // Short of the loss the smoke world runs down to, so that there is a session to continue.
+        host.Step(20);
 
         host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
         // The state moves at once, so the session file is written before the fade even starts.
@@ -73,7 +74,7 @@ public class WholeGameTests
         Assert.Same(saved, app.SpecifiedCoreSession);
         Assert.Equal(1, app.CoreSessionID.Value);
         Assert.Equal("Coast", host.Run(() => continued.Resolve<EntitiesContainer>().Organization.Headquarter.region));
-        host.Step(45);
+        host.Step(15);
         return saved.state;
         // Closing the window quits the runtime, which captures the world and writes both files.
     }
@@ -103,13 +104,6 @@ public class WholeGameTests
             Assert.Equal(atQuit.initiativePoints, organization.InitiativePoints.Value);
         });
     }
-
-    private static void ChooseHeadquarter(HeadlessHost host, InjectionScope core, string region) => host.Run(() =>
-    {
-        var organization = core.Resolve<EntitiesContainer>().Organization;
-        organization.Headquarter.region = region;
-        organization.Headquarter.isAccept = true;
-    });
 
     // In the saved form: runtime bookkeeping outside the record does not count.
     private static string Json(CoreStateData state) => SaveText.Write(state);
