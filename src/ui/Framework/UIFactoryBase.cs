@@ -33,6 +33,7 @@ public class UIFactoryBase(InjectionScope container, UIExecutionHandler executio
     {
         var window = template(canvasTransform ?? throw new InvalidOperationException("Windows are made under the canvas: call CreateWindows first."));
         container.Inject(window, parameters);
+        InjectTexts(window.GameObject);
         window.Deactivate();
         executionHandler.Add(window);
         HandleChildrenRecursive(window);
@@ -45,6 +46,7 @@ public class UIFactoryBase(InjectionScope container, UIExecutionHandler executio
     {
         var widget = template(parent);
         container.Inject(widget, parameters);
+        InjectTexts(widget.GameObject);
         executionHandler.Add(widget);
         widget.Enabled = true;
         HandleChildrenRecursive(widget);
@@ -67,6 +69,15 @@ public class UIFactoryBase(InjectionScope container, UIExecutionHandler executio
             child.Enabled = true;
             HandleChildrenRecursive(child);
         }
+    }
+
+    /// <summary>The fixed texts of a template learn the language service, which puts them in the player's language.</summary>
+    private void InjectTexts(GameObject root)
+    {
+        var texts = new List<Texts.LocalizedKeys>();
+        root.GetComponentsInChildren(texts, true);
+        foreach (var keys in texts)
+            container.Inject(keys);
     }
 
     protected void RegisterNodes(GameObject root)

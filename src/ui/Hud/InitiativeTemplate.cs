@@ -1,0 +1,45 @@
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
+using Verdance.UI.Texts;
+
+namespace Verdance.UI.Hud;
+
+/// <summary>The initiative points panel: the bulb, the number, its caption, the change pop-up and the plus button.</summary>
+public static class InitiativeTemplate
+{
+    public static Element Panel(Ref<Button> plus, Ref<InitiativeDashboardWidget> widget, Anchor anchor)
+    {
+        var (number, delta, caption) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
+        return new Engine.UI.Kit.Panel
+        {
+            Name = "Initiative",
+            Anchor = anchor,
+            Margin = (20, 20, 18, 0),
+            Size = (216, 52),
+            Children =
+            {
+                new Row
+                {
+                    Anchor = Anchor.Fill, Padding = (20, 8, 0, 0), Spacing = 10,
+                    Children =
+                    {
+                        new Icon("lightbulb", Theme.Initiative, 22),
+                        new Label("0", 28, bold: true) { Name = "Points", Wrap = false, Ref = number },
+                        new Label("", 14, color: Theme.Quiet) { Name = "Caption", Wrap = false, Shrink = true, Flex = 1, Ref = caption },
+                        new IconButton("circle-plus", Theme.Green) { Name = "Plus", Size = (44, 44), Ref = plus,
+                            Built = r => r.GameObject.GetComponent<RoundedRect>()!.Color = Verdance.Engine.Color.Clear },
+                    },
+                },
+                new Label("", 16, bold: true, color: Theme.Green) { Name = "Delta", Anchor = Anchor.Bottom, Offset = (0, -26), Wrap = false, Ref = delta },
+            },
+            Built = rect =>
+            {
+                var presenter = rect.GameObject.AddComponent<InitiativeDashboardWidget>();
+                presenter.initiativesLabel = number.Value;
+                presenter.initiativesDelta = delta.Value;
+                widget.Set(presenter);
+                rect.GameObject.AddComponent<LocalizedKeys>().Add(caption.Value, "UI.Initiative");
+            },
+        };
+    }
+}
