@@ -15,19 +15,24 @@ public static class InitiativeTemplate
             Name = "Initiative",
             Anchor = anchor,
             Margin = (20, 20, 18, 0),
-            Size = (216, 52),
+            Size = (240, 52),
             Children =
             {
                 new Row
                 {
-                    Anchor = Anchor.Fill, Padding = (20, 8, 0, 0), Spacing = 10,
+                    Anchor = Anchor.Fill, Padding = (18, 6, 0, 0), Spacing = 8,
                     Children =
                     {
                         new Icon("lightbulb", Theme.Initiative, 22),
-                        new Label("0", 28, bold: true) { Name = "Points", Wrap = false, Ref = number },
-                        new Label("", 14, color: Theme.Quiet) { Name = "Caption", Wrap = false, Shrink = true, Flex = 1, Ref = caption },
-                        new IconButton("circle-plus", Theme.Green) { Name = "Plus", Size = (44, 44), Ref = plus,
-                            Built = r => r.GameObject.GetComponent<RoundedRect>()!.Color = Verdance.Engine.Color.Clear },
+                        new Label("0", 28, bold: true) { Name = "Points", Size = (48, 36), Wrap = false, Shrink = true, Ref = number },
+                        new Label("", 14, color: Theme.Quiet) { Name = "Caption", Wrap = false, Ref = caption },
+                        new Spacer(),
+                        new Box
+                        {
+                            Name = "Plus", Size = (44, 44), Blocks = true,
+                            Children = { new Icon("circle-plus", Theme.Green, 22) },
+                            Built = r => plus.Set(r.GameObject.AddComponent<Button>()),
+                        },
                     },
                 },
                 new Label("", 16, bold: true, color: Theme.Green) { Name = "Delta", Anchor = Anchor.Bottom, Offset = (0, -26), Wrap = false, Ref = delta },

@@ -29,11 +29,7 @@ public static class TimeDashboardTemplate
             Size = (244, 52),
             Children =
             {
-                new TextButton("", style: ButtonStyle.Secondary)
-                {
-                    Name = "Year", Anchor = Anchor.Left, Size = (96, 52), Ref = expand,
-                    Built = rect => rect.GameObject.GetComponent<RoundedRect>()!.Color = Color.Clear,
-                },
+                new Box { Name = "Year", Anchor = Anchor.FillLeft, Size = (88, 0), Blocks = true, Built = rect => expand.Set(rect.GameObject.AddComponent<Button>()) },
                 new Column
                 {
                     Anchor = Anchor.Left, Margin = (16, 0, 0, 0), Size = (64, 36), Spacing = 4,

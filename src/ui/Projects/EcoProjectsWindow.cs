@@ -219,6 +219,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         boughButton.SetActive(state.Active);
         buyButton.Interactable = state.Reachable;
         priceLabel.Text = state.Price.ToString();
-        priceLabel.Color = state.Enough ? Engine.UI.Kit.Theme.Ink : Engine.UI.Kit.Theme.Danger;
+        // Too dear: the launch button turns to the warning colour; the price stays dark on it, so it reads without colour.
+        buyBody.Color = state.Enough || !state.Reachable ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Warning;
     }
 }

@@ -60,7 +60,7 @@ public static class EcoProjectsWindowTemplate
                             Name = "Buttons", Anchor = Anchor.FillBottom, Size = (0, 56), Margin = (24, 24, 0, 22), Built = r => buttons = r,
                             Children =
                             {
-                                new TextButton("", "") { Name = "Buy", Anchor = Anchor.Fill, Ref = buy,
+                                new TextButton("") { Name = "Buy", Anchor = Anchor.Fill, Ref = buy,
                                     Trailing = new Row { Spacing = 6, Children = { new Icon("lightbulb", Theme.Ink, 18), new Label("0", 18, bold: true, color: Theme.Ink) { Wrap = false, Ref = price } } },
                                     Built = r => buyBody.Set(r.GameObject.GetComponent<RoundedRect>()!) },
                                 new Panel
