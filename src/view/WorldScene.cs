@@ -1,5 +1,3 @@
-using Color = Verdance.Engine.Color;
-using RectangleF = System.Drawing.RectangleF;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;
@@ -8,6 +6,8 @@ using Verdance.View.Headquarter;
 using Verdance.View.Map;
 using Verdance.View.Templates;
 using Verdance.View.World;
+using Color = Verdance.Engine.Color;
+using RectangleF = System.Drawing.RectangleF;
 
 namespace Verdance.View;
 
