@@ -130,6 +130,13 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
         _cameraTransform.LocalRotation = Tilt(t);
     }
 
+    /// <summary>Puts the rig over a ground point at once, as a tutorial step or a test may.</summary>
+    public void JumpTo(Vector3 point)
+    {
+        SetCameraPosition(point, _speedSwipe);
+        _parentTransform.Position = _targetPosition;
+    }
+
     public bool TryToUpdateZoom(float value)
     {
         var clamped = Math.Clamp(value, 0f, 1f);

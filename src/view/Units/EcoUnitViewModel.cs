@@ -125,8 +125,10 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
     {
         if (unit.IsReserved)
             return;
-        unit.IsMovable = false;
-        unit.IsPreparing = false;
+        if (unit.IsMovable)
+            unit.IsMovable = false;
+        if (unit.IsPreparing)
+            unit.IsPreparing = false;
         unit.SafelyAddDestination(0f, unit.Position.Value, unit.Position.Value);
         line.GameObject.SetActive(true);
     }
@@ -198,7 +200,8 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
         line.GameObject.SetActive(false);
         if (unit.IsReserved)
             return;
-        unit.IsPreparing = true;
+        if (!unit.IsPreparing)
+            unit.IsPreparing = true;
         if (unit.HasTarget)
             unit.RemoveTarget();
         if (destinationExeptionID < 0)
@@ -285,7 +288,8 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
     {
         if (unit.HasDestination)
             unit.RemoveDestination();
-        unit.IsPreparing = false;
+        if (unit.IsPreparing)
+            unit.IsPreparing = false;
     }
 
     private void Hint(string key, float seconds) => hintService?.DisplayHint(localizationService?.Localize(key) ?? key, seconds);
