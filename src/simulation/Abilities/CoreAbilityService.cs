@@ -62,14 +62,14 @@ public sealed class CoreAbilityService(
                 ImplementRelevantProject();
                 break;
             case AddInitiativeAbility add:
-                organization.InitiativePoints.Value = Math.Clamp(organization.InitiativePoints.Value + add.Value, 0, (int)ScaleMax);
+                organization.InitiativePoints.Value = (int)OnScale(organization.InitiativePoints.Value, add.Value);
                 break;
             case AddLoyaltyToRelevantRegionAbility add:
                 AddLoyalty(statistics.GetLowestRegion(), add.Value);
                 break;
             case IncreaseRelevantEcoElementAbility add:
                 var element = statistics.GetLowestRegion().GetLowestElement();
-                element.EcoPoints.Value = Math.Clamp(element.EcoPoints.Value + add.Value, 0f, ScaleMax);
+                element.EcoPoints.Value = OnScale(element.EcoPoints.Value, add.Value);
                 break;
             case GiveEcoUnitAbility:
                 if (statistics.TryGetMostRelevantMovableProject(out var movable))
@@ -176,8 +176,15 @@ public sealed class CoreAbilityService(
         }
     }
 
-    private static void AddLoyalty(GameEntity region, float value) =>
-        region.Loyalty.Value = Math.Clamp(region.Loyalty.Value + value, 0f, ScaleMax);
+    private static void AddLoyalty(GameEntity region, float value) => region.Loyalty.Value = OnScale(region.Loyalty.Value, value);
+
+    /// <summary>
+    /// A gain stops at the top of the scale and a loss at its foot. Other rules add without that bound, so a balance may already
+    /// stand beyond it: a gain then leaves it as it is rather than taking points away, and a loss takes its full amount.
+    /// </summary>
+    private static float OnScale(float current, float change) => change >= 0f
+        ? Math.Max(current, Math.Min(current + change, ScaleMax))
+        : Math.Min(current, Math.Max(current + change, 0f));
 
     private bool AnyInactiveProjectSolvesAProblem()
     {

@@ -9,8 +9,9 @@ public class AbilityTests
     [Theory]
     [InlineData(80, 30, 100)]
     [InlineData(10, -30, 0)]
-    [InlineData(150, 30, 100)]
-    public void Initiative_is_added_within_the_scale(int points, int value, int expected) => EcoWorld.Play(world =>
+    [InlineData(150, 30, 150)]
+    [InlineData(150, -30, 120)]
+    public void Initiative_is_added_within_the_scale_and_a_gain_never_lowers_it(int points, int value, int expected) => EcoWorld.Play(world =>
     {
         world.Organization.InitiativePoints.Value = points;
         world.Abilities.ApplyAbility(new AddInitiativeAbility { Value = value });
@@ -22,14 +23,18 @@ public class AbilityTests
     {
         var north = world.AddRegion("North", loyalty: 95f);
         var south = world.AddRegion("South", loyalty: 95f);
+        var east = world.AddRegion("East", loyalty: 130f);
         var soil = world.AddElement(north, world.Soil, 95f, max: 80);
         north.EcoPoints.Value = 5f;
         south.EcoPoints.Value = 5f;
+        east.EcoPoints.Value = 50f;
 
         world.Abilities.ApplyAbility(new AddLoyaltyToRelevantRegionAbility { Value = 10f });
         world.Abilities.ApplyAbility(new IncreaseRelevantEcoElementAbility { Value = 10f });
+        world.Abilities.ApplyAbility(new AddRegionLoyaltyAbility { Nodes = [new() { RegionSettings = world.SettingsOf(east), Value = 10f }] });
 
-        Assert.Equal((100f, 95f), (north.Loyalty.Value, south.Loyalty.Value));
+        // A disaster's bonus may have lifted a region beyond the scale; a reward does not take that away.
+        Assert.Equal((100f, 95f, 130f), (north.Loyalty.Value, south.Loyalty.Value, east.Loyalty.Value));
         Assert.Equal(100f, soil.EcoPoints.Value);
     });
 
