@@ -32,7 +32,8 @@ public sealed class CoreAbilityService(
     public void Initialize()
     {
         var game = contexts.Game;
-        units = game.GetGroup().With.EcoInfluences.With.Movable;
+        // Every unit, also one the player is dragging, which does not move by itself meanwhile.
+        units = game.GetGroup().With.EcoUnit.With.EcoInfluences;
         incidents = game.GetGroup().With.EcoIncident;
         inactiveProjects = game.GetGroup().With.EcoProject.Without.Active;
         inactiveMovableProjects = game.GetGroup().With.EcoProject.With.Movable.Without.Active;
@@ -76,12 +77,7 @@ public sealed class CoreAbilityService(
                     ecoProjectService.ActivateEcoProjectForFree(movable!);
                 break;
             case SolveAllIncidentsAbility:
-                foreach (var incident in incidents)
-                {
-                    if (!incident.IsDestroyed)
-                        incident.IsDestroyed = true;
-                }
-
+                SolveAllIncidents();
                 break;
             case SpeedupInternalPendingAbility speedup:
                 modifiers!.PendingSpeedInternal.Value = speedup.Multiplier;
@@ -152,6 +148,22 @@ public sealed class CoreAbilityService(
             project.IsAutoImplementable = true;
         if (!project.IsActive)
             project.IsActive = true;
+    }
+
+    /// <summary>The units at work on the incidents are let go, as for an incident solved by work, so they can take on others.</summary>
+    private void SolveAllIncidents()
+    {
+        foreach (var incident in incidents)
+        {
+            if (!incident.IsDestroyed)
+                incident.IsDestroyed = true;
+        }
+
+        foreach (var unit in units)
+        {
+            if (unit.HasTarget && unit.Target.Value is { IsEcoIncident: true })
+                unit.RemoveTarget();
+        }
     }
 
     private void FillUnitsWithNodes(int nodesPerUnit)

@@ -76,6 +76,45 @@ public class AbilityTests
     });
 
     [Fact]
+    public void Squad_upgrades_reach_a_unit_the_player_is_dragging() => EcoWorld.Play(world =>
+    {
+        var region = world.AddRegion("North");
+        world.AddElement(region, world.Soil, 50f);
+        var settings = world.ProjectSettings("Rangers");
+        settings.IsMovable = true;
+        settings.Influences = [new EcoInfluence { Points = 1f, Element = world.Soil }];
+        var dragged = world.UnitsFactory.Create(world.AddProject(settings));
+        world.Flush();
+        // While dragged, a unit does not move by itself.
+        dragged.IsMovable = false;
+        world.Flush();
+
+        world.Abilities.ApplyAbility(new AddMovableUnitsAbility { Count = 2 });
+        world.Abilities.ApplyAbility(new UnitsInfluenceAbility());
+
+        Assert.Equal(5, dragged.Children.List!.Count);
+        Assert.True(dragged.EcoInfluences.List!.First.IsActive);
+    });
+
+    [Fact]
+    public void Solving_every_incident_lets_go_of_the_units_that_worked_on_them() => EcoWorld.Play(world =>
+    {
+        world.AddRegion("North");
+        var settings = world.ProjectSettings("Rangers");
+        settings.IsMovable = true;
+        var unit = world.UnitsFactory.Create(world.AddProject(settings));
+        var incident = world.Contexts.Game.CreateEntity();
+        incident.IsEcoIncident = true;
+        unit.AddTarget(incident);
+        world.Flush();
+
+        world.Abilities.ApplyAbility(new SolveAllIncidentsAbility());
+
+        Assert.True(incident.IsDestroyed);
+        Assert.False(unit.HasTarget);
+    });
+
+    [Fact]
     public void Incident_abilities_weigh_by_the_incidents_and_need_one_to_matter() => EcoWorld.Play(world =>
     {
         var solveAll = new SolveAllIncidentsAbility();
