@@ -122,6 +122,26 @@ public sealed class DisasterTests
     });
 
     [Fact]
+    public void A_region_whose_disaster_is_not_over_is_not_chosen_for_another()
+    {
+        Headless.Run(() =>
+        {
+            var setup = new Setup();
+            setup.Service.Initialize();
+            setup.AddGenerator();
+            // Every draw of a region and of a kind asks for the first left.
+            for (var i = 0; i < 6; i++)
+                setup.World.Random.Ints.Enqueue(0);
+
+            setup.World.TickTo(30);
+
+            var disasters = setup.Disasters();
+            Assert.Equal(3, disasters.Length);
+            Assert.Equal(["North", "South", "East"], disasters.Select(d => d.RegionName.Value));
+        });
+    }
+
+    [Fact]
     public void Once_every_kind_has_come_no_further_disaster_comes_whatever_the_maximum() => Headless.Run(() =>
     {
         var setup = new Setup();
