@@ -276,6 +276,35 @@ public sealed class DisasterTests
         });
     }
 
+    [Fact]
+    public void Restored_prepared_disasters_are_not_paid_for_again_and_a_waiting_one_strikes_when_its_ticks_run_out()
+    {
+        Headless.Run(() =>
+        {
+            var setup = new Setup();
+            setup.AddRules();
+            var points = setup.World.Organization.InitiativePoints.Value;
+            var (north, south) = (setup.World.RegionEntities[0], setup.World.RegionEntities[1]);
+
+            // The session start restores them after the rules are made and before the rules are initialised.
+            var struck = setup.Factory.CreateDisaster(new Vector2(3, 4), 0, "Flood", "North", 2, PreparationStatus.Ignored, false)!;
+            var waiting = setup.Factory.CreateDisaster(new Vector2(5, 6), 2, "Fire", "South", 2, PreparationStatus.PartialPrepare, false)!;
+            setup.World.Flush();
+            setup.World.Initialize();
+
+            setup.World.NextTick();
+            Assert.False(south.IsClosed);
+            setup.World.NextTick();
+
+            Assert.True(south.IsClosed);
+            Assert.Equal([struck, waiting], setup.World.Screen.MarkerViews);
+            Assert.Equal((RuleWindow.NaturalDisasterResult, waiting), Assert.Single(setup.World.Screen.Opened));
+            // Nothing paid for a preparation again; the flood, over now, gives its bonus.
+            Assert.Equal(points + 7, setup.World.Organization.InitiativePoints.Value);
+            Assert.True(north.IsHadDisaster && !north.IsClosed);
+        });
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(5)]
