@@ -121,6 +121,6 @@ public sealed class CreateSystem(
         if (saved.status == PreparationStatus.None)
             disasterFactory.CreateDisaster(saved.position, saved.timer, saved.name, saved.region, saved.isSeverDisaster);
         else
-            disasterFactory.CreateDisaster(saved.position, saved.tickTimer, saved.name, saved.region, saved.influence, saved.status);
+            disasterFactory.CreateDisaster(saved.position, saved.tickTimer, saved.name, saved.region, saved.influence, saved.status, saved.isSeverDisaster);
     }
 }

@@ -32,7 +32,8 @@ public sealed class CoreAbilityService(
     public void Initialize()
     {
         var game = contexts.Game;
-        units = game.GetGroup().With.EcoInfluences.With.Movable;
+        // Every unit, also one the player is dragging, which does not move by itself meanwhile.
+        units = game.GetGroup().With.EcoUnit.With.EcoInfluences;
         incidents = game.GetGroup().With.EcoIncident;
         inactiveProjects = game.GetGroup().With.EcoProject.Without.Active;
         inactiveMovableProjects = game.GetGroup().With.EcoProject.With.Movable.Without.Active;
@@ -62,26 +63,21 @@ public sealed class CoreAbilityService(
                 ImplementRelevantProject();
                 break;
             case AddInitiativeAbility add:
-                organization.InitiativePoints.Value = Math.Clamp(organization.InitiativePoints.Value + add.Value, 0, (int)ScaleMax);
+                organization.InitiativePoints.Value = (int)OnScale(organization.InitiativePoints.Value, add.Value);
                 break;
             case AddLoyaltyToRelevantRegionAbility add:
                 AddLoyalty(statistics.GetLowestRegion(), add.Value);
                 break;
             case IncreaseRelevantEcoElementAbility add:
                 var element = statistics.GetLowestRegion().GetLowestElement();
-                element.EcoPoints.Value = Math.Clamp(element.EcoPoints.Value + add.Value, 0f, ScaleMax);
+                element.EcoPoints.Value = OnScale(element.EcoPoints.Value, add.Value);
                 break;
             case GiveEcoUnitAbility:
                 if (statistics.TryGetMostRelevantMovableProject(out var movable))
                     ecoProjectService.ActivateEcoProjectForFree(movable!);
                 break;
             case SolveAllIncidentsAbility:
-                foreach (var incident in incidents)
-                {
-                    if (!incident.IsDestroyed)
-                        incident.IsDestroyed = true;
-                }
-
+                SolveAllIncidents();
                 break;
             case SpeedupInternalPendingAbility speedup:
                 modifiers!.PendingSpeedInternal.Value = speedup.Multiplier;
@@ -154,6 +150,22 @@ public sealed class CoreAbilityService(
             project.IsActive = true;
     }
 
+    /// <summary>The units at work on the incidents are let go, as for an incident solved by work, so they can take on others.</summary>
+    private void SolveAllIncidents()
+    {
+        foreach (var incident in incidents)
+        {
+            if (!incident.IsDestroyed)
+                incident.IsDestroyed = true;
+        }
+
+        foreach (var unit in units)
+        {
+            if (unit.HasTarget && unit.Target.Value is { IsEcoIncident: true })
+                unit.RemoveTarget();
+        }
+    }
+
     private void FillUnitsWithNodes(int nodesPerUnit)
     {
         foreach (var unit in units)
@@ -176,8 +188,15 @@ public sealed class CoreAbilityService(
         }
     }
 
-    private static void AddLoyalty(GameEntity region, float value) =>
-        region.Loyalty.Value = Math.Clamp(region.Loyalty.Value + value, 0f, ScaleMax);
+    private static void AddLoyalty(GameEntity region, float value) => region.Loyalty.Value = OnScale(region.Loyalty.Value, value);
+
+    /// <summary>
+    /// A gain stops at the top of the scale and a loss at its foot. Other rules add without that bound, so a balance may already
+    /// stand beyond it: a gain then leaves it as it is rather than taking points away, and a loss takes its full amount.
+    /// </summary>
+    private static float OnScale(float current, float change) => change >= 0f
+        ? Math.Max(current, Math.Min(current + change, ScaleMax))
+        : Math.Min(current, Math.Max(current + change, 0f));
 
     private bool AnyInactiveProjectSolvesAProblem()
     {

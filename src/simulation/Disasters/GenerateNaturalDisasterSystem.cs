@@ -7,7 +7,7 @@ namespace Verdance.Simulation.Disasters;
 
 /// <summary>
 /// After a random first tick and then after a random pause, a natural disaster is announced in a region that has not had
-/// one, of a kind that has not occurred, until the session's most disasters have come. The stabilisation before a win
+/// one and has none under way, of a kind that has not occurred, until the session's most disasters have come. The stabilisation before a win
 /// holds the count still.
 /// </summary>
 public sealed class GenerateNaturalDisasterSystem : SystemEcs, IExecutable
@@ -20,7 +20,9 @@ public sealed class GenerateNaturalDisasterSystem : SystemEcs, IExecutable
     private readonly NaturalDisasterGenerationSettings settings;
     private readonly NaturalDisasterFactory factory;
     private readonly NaturalDisasterService service;
+    private readonly GameGroup disasters;
     private readonly List<NaturalDisasterSettings> kindsLeft = [];
+    private readonly List<GameEntity> regionsLeft = [];
 
     /// <summary>The first tick a disaster may come; drawn anew in every scene, a continued session's too.</summary>
     private readonly int startRaiseTick;
@@ -36,6 +38,7 @@ public sealed class GenerateNaturalDisasterSystem : SystemEcs, IExecutable
         this.factory = factory;
         this.service = service;
         regionsWithoutDisaster = contexts.Game.GetGroup().With.RegionName.With.InitiativePointsSpeed.Without.HadDisaster;
+        disasters = contexts.Game.GetGroup().With.NaturalDisaster.With.RegionName;
         startRaiseTick = settings.StartRaiseTick.Random;
     }
 
@@ -52,10 +55,12 @@ public sealed class GenerateNaturalDisasterSystem : SystemEcs, IExecutable
                 continue;
             service.TicksSinceLastDisaster = 0;
             service.PauseBetweenDisasters = settings.PauseBetweenDisasters.Random;
-            if (regionsWithoutDisaster.Count == 0)
+            // A region is marked as having had its disaster only when that is over; until then it is not free either.
+            FindRegionsLeft();
+            if (regionsLeft.Count == 0)
                 continue;
 
-            var region = regionsWithoutDisaster.GetEntityAt(random.Int(regionsWithoutDisaster.Count));
+            var region = regionsLeft[random.Int(regionsLeft.Count)];
             var severe = random.Bool(settings.SevereDisasterChance);
             kindsLeft.Clear();
             foreach (var kind in settings.DisasterSettings)
@@ -70,5 +75,26 @@ public sealed class GenerateNaturalDisasterSystem : SystemEcs, IExecutable
             service.AddOccuredDisaster(chosen);
             factory.CreateDisaster(chosen, region.RegionName.Value!, severe);
         }
+    }
+
+    private void FindRegionsLeft()
+    {
+        regionsLeft.Clear();
+        foreach (var region in regionsWithoutDisaster)
+        {
+            if (!HasDisasterUnderWay(region.RegionName.Value))
+                regionsLeft.Add(region);
+        }
+    }
+
+    private bool HasDisasterUnderWay(string? regionName)
+    {
+        foreach (var disaster in disasters)
+        {
+            if (!disaster.IsDestroyed && disaster.RegionName.Value == regionName)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Verdance.Engine;
 using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Regions;
@@ -21,29 +22,37 @@ public sealed class NaturalDisasterFactory(GameEntity organization, Contexts con
 
     /// <summary>
     /// A saved announcement, not yet decided. It gets no initial time: the timer rule sets it from the time left on its next pass.
+    /// None when the record names a kind or region the settings no longer hold.
     /// </summary>
-    public GameEntity CreateDisaster(Vector2 position, float timer, string name, string regionName, bool isSeverDisaster)
+    public GameEntity? CreateDisaster(Vector2 position, float timer, string name, string regionName, bool isSeverDisaster)
     {
-        var entity = CreateAnnounced(KindNamed(name), regionName, position, timer, isSeverDisaster);
+        if (!IsKnown(name, regionName, out var kind))
+            return null;
+        var entity = CreateAnnounced(kind, regionName, position, timer, isSeverDisaster);
         views.CreateNotificationView(entity);
         return entity;
     }
 
     /// <summary>
     /// A saved disaster whose preparation was decided: still counting down to its strike when ticks are left, else struck, with
-    /// its marker shown and its region closed.
+    /// its marker shown and its region closed. A severe one stays severe, so that it is told and saved as such again. None when
+    /// the record names a kind or region the settings no longer hold.
     /// </summary>
-    public GameEntity CreateDisaster(Vector2 position, int tickTimer, string name, string regionName, int influence,
-        PreparationStatus status)
+    public GameEntity? CreateDisaster(Vector2 position, int tickTimer, string name, string regionName, int influence,
+        PreparationStatus status, bool isSeverDisaster)
     {
+        if (!IsKnown(name, regionName, out var kind))
+            return null;
         var entity = contexts.Game.CreateEntity();
         entity.IsNaturalDisaster = true;
         entity.IsGridContent = true;
-        entity.AddSettings(KindNamed(name));
+        entity.AddSettings(kind);
         entity.AddTarget(organization);
         entity.AddRegionName(regionName);
         entity.AddPosition(position);
         entity.IsPrepared = true;
+        if (isSeverDisaster)
+            entity.IsSeverDisaster = true;
         entity.AddDisasterPreparationStatus(status);
         entity.AddDisasterInfluence(influence);
         if (tickTimer != 0)
@@ -81,6 +90,15 @@ public sealed class NaturalDisasterFactory(GameEntity organization, Contexts con
         return entity;
     }
 
-    // A saved session names its disasters; every name it can hold has exactly one kind in the settings.
-    private NaturalDisasterSettings KindNamed(string name) => settings.DisasterSettings.Single(kind => kind.Name == name);
+    /// <summary>
+    /// A saved session names its disasters' kinds and regions; one whose content has since gone is left out, and the rest of
+    /// the session comes back. The region lookup reports a missing region itself.
+    /// </summary>
+    private bool IsKnown(string name, string regionName, out NaturalDisasterSettings kind)
+    {
+        kind = settings.DisasterSettings.FirstOrDefault(candidate => candidate.Name == name)!;
+        if (kind is null)
+            Log.Error("No disaster kind " + name + ": the saved disaster is left out.");
+        return kind is not null && regions.Get(regionName) is not null;
+    }
 }

@@ -75,17 +75,19 @@ public sealed class AutoGenerateEcoEventSystem : SystemEcs, Iinitializable, IExe
         {
             if (!pickupFeature.Enabled.Value)
                 continue;
+            // With every region closed by disasters the tick has no region to draw, and it brings no event at all.
+            if (openRegions.Count == 0)
+                continue;
             var tickId = tick.TickID.Value;
-            // The region is drawn on every tick, whatever follows, so the sequence of draws does not depend on the outcome. With
-            // every region closed by disasters there is no place for a region's bubble; a partner's event needs none.
-            var region = openRegions.Count > 0 ? openRegions.GetEntityAt(random.Int(openRegions.Count)) : null;
+            // The region is drawn on every tick, whatever follows, so the sequence of draws does not depend on the outcome.
+            var region = openRegions.GetEntityAt(random.Int(openRegions.Count));
 
-            if (region is not null && extraFeature.Enabled.Value && extraEcoEvents.Count == 0 && factory.HasExtraEcoEventPredefinedPositions
+            if (extraFeature.Enabled.Value && extraEcoEvents.Count == 0 && factory.HasExtraEcoEventPredefinedPositions
                 && settings.ExtraEcoEventsPredefinedTicks.Contains(tickId))
                 factory.CreateExtraEcoEvent(region);
             else if (IsReferencedTick(tickId))
                 factory.CreateReferenceEcoEvent(unusedReferencedEcoEvents.Pop());
-            else if (region is not null && IsOrdinaryTick(tickId))
+            else if (IsOrdinaryTick(tickId))
                 factory.CreateEcoEvent(region);
         }
     }

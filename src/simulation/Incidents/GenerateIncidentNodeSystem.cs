@@ -8,9 +8,16 @@ namespace Verdance.Simulation.Incidents;
 /// incident needs more work.
 /// </summary>
 public sealed class GenerateIncidentNodeSystem(Contexts contexts, EcoIncidentGenerationSettings settings, IncidentNodeFactory nodes)
-    : SystemEcs, IExecutable
+    : SystemEcs, Iinitializable, IExecutable
 {
-    private readonly GameCollector rankChanged = contexts.Game.GetGroup().With.EcoIncident.OnRankChange();
+    private readonly GameGroup incidents = contexts.Game.GetGroup().With.EcoIncident;
+    private GameCollector rankChanged = null!;
+
+    /// <summary>
+    /// Watches ranks only from here on: incidents of a continued session were given their rank and their saved nodes while the
+    /// world was built, and a fresh node among them would dilute the progress they were saved with.
+    /// </summary>
+    public void Initialize() => rankChanged = incidents.OnRankChange();
 
     public void Execute()
     {

@@ -7,6 +7,7 @@ namespace Verdance.Simulation.Incidents;
 /// What the map view does for incidents. The incident factories call it as their last step, once the components a view reads
 /// are set; the view layer implements it.
 /// </summary>
+/// <remarks>The incident's view gives the incident its <c>Collider</c>: until then no unit finds or takes it on.</remarks>
 public interface IIncidentViews
 {
     /// <summary>Incidents solved in this session; the interface and achievements read it.</summary>

@@ -18,7 +18,7 @@ public sealed class ConsumptionSystem(
     private GameCollector started = null!;
     private GameEntity? asked;
 
-    /// <summary>Restored projects are in the group already: their year is not started, so they expire at the first tick.</summary>
+    /// <summary>Restored projects are in the group already; the project tree gave them their year when it brought them back.</summary>
     public void Initialize() => started = activeConsumables.OnAdd;
 
     public void Execute()

@@ -141,7 +141,10 @@ public sealed class EcoProjectService(
         return true;
     }
 
-    /// <summary>Ends a consumable project and disbands the units it made.</summary>
+    /// <summary>
+    /// Ends a consumable project: the units it made are disbanded and its implementations end with their influences, so that
+    /// nothing of it works on unpaid, and buying it again starts it afresh rather than on top of the old.
+    /// </summary>
     public void DeactivateConsumable(GameEntity project)
     {
         if (project.IsActive)
@@ -150,6 +153,7 @@ public sealed class EcoProjectService(
             project.IsExpired = false;
         organization.ActivatedEcoProjects.List!.Remove(project);
         DestroyUnits(project);
+        EndImplementations(project);
     }
 
     /// <summary>Takes back a movable project whose squad is lost, so that it can be bought again.</summary>
@@ -159,6 +163,35 @@ public sealed class EcoProjectService(
             project.IsActive = false;
         organization.ActivatedEcoProjects.List!.Remove(project);
         DestroyUnits(project);
+    }
+
+    private void EndImplementations(GameEntity project)
+    {
+        foreach (var regionName in regionService.All())
+        {
+            if (regionService.Get(regionName) is not { HasImplementations: true } region)
+                continue;
+            var implementations = region.Implementations.List!;
+            for (var i = implementations.Count - 1; i >= 0; i--)
+            {
+                var implementation = implementations[i];
+                if (!ReferenceEquals(implementation.Target.Value, project))
+                    continue;
+                implementations.Remove(implementation);
+                if (implementation.HasEcoInfluences)
+                {
+                    // Inert at once, should the clock tick before the housekeeping removes them with their source.
+                    foreach (var influence in implementation.EcoInfluences.List!)
+                    {
+                        if (influence.IsActive)
+                            influence.IsActive = false;
+                    }
+                }
+
+                if (!implementation.IsDestroyed)
+                    implementation.IsDestroyed = true;
+            }
+        }
     }
 
     /// <summary>The units list keeps the units of earlier activations; those the runtime has released are passed over.</summary>

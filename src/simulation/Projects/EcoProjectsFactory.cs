@@ -1,6 +1,8 @@
 using KiroEcs;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
+using Verdance.Simulation.Ecology;
+using Verdance.Simulation.Regions;
 
 namespace Verdance.Simulation.Projects;
 
@@ -14,6 +16,8 @@ public sealed class EcoProjectsFactory(
     Contexts contexts,
     EcoProjectService ecoProjectService,
     ProjectsImplementationsFactory implementationsFactory,
+    RegionService regionService,
+    TimeSettings timeSettings,
     CoreData coreData)
 {
     /// <summary>A project listed as another's child is built under that parent only, never as a root of its own.</summary>
@@ -86,7 +90,9 @@ public sealed class EcoProjectsFactory(
 
     /// <summary>
     /// Marks the saved projects active and restores their implementations. The progress is set after creation, so a watcher
-    /// of progress sees it arrive.
+    /// of progress sees it arrive. A finished implementation works on as before: its influences are made again, but the problem
+    /// it relieved keeps its saved intensity, which already counts the relief. A consumable starts a full year, since the record
+    /// keeps no count of what was left of the year it was paid for.
     /// </summary>
     public void ApplyCoreState(IEnumerable<GameEntity> projects)
     {
@@ -99,6 +105,8 @@ public sealed class EcoProjectsFactory(
                 continue;
             if (!project.IsActive)
                 project.IsActive = true;
+            if (project.IsConsumable)
+                project.TickID.Value = timeSettings.TicksInYear;
             foreach (var region in state.regions)
                 foreach (var saved in region.implementations)
                 {
@@ -107,8 +115,16 @@ public sealed class EcoProjectsFactory(
                     var implementation = implementationsFactory.Create(project, region.name, 0f);
                     implementation.Progress.Value = saved.progress;
                     if (saved.progress >= 1f)
-                        implementation.IsImplemented = true;
+                        RestoreFinished(implementation, project, region.name);
                 }
         }
+    }
+
+    private void RestoreFinished(GameEntity implementation, GameEntity project, string regionName)
+    {
+        implementation.IsImplemented = true;
+        var settings = project.Settings<EcoProjectSettings>()!;
+        if (settings.HasInfluences && regionService.Get(regionName) is { } region)
+            contexts.CreateInfluences(implementation, region, settings.Influences, false, settings.IsInfluenceDurable, true);
     }
 }

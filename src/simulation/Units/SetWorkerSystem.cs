@@ -7,7 +7,8 @@ namespace Verdance.Simulation.Units;
 
 /// <summary>
 /// A unit that stands still near an incident of its own direction takes it on, and each member picks a node of the incident
-/// to work on; a member whose node is done picks another. A unit left out of reach lets its incident grow again.
+/// to work on; a member whose node is done picks another. An incident is being solved while some squad is assigned to it, and
+/// grows again once none is: neither a squad idling far away nor a disbanded one decides that.
 /// </summary>
 public sealed class SetWorkerSystem(Contexts contexts, EcoUnitsSettings settings, IRandomService random) : SystemEcs, IExecutable
 {
@@ -32,14 +33,7 @@ public sealed class SetWorkerSystem(Contexts contexts, EcoUnitsSettings settings
             if (Nearest(unit) is not { } incident)
                 continue;
             var distance = Vector2.Distance(unit.Position.Value, incident.Position.Value);
-            if (distance >= settings.searchRadius)
-            {
-                if (incident.IsSolving)
-                    incident.IsSolving = false;
-                continue;
-            }
-
-            if (incident.IsDestroyed || unit.HasTarget || unit.HasDestination)
+            if (distance >= settings.searchRadius || incident.IsDestroyed || unit.HasTarget || unit.HasDestination)
                 continue;
             if (unit.HasDestinationContent)
                 unit.RemoveDestinationContent();
@@ -49,6 +43,23 @@ public sealed class SetWorkerSystem(Contexts contexts, EcoUnitsSettings settings
             foreach (var member in unit.Children.List!)
                 ChooseNode(member, incident);
         }
+
+        foreach (var incident in incidents)
+        {
+            if (incident.IsSolving && !IsWorkedOn(incident))
+                incident.IsSolving = false;
+        }
+    }
+
+    private bool IsWorkedOn(GameEntity incident)
+    {
+        foreach (var unit in units)
+        {
+            if (!unit.IsDestroyed && unit.HasTarget && ReferenceEquals(unit.Target.Value, incident))
+                return true;
+        }
+
+        return false;
     }
 
     private GameEntity? Nearest(GameEntity unit)

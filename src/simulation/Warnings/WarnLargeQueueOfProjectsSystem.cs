@@ -34,7 +34,7 @@ public sealed class WarnLargeQueueOfProjectsSystem : SystemEcs, IExecutable
     private readonly ILocalizer localization;
     private readonly IHints hints;
     private readonly CoreData coreData;
-    private readonly bool watching;
+    private readonly LoyaltyFeature loyaltyFeature;
 
     /// <summary>1 once the hint was shown, until the queue runs empty.</summary>
     private int projectsExcessWarningsCount;
@@ -57,14 +57,12 @@ public sealed class WarnLargeQueueOfProjectsSystem : SystemEcs, IExecutable
         this.localization = localization;
         this.hints = hints;
         this.coreData = coreData;
-        // Decided once: a session that starts without loyalty never gets the hint.
-        watching = loyaltyFeature.Enabled.Value;
+        this.loyaltyFeature = loyaltyFeature;
     }
 
     public void Execute()
     {
-        if (watching)
-            Watch();
+        Watch();
 
         foreach (var _ in onTick)
         {
@@ -101,7 +99,8 @@ public sealed class WarnLargeQueueOfProjectsSystem : SystemEcs, IExecutable
             pendingSince = double.NaN;
         }
 
-        if (changed && isLongQueue == true && isGameScreen == true && LoyaltySum() < MinLoyaltyPerRegion * (regions.Count - MaxLoyaltyRegionsCountOffset)
+        // Loyalty is asked about when the hint is due: the session turns its features on only after its systems are made.
+        if (changed && isLongQueue == true && isGameScreen == true && loyaltyFeature.Enabled.Value && LoyaltySum() < MinLoyaltyPerRegion * (regions.Count - MaxLoyaltyRegionsCountOffset)
             && projectsExcessWarningsCount == 0)
         {
             projectsExcessWarningsCount = 1;

@@ -66,6 +66,9 @@ public sealed class RegionFactory(
         region.AddDifference(0f);
 
         elementsFactory.Create(region);
+        // A region is as healthy as its most threatened element from the start: at 0 it would count as collapsed on the first
+        // tick, before the ecology has looked at it.
+        region.EcoPoints.Value = region.GetLowestElement().EcoPoints.Value;
         statesFactory.Create(region);
         CreateProblems(region, settings, saved);
         views.LinkView(region);

@@ -9,8 +9,9 @@ public class AbilityTests
     [Theory]
     [InlineData(80, 30, 100)]
     [InlineData(10, -30, 0)]
-    [InlineData(150, 30, 100)]
-    public void Initiative_is_added_within_the_scale(int points, int value, int expected) => EcoWorld.Play(world =>
+    [InlineData(150, 30, 150)]
+    [InlineData(150, -30, 120)]
+    public void Initiative_is_added_within_the_scale_and_a_gain_never_lowers_it(int points, int value, int expected) => EcoWorld.Play(world =>
     {
         world.Organization.InitiativePoints.Value = points;
         world.Abilities.ApplyAbility(new AddInitiativeAbility { Value = value });
@@ -22,14 +23,18 @@ public class AbilityTests
     {
         var north = world.AddRegion("North", loyalty: 95f);
         var south = world.AddRegion("South", loyalty: 95f);
+        var east = world.AddRegion("East", loyalty: 130f);
         var soil = world.AddElement(north, world.Soil, 95f, max: 80);
         north.EcoPoints.Value = 5f;
         south.EcoPoints.Value = 5f;
+        east.EcoPoints.Value = 50f;
 
         world.Abilities.ApplyAbility(new AddLoyaltyToRelevantRegionAbility { Value = 10f });
         world.Abilities.ApplyAbility(new IncreaseRelevantEcoElementAbility { Value = 10f });
+        world.Abilities.ApplyAbility(new AddRegionLoyaltyAbility { Nodes = [new() { RegionSettings = world.SettingsOf(east), Value = 10f }] });
 
-        Assert.Equal((100f, 95f), (north.Loyalty.Value, south.Loyalty.Value));
+        // A disaster's bonus may have lifted a region beyond the scale; a reward does not take that away.
+        Assert.Equal((100f, 95f, 130f), (north.Loyalty.Value, south.Loyalty.Value, east.Loyalty.Value));
         Assert.Equal(100f, soil.EcoPoints.Value);
     });
 
@@ -68,6 +73,45 @@ public class AbilityTests
         world.Abilities.ApplyAbility(new AddMovableUnitsAbility { Count = 2 });
 
         Assert.Equal((5, 6), (small.Children.List!.Count, full.Children.List!.Count));
+    });
+
+    [Fact]
+    public void Squad_upgrades_reach_a_unit_the_player_is_dragging() => EcoWorld.Play(world =>
+    {
+        var region = world.AddRegion("North");
+        world.AddElement(region, world.Soil, 50f);
+        var settings = world.ProjectSettings("Rangers");
+        settings.IsMovable = true;
+        settings.Influences = [new EcoInfluence { Points = 1f, Element = world.Soil }];
+        var dragged = world.UnitsFactory.Create(world.AddProject(settings));
+        world.Flush();
+        // While dragged, a unit does not move by itself.
+        dragged.IsMovable = false;
+        world.Flush();
+
+        world.Abilities.ApplyAbility(new AddMovableUnitsAbility { Count = 2 });
+        world.Abilities.ApplyAbility(new UnitsInfluenceAbility());
+
+        Assert.Equal(5, dragged.Children.List!.Count);
+        Assert.True(dragged.EcoInfluences.List!.First.IsActive);
+    });
+
+    [Fact]
+    public void Solving_every_incident_lets_go_of_the_units_that_worked_on_them() => EcoWorld.Play(world =>
+    {
+        world.AddRegion("North");
+        var settings = world.ProjectSettings("Rangers");
+        settings.IsMovable = true;
+        var unit = world.UnitsFactory.Create(world.AddProject(settings));
+        var incident = world.Contexts.Game.CreateEntity();
+        incident.IsEcoIncident = true;
+        unit.AddTarget(incident);
+        world.Flush();
+
+        world.Abilities.ApplyAbility(new SolveAllIncidentsAbility());
+
+        Assert.True(incident.IsDestroyed);
+        Assert.False(unit.HasTarget);
     });
 
     [Fact]

@@ -1,5 +1,9 @@
 using KiroEcs;
+using Verdance.Model.Settings;
+using Verdance.Simulation.Ecology;
+using Verdance.Simulation.Housekeeping;
 using Verdance.Simulation.Projects;
+using Verdance.Simulation.Session;
 
 namespace Verdance.Simulation.Tests.Eco;
 
@@ -103,7 +107,7 @@ public class ConsumptionTests
     });
 
     [Fact]
-    public void A_restored_consumable_has_no_year_started_and_expires_at_the_first_tick() => EcoWorld.Play(world =>
+    public void The_rule_starts_no_year_for_a_project_already_active_when_it_starts() => EcoWorld.Play(world =>
     {
         var project = Consumable(world, "Patrols");
         world.Flush();
@@ -113,5 +117,47 @@ public class ConsumptionTests
 
         Assert.True(project.IsExpired);
         Assert.Equal(["Patrols"], window.Asked);
+    });
+
+    [Fact]
+    public void An_ended_consumable_stops_working_and_buying_it_again_works_once() => EcoWorld.Play(world =>
+    {
+        var north = world.AddRegion("North");
+        var soil = world.AddElement(north, world.Soil, 50f);
+        var settings = world.ProjectSettings("Clinics", world.SettingsOf(north));
+        settings.IsConsumable = true;
+        settings.Influences = [new EcoInfluence { Element = world.Soil, Points = 1f }];
+        var project = world.AddProject(settings);
+        world.Flush();
+        var implementations = new ImplementEcoProjectSystem(world.OnTick, world.ActiveEcoProjects, world.Regions, world.Contexts,
+            world.Abilities, world.RegionService, world.PendingSettings, world.WorldSettings, world.ImplementationsFactory, world.UnitsFactory);
+        implementations.Initialize();
+        var influences = new InfluenceSystem(world.EcoInfluences, world.EcoElements, world.OnTick, world.Organization, world.InfluenceFeature,
+            new DamageSettings { DamageOverTime = EcoWorld.Curve(1f) });
+        var housekeeping = new IExecutable[] { new HandleEntityDisposablesSystem(world.Contexts), new DestroySystem(world.Contexts, new CollectorsContainer(new GroupsContainer(world.Contexts))) };
+
+        void Ticks(int count)
+        {
+            for (var i = 0; i < count; i++)
+                world.PlayTick([.. housekeeping, implementations, influences]);
+        }
+
+        world.ProjectService.ActivateEcoProjectForFree(project);
+        world.Flush();
+        Ticks(5);
+        var working = soil.EcoPoints.Value;
+
+        world.ProjectService.DeactivateConsumable(project);
+        Ticks(2);
+        Assert.Equal(working, soil.EcoPoints.Value);
+
+        Assert.Empty(north.Implementations.List!);
+
+        world.ProjectService.ActivateEcoProjectForFree(project);
+        world.Flush();
+        Ticks(6);
+        var before = soil.EcoPoints.Value;
+        Ticks(1);
+        Assert.Equal(1f, soil.EcoPoints.Value - before);
     });
 }

@@ -209,7 +209,7 @@ public sealed class EcoWorld
     /// <summary>A project entity as the project tree builds it.</summary>
     public GameEntity AddProject(EcoProjectSettings settings, GameEntity? parent = null)
     {
-        var factory = new EcoProjectsFactory(Organization, [], Contexts, ProjectService, ImplementationsFactory, CoreData);
+        var factory = new EcoProjectsFactory(Organization, [], Contexts, ProjectService, ImplementationsFactory, RegionService, TimeSettings, CoreData);
         factory.CreateProjectRecursive(settings, parent);
         return ProjectService.Get(settings)!;
     }

@@ -1,6 +1,7 @@
 using KiroEcs;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
+using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Projects;
 
 namespace Verdance.Simulation.Tests.Eco;
@@ -8,7 +9,8 @@ namespace Verdance.Simulation.Tests.Eco;
 public class ProjectTreeTests
 {
     private static EcoProjectsFactory Factory(EcoWorld world, params EcoProjectSettings?[] pages) =>
-        new(world.Organization, pages, world.Contexts, world.ProjectService, world.ImplementationsFactory, world.CoreData);
+        new(world.Organization, pages, world.Contexts, world.ProjectService, world.ImplementationsFactory, world.RegionService,
+            world.TimeSettings, world.CoreData);
 
     [Fact]
     public void A_child_listed_on_another_page_is_built_once_under_its_parent_and_entries_without_region_are_skipped() =>
@@ -80,6 +82,61 @@ public class ProjectTreeTests
         Assert.Equal((0.5f, 0.25f), (inHeadquarter.Speed.Value, outside.Speed.Value));
         Assert.Same(outside, Assert.Single(south.Implementations.List!));
     });
+
+    [Fact]
+    public void A_finished_implementation_brought_back_works_on_without_relieving_its_problem_again() => EcoWorld.Play(world =>
+    {
+        var north = world.AddRegion("North");
+        var soil = world.AddElement(north, world.Soil, 40f);
+        var smog = EcoWorld.ProblemKind("Smog");
+        var problem = world.AddProblem(north, smog, 0.5f);
+        var settings = world.ProjectSettings("Wetlands", world.SettingsOf(north));
+        settings.Influences = [new EcoInfluence { Element = world.Soil, Points = 2f }];
+        settings.Problem = new EcoProblem { Settings = smog, Intensity = 0.3f };
+        world.CoreData.state.ecoProjects = ["Wetlands"];
+        world.CoreData.state.regions = [Saved("North", ("Wetlands", 1f))];
+
+        Factory(world, settings).Create();
+        world.Flush();
+        var implementations = new ImplementEcoProjectSystem(world.OnTick, world.ActiveEcoProjects, world.Regions, world.Contexts,
+            world.Abilities, world.RegionService, world.PendingSettings, world.WorldSettings, world.ImplementationsFactory, world.UnitsFactory);
+        implementations.Initialize();
+        world.PlayTick(implementations, new InfluenceSystem(world.EcoInfluences, world.EcoElements, world.OnTick, world.Organization,
+            world.InfluenceFeature, new DamageSettings { DamageOverTime = EcoWorld.Curve(1f) }));
+
+        var done = Assert.Single(north.Implementations.List!);
+        var influence = Assert.Single(done.EcoInfluences.List!);
+        Assert.Same(soil, influence.Target.Value);
+        Assert.Equal(42f, soil.EcoPoints.Value);
+        Assert.Equal(0.5f, problem.Intensity.Value);
+    });
+
+    [Fact]
+    public void A_consumable_brought_back_has_a_full_year_before_it_must_be_paid_again() => EcoWorld.Play(world =>
+    {
+        var settings = world.ProjectSettings("Patrols");
+        settings.IsConsumable = true;
+        settings.Consumption = 5;
+        world.CoreData.state.ecoProjects = ["Patrols"];
+        Factory(world, settings).Create();
+        world.Flush();
+        var consumption = new ConsumptionSystem(world.OnTick, world.ActiveConsumables, world.TimeSettings, new NoRenewal());
+        consumption.Initialize();
+
+        var patrols = world.ProjectService.Get("Patrols")!;
+        for (var tick = 1; tick < world.TimeSettings.TicksInYear; tick++)
+            world.PlayTick(consumption);
+        Assert.False(patrols.IsExpired);
+        world.PlayTick(consumption);
+        Assert.True(patrols.IsExpired);
+    });
+
+    private sealed class NoRenewal : IConsumableRenewalPrompt
+    {
+        public void Ask(GameEntity project, Action onAnswered)
+        {
+        }
+    }
 
     private static CoreStateData.Region Saved(string name, params (string Title, float Progress)[] implementations) => new()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Verdance.Engine;
 using Verdance.Model.Disasters;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
@@ -121,6 +122,26 @@ public sealed class DisasterTests
     });
 
     [Fact]
+    public void A_region_whose_disaster_is_not_over_is_not_chosen_for_another()
+    {
+        Headless.Run(() =>
+        {
+            var setup = new Setup();
+            setup.Service.Initialize();
+            setup.AddGenerator();
+            // Every draw of a region and of a kind asks for the first left.
+            for (var i = 0; i < 6; i++)
+                setup.World.Random.Ints.Enqueue(0);
+
+            setup.World.TickTo(30);
+
+            var disasters = setup.Disasters();
+            Assert.Equal(3, disasters.Length);
+            Assert.Equal(["North", "South", "East"], disasters.Select(d => d.RegionName.Value));
+        });
+    }
+
+    [Fact]
     public void Once_every_kind_has_come_no_further_disaster_comes_whatever_the_maximum() => Headless.Run(() =>
     {
         var setup = new Setup();
@@ -202,7 +223,7 @@ public sealed class DisasterTests
             setup.AddRules();
             setup.World.Initialize();
             setup.World.Screen.CurrentWindow = FakeScreen.ProjectsWindow;
-            var disaster = setup.Factory.CreateDisaster(Vector2.One, 0, "Fire", "North", false);
+            var disaster = setup.Factory.CreateDisaster(Vector2.One, 0, "Fire", "North", false)!;
             Setup.Choose(disaster, PreparationStatus.Ignored, 0);
             setup.World.Frame();
 
@@ -222,12 +243,12 @@ public sealed class DisasterTests
             var setup = new Setup();
             setup.AddRules();
             setup.World.Initialize();
-            var waiting = setup.Factory.CreateDisaster(Vector2.One, 10, "Fire", "North", false);
+            var waiting = setup.Factory.CreateDisaster(Vector2.One, 10, "Fire", "North", false)!;
             Setup.Choose(waiting, PreparationStatus.None, 0);
             setup.World.Frame();
             Assert.False(waiting.IsPrepared);
 
-            var broken = setup.Factory.CreateDisaster(Vector2.One, 10, "Storm", "North", false);
+            var broken = setup.Factory.CreateDisaster(Vector2.One, 10, "Storm", "North", false)!;
             Setup.Choose(broken, (PreparationStatus)7, 0);
             Assert.Throws<ArgumentOutOfRangeException>(setup.World.Frame);
         });
@@ -241,8 +262,8 @@ public sealed class DisasterTests
             var setup = new Setup();
             var north = setup.World.RegionEntities[0];
 
-            var struck = setup.Factory.CreateDisaster(new Vector2(3, 4), 0, "Flood", "North", 3, PreparationStatus.Ignored);
-            var waiting = setup.Factory.CreateDisaster(new Vector2(5, 6), 5, "Fire", "South", 2, PreparationStatus.PartialPrepare);
+            var struck = setup.Factory.CreateDisaster(new Vector2(3, 4), 0, "Flood", "North", 3, PreparationStatus.Ignored, false)!;
+            var waiting = setup.Factory.CreateDisaster(new Vector2(5, 6), 5, "Fire", "South", 2, PreparationStatus.PartialPrepare, false)!;
 
             Assert.True(north.IsClosed);
             Assert.True(struck.IsActive && struck.IsWatched && struck.IsTickTimerCompleted && struck.IsPrepared);
@@ -256,13 +277,77 @@ public sealed class DisasterTests
     }
 
     [Fact]
+    public void Restored_prepared_disasters_are_not_paid_for_again_and_a_waiting_one_strikes_when_its_ticks_run_out()
+    {
+        Headless.Run(() =>
+        {
+            var setup = new Setup();
+            setup.AddRules();
+            var points = setup.World.Organization.InitiativePoints.Value;
+            var (north, south) = (setup.World.RegionEntities[0], setup.World.RegionEntities[1]);
+
+            // The session start restores them after the rules are made and before the rules are initialised.
+            var struck = setup.Factory.CreateDisaster(new Vector2(3, 4), 0, "Flood", "North", 2, PreparationStatus.Ignored, false)!;
+            var waiting = setup.Factory.CreateDisaster(new Vector2(5, 6), 2, "Fire", "South", 2, PreparationStatus.PartialPrepare, false)!;
+            setup.World.Flush();
+            setup.World.Initialize();
+
+            setup.World.NextTick();
+            Assert.False(south.IsClosed);
+            setup.World.NextTick();
+
+            Assert.True(south.IsClosed);
+            Assert.Equal([struck, waiting], setup.World.Screen.MarkerViews);
+            Assert.Equal((RuleWindow.NaturalDisasterResult, waiting), Assert.Single(setup.World.Screen.Opened));
+            // Nothing paid for a preparation again; the flood, over now, gives its bonus.
+            Assert.Equal(points + 7, setup.World.Organization.InitiativePoints.Value);
+            Assert.True(north.IsHadDisaster && !north.IsClosed);
+        });
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_severe_disaster_restored_after_its_preparation_is_still_severe(int tickTimer) => Headless.Run(() =>
+    {
+        var setup = new Setup();
+
+        var severe = setup.Factory.CreateDisaster(new Vector2(3, 4), tickTimer, "Flood", "North", 4, PreparationStatus.PartialPrepare, true)!;
+        var weak = setup.Factory.CreateDisaster(new Vector2(5, 6), tickTimer, "Fire", "South", 2, PreparationStatus.PartialPrepare, false)!;
+
+        Assert.True(severe.IsSeverDisaster);
+        Assert.False(weak.IsSeverDisaster);
+    });
+
+    [Fact]
+    public void A_saved_disaster_of_a_kind_or_region_no_longer_known_is_left_out_with_a_log_line()
+    {
+        using var host = new HeadlessHost();
+        host.Log.Expect("No disaster kind Meteor");
+        host.Log.Expect("No Region with name Atlantis registered.");
+        host.Run(() =>
+        {
+            var setup = new Setup();
+            var disasters = setup.World.Contexts.Game.GetGroup().With.NaturalDisaster;
+
+            Assert.Null(setup.Factory.CreateDisaster(Vector2.One, 3f, "Meteor", "North", false));
+            Assert.Null(setup.Factory.CreateDisaster(Vector2.One, 0, "Fire", "Atlantis", 2, PreparationStatus.Ignored, false));
+            var kept = setup.Factory.CreateDisaster(Vector2.One, 3f, "Storm", "South", false);
+            setup.World.Flush();
+
+            Assert.Same(kept, Assert.Single(disasters));
+            Assert.DoesNotContain(setup.World.RegionEntities, region => region.IsClosed);
+        });
+    }
+
+    [Fact]
     public void A_restored_announcement_keeps_its_timer_and_gets_its_initial_time_from_the_clock()
     {
         Headless.Run(() =>
         {
             var setup = new Setup();
 
-            var disaster = setup.Factory.CreateDisaster(new Vector2(3, 4), 12.5f, "Storm", "North", true);
+            var disaster = setup.Factory.CreateDisaster(new Vector2(3, 4), 12.5f, "Storm", "North", true)!;
 
             Assert.Same(setup.Settings.DisasterSettings[2], disaster.Settings.Value);
             Assert.Equal(12.5f, disaster.Timer.Value);

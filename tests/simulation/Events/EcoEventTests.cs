@@ -270,15 +270,23 @@ public sealed class EcoEventTests
     }
 
     [Fact]
-    public void With_every_region_closed_no_bubble_comes() => Headless.Run(() =>
+    public void A_tick_with_every_region_closed_brings_no_event_not_even_a_partners() => Headless.Run(() =>
     {
-        var setup = new Setup().WithRules();
+        var setup = new Setup();
+        setup.AddReferencedPool(5);
+        setup.Settings.ReferencedEcoEventsRange = new IntRange(3, 4);
+        setup.Referenced.Enabled.Value = true;
         setup.Settings.EcoEventDefaultChance = 1;
+        setup.WithRules();
+        setup.World.Initialize();
         foreach (var region in setup.World.RegionEntities)
             region.IsClosed = true;
 
-        setup.World.TickTo(8);
-
+        setup.World.TickTo(200);
         Assert.Empty(setup.Events);
+
+        foreach (var region in setup.World.RegionEntities)
+            region.IsClosed = false;
+        Assert.Equal([400], setup.TicksWith(e => e.IsReferencedEcoEvent, 500));
     });
 }

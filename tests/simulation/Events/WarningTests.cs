@@ -60,10 +60,11 @@ public sealed class WarningTests
         public readonly EventsWorld World = new("A", "B", "C", "D", "E", "F", "G", "H");
         public readonly GameGroup Pending;
         public readonly List<GameEntity> Implementations = [];
+        public readonly LoyaltyFeature Loyalty = new();
 
         public QueueSetup(bool loyalty = true, bool tutorial = false)
         {
-            var feature = new LoyaltyFeature();
+            var feature = Loyalty;
             feature.Enabled.Value = loyalty;
             World.CoreData.state.isTutorialSession = tutorial;
             Pending = World.Contexts.Game.GetGroup().With.Progress.With.Speed.With.Target.Without.Implemented;
@@ -155,6 +156,19 @@ public sealed class WarningTests
         setup.Wait(1);
 
         Assert.Equal(loyalty ? 1 : 0, setup.World.Screen.Hints.Count);
+    }
+
+    [Fact]
+    public void The_hint_asks_for_loyalty_when_it_is_due_not_when_the_session_is_made()
+    {
+        // Features are still off while the session's systems are made, and loyalty is turned on afterwards.
+        var setup = new QueueSetup(loyalty: false);
+        using var host = setup.Host;
+        setup.Loyalty.Enabled.Value = true;
+        setup.Queue(24);
+        setup.Wait(4);
+
+        Assert.Single(setup.World.Screen.Hints);
     }
 
     [Fact]

@@ -118,6 +118,7 @@ public class IncidentRulesTests
             var world = new MapWorld();
             world.Generation.MaxRank = 2;
             var nodes = new GenerateIncidentNodeSystem(world.Contexts, world.Generation, world.NodeFactory());
+            nodes.Initialize();
             var incident = world.IncidentFactory().CreateIncident(world.Problem(MapWorld.IncidentKind()), new Vector2(5, 5));
             world.Contexts.HandleDalayedOperations();
 
@@ -144,6 +145,37 @@ public class IncidentRulesTests
     }
 
     [Fact]
+    public void A_restored_incident_comes_back_with_its_saved_nodes_and_progress_and_grows_on_from_there()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = new MapWorld();
+            world.Generation.MaxRank = 3;
+            var nodes = new GenerateIncidentNodeSystem(world.Contexts, world.Generation, world.NodeFactory());
+            var progress = new AccumulateIncidentProgressSystem(world.Contexts);
+
+            // The session start brings back a rank-2 incident with its three nodes, as a continued game saved it.
+            var incident = world.IncidentFactory().CreateIncident(world.Problem(MapWorld.IncidentKind()), new Vector2(5, 5));
+            incident.Rank.Value = 2;
+            incident.Progress.Value = 0.5f;
+            foreach (var saved in new[] { 0.3f, 0.6f, 0.6f })
+                world.NodeFactory().Create(incident).Progress.Value = saved;
+            world.Contexts.HandleDalayedOperations();
+            nodes.Initialize();
+
+            world.Run(nodes, progress);
+            Assert.Equal(3, incident.Children.List!.Count);
+            Assert.Equal(0.5f, incident.Progress.Value, 0.0001f);
+
+            incident.Rank.Value = 3;
+            world.Contexts.HandleDalayedOperations();
+            world.Run(nodes);
+            Assert.Equal(5, incident.Children.List!.Count);
+        });
+    }
+
+    [Fact]
     public void At_top_rank_0_the_first_node_change_makes_two_nodes()
     {
         using var host = new HeadlessHost();
@@ -152,6 +184,7 @@ public class IncidentRulesTests
             var world = new MapWorld();
             world.Generation.MaxRank = 0;
             var nodes = new GenerateIncidentNodeSystem(world.Contexts, world.Generation, world.NodeFactory());
+            nodes.Initialize();
             var incident = world.IncidentFactory().CreateIncident(world.Problem(MapWorld.IncidentKind()), new Vector2(5, 5));
             world.Contexts.HandleDalayedOperations();
             world.Run(nodes);

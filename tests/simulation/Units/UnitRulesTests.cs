@@ -100,7 +100,7 @@ public class UnitRulesTests
             Assert.False(moving.HasTarget);
             Assert.False(distant.HasTarget);
 
-            // A unit out of reach clears the mark of its nearest incident, so the far one leaves before the test goes on.
+            // The far unit leaves and the moving one comes to a stop next to the incident.
             world.Contexts.Game.Destroy(distant);
             moving.RemoveDestination();
             world.Contexts.HandleDalayedOperations();
@@ -112,9 +112,36 @@ public class UnitRulesTests
             Assert.False(node.IsActive);
             Assert.False(moving.Children.List![0].HasTarget);
 
-            // The unit that was assigned leaves; the one left nearest is far away, so the incident grows again.
+            // The unit that was assigned leaves, so the incident grows again.
             moving.RemoveTarget();
             moving.Position.Value = new Vector2(30, 30);
+            world.Contexts.HandleDalayedOperations();
+            squads.Frame();
+            Assert.False(incident.IsSolving);
+        });
+    }
+
+    [Fact]
+    public void An_incident_is_being_solved_exactly_while_a_squad_works_on_it()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var (world, squads, incident) = Scene(MapWorld.IncidentKind());
+            var worker = world.Unit(new Vector2(6, 6));
+            world.Unit(new Vector2(15, 15));
+            world.Contexts.HandleDalayedOperations();
+
+            // An idle squad far away does not stop the one at work.
+            squads.Frame();
+            squads.Frame();
+            Assert.Same(incident, worker.Target.Value);
+            Assert.True(incident.IsSolving);
+
+            // Disbanded, the only squad at work leaves the incident to grow again.
+            worker.IsDestroyed = true;
+            foreach (var member in worker.Children.List!)
+                member.IsDestroyed = true;
             world.Contexts.HandleDalayedOperations();
             squads.Frame();
             Assert.False(incident.IsSolving);

@@ -1,6 +1,8 @@
 using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
+using Verdance.Simulation.Ecology;
+using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Tests.Fixtures;
 
 namespace Verdance.Simulation.Tests.World;
@@ -19,6 +21,41 @@ public class WorldFactoryTests
     private GameEntity Region(string name) => setup.RegionService.Get(name)!;
 
     private static GameEntity Element(GameEntity parent, string name) => parent.EcoElements.List!.First(e => e.Name.Value == name);
+
+    [Fact]
+    public void Regions_start_at_their_lowest_element_so_none_counts_as_collapsed_on_the_first_tick_of_a_continued_game()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            setup.CoreData.state.regions = [SavedRegion("North", 60f, 70f, 80f), SavedRegion("South", 75f, 55f, 65f)];
+            var session = setup.Session;
+            var statistics = new EcoStatisticsService(session.Entities.Tick, session.Contexts, setup.StateSettings, setup.RegionService);
+            statistics.Initialize();
+            setup.Build(randomizeProblems: false);
+            var tick = session.Entities.Tick;
+            tick.AddTickID(1);
+            var onTick = new GameCollector();
+            onTick.Add(tick);
+            var settings = new ChainReactionSettings { ValueOverTime = new CurveFunctionsAsset { Curve = AnimationCurve.Constant(1f) }, NegativeRate = 1f, Threshold = 90f };
+
+            Assert.Equal((60f, 55f), (Region("North").EcoPoints.Value, Region("South").EcoPoints.Value));
+            new ChainReactionSystem(settings, session.Entities.ChainReaction, session.Groups.RegionEcoElements, session.Groups.Regions, onTick,
+                statistics).Execute();
+            Assert.Equal(0f, session.Entities.ChainReaction.EcoPoints.Value);
+        });
+    }
+
+    private static CoreStateData.Region SavedRegion(string name, float forest, float sea, float air) => new()
+    {
+        name = name,
+        ecoElements =
+        [
+            new CoreStateData.EcoElement { name = "Forest", ecoPoints = forest },
+            new CoreStateData.EcoElement { name = "Sea", ecoPoints = sea },
+            new CoreStateData.EcoElement { name = "Air", ecoPoints = air },
+        ],
+    };
 
     [Fact]
     public void A_new_world_has_regions_in_map_order_with_drawn_elements_and_only_region_parts_carry_a_region_name()

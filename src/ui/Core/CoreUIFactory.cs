@@ -1,0 +1,81 @@
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
+using Verdance.Simulation.Projects;
+using Verdance.Simulation.Session;
+using Verdance.UI.Framework;
+using Verdance.UI.Hud;
+using Verdance.UI.Projects;
+
+namespace Verdance.UI.Core;
+
+/// <summary>The game scene's factory: adds the time dashboard, the projects window's tabs and pages, and the tint panel.</summary>
+public sealed class CoreUIFactory(
+    InjectionScope container,
+    UIExecutionHandler executionHandler,
+    IEnumerable<WindowInstallInfo> windowInstallInfos,
+    UIregistry registry,
+    EntitiesContainer entities,
+    EcoProjectService ecoProjectService,
+    IReadOnlyList<ProjectPage> ecoProjectPageDatas)
+    : UIFactoryBase(container, executionHandler, windowInstallInfos, registry)
+{
+    public IReadOnlyList<ProjectPage> Pages => ecoProjectPageDatas;
+
+    public EntitiesContainer Entities => entities;
+
+    public GameObject CreateTintPanel(Transform canvas)
+    {
+        var tint = new Box { Name = "Tint", Color = Color.Black.WithAlpha(0.6f) }.Build(canvas).GameObject;
+        tint.SetActive(false);
+        return tint;
+    }
+
+    public TimeDashboard CreateTimeDashboard(Transform parent, bool isTutorial)
+    {
+        var dashboard = CreateWidget(parent, TimeDashboardTemplate.Build, entities.Tick, isTutorial);
+        RegisterNodes(dashboard.GameObject);
+        return dashboard;
+    }
+
+    /// <summary>One tab per page, each registered for the tutorial under two names.</summary>
+    public List<EcoTab> CreateEcoTabs(Transform parent, Func<Transform, EcoTab> tabTemplate)
+    {
+        var tabs = new List<EcoTab>(ecoProjectPageDatas.Count);
+        foreach (var page in ecoProjectPageDatas)
+        {
+            var tab = tabTemplate(parent);
+            tab.GameObject.SetActive(true);
+            tab.Direction = page.Direction;
+            tabs.Add(tab);
+            UIregistry.Register("ProjectsTab." + page.Direction, new UIregistry.Node("ProjectsTab." + page.Direction, tab.GameObject));
+            UIregistry.Register("EcoProjects.Tabs." + page.Direction, new UIregistry.Node("EcoProjects.Tabs." + page.Direction, tab.GameObject));
+        }
+
+        return tabs;
+    }
+
+    public EcoPage CreateEcoProjectPage(Transform parent, EcoTab tab, Action<EcoProjectItem?> onSelect)
+    {
+        var data = ecoProjectPageDatas.FirstOrDefault(p => p.Direction == tab.Direction)
+            ?? throw new InvalidOperationException(string.Format("EcoProjectPageDatas {0} not found", tab.Direction));
+        var page = CreateWidget(parent, p => EcoPageTemplate.Build(p, data));
+        var color = DirectionColor(tab.Direction);
+        foreach (var item in page.Items)
+        {
+            if (ecoProjectService.Get(item.settings) is not { } project)
+                continue;
+            item.OnSelect = onSelect;
+            item.Initialize(project, entities.Organization, color, ecoProjectService);
+            UIregistry.Register(item.GameObject.Name, new UIregistry.Node(item.GameObject.Name, item.GameObject));
+        }
+
+        UIregistry.Register("Tab." + tab.Direction, new UIregistry.Node("Tab." + tab.Direction, tab.GameObject));
+        RegisterNodes(page.GameObject);
+        return page;
+    }
+
+    public static Color DirectionColor(EcoProjectPageDirections direction) => Theme.Direction(direction.ToString());
+}

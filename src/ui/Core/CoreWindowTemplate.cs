@@ -1,0 +1,163 @@
+using Verdance.Engine;
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
+using Verdance.Platform.Input;
+using Verdance.UI.Framework;
+using Verdance.UI.Hud;
+using Verdance.UI.Texts;
+
+namespace Verdance.UI.Core;
+
+/// <summary>
+/// The game screen's heads-up display: points at the top left, news in the middle, the clock and settings at the right;
+/// projects, the selected region and statistics along the bottom. The map shows through everywhere else.
+/// </summary>
+public static class CoreWindowTemplate
+{
+    public static WindowPresenter Build(Transform parent)
+    {
+        var (plus, initiative) = (new Ref<Button>(), new Ref<InitiativeDashboardWidget>());
+        var (projects, statistics, statisticLabel, settings, auto, autoArrow) = (new Ref<Button>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<Button>(), new Ref<Image>());
+        var (regionName, ecoValue, ecoBar, loyaltyBar, loyaltyValue, chainValue, chainIcon) =
+            (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>());
+        var (stabilityText, stabilityBar, newsText, projectsLabel, statisticsCaption) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
+        var (loyaltyCaption, chainCaption) = (new Ref<TextBlock>(), new Ref<TextBlock>());
+        RectTransform? content = null, region = null, loyaltyRoot = null, stability = null, news = null, newsViewport = null, overlap = null;
+
+        var root = new Box
+        {
+            Name = "CoreWindow",
+            Children =
+            {
+                new Box
+                {
+                    Name = "Content", Built = r => content = r,
+                    Children =
+                    {
+                        InitiativeTemplate.Panel(plus, initiative, Anchor.TopLeft),
+                        new Panel
+                        {
+                            Name = "News", Anchor = Anchor.Top, Offset = (0, -18), Size = (536, 40), Built = r => news = r,
+                            Children =
+                            {
+                                new Icon("newspaper", Theme.Quiet, 18) { Anchor = Anchor.Left, Margin = (16, 0, 0, 0) },
+                                new Box
+                                {
+                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (44, 16, 0, 0), Clip = true, Built = r => newsViewport = r,
+                                    Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
+                                },
+                            },
+                        },
+                        new IconButton("gear") { Name = "Settings", Anchor = Anchor.TopRight, Margin = (0, 20, 18, 0), Ref = settings },
+                        new TextButton("", "seedling") { Name = "Projects", Anchor = Anchor.BottomLeft, Margin = (20, 0, 0, 22), Ref = projects, LabelRef = projectsLabel },
+                        new Panel
+                        {
+                            Name = "Region", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 22), Size = (620, 70), Padding = (20, 12), Built = r => region = r,
+                            Layout = PanelLayout.Row, Spacing = 28,
+                            Children =
+                            {
+                                new Column
+                                {
+                                    Flex = 1, Spacing = 10,
+                                    Children =
+                                    {
+                                        new Row { Children = { new Label("", 16, bold: true) { Name = "RegionName", Wrap = false, Shrink = true, Flex = 1, Ref = regionName }, new Label("", 15) { Name = "EcoValue", Wrap = false, Weight = FontWeight.SemiBold, Ref = ecoValue } } },
+                                        new ProgressBar(0f) { Name = "EcoBar", Size = (320, 8), Gradient = EcoStateGradient.Stops, Ref = ecoBar },
+                                    },
+                                },
+                                new Column
+                                {
+                                    Name = "Loyalty", Size = (110, 46), Spacing = 10, Built = r => loyaltyRoot = r,
+                                    Children =
+                                    {
+                                        new Row { Children = { new Label("", 14, color: Theme.Quiet) { Wrap = false, Shrink = true, Flex = 1, Ref = loyaltyCaption }, new Label("", 14) { Wrap = false, Ref = loyaltyValue } } },
+                                        new ProgressBar(0f, Theme.Social) { Size = (110, 8), Ref = loyaltyBar },
+                                    },
+                                },
+                                new Column
+                                {
+                                    Name = "Chain", Size = (64, 46), Spacing = 4,
+                                    Children =
+                                    {
+                                        new Label("", 14, color: Theme.Quiet) { Wrap = false, Shrink = true, Ref = chainCaption },
+                                        new Row { Spacing = 6, Children = { new Icon("link", Theme.Green, 16) { Ref = chainIcon }, new Label("0", 18, bold: true) { Wrap = false, Ref = chainValue } } },
+                                    },
+                                },
+                            },
+                        },
+                        new Panel
+                        {
+                            Name = "EcoStability", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 104), Size = (320, 44), Padding = (16, 8), Built = r => stability = r,
+                            Layout = PanelLayout.Column, Spacing = 6,
+                            Children =
+                            {
+                                new Label("", 14) { Wrap = false, Shrink = true, Ref = stabilityText },
+                                new ProgressBar(0f, Theme.Water) { Size = (288, 6), Ref = stabilityBar },
+                            },
+                        },
+                        new IconButton("arrows-rotate") { Name = "AutoCollection", Anchor = Anchor.BottomRight, Margin = (0, 20, 0, 90), Ref = auto,
+                            Built = r => autoArrow.Set(r.Transform.GetChild(0).GameObject.GetComponent<Image>()!) },
+                        new TextButton("", "chart-simple", ButtonStyle.Secondary) { Name = "Statistics", Anchor = Anchor.BottomRight, Margin = (0, 20, 0, 22), Ref = statistics, LabelRef = statisticLabel },
+                    },
+                },
+                new Box { Name = "OverlapAreas", Built = r => overlap = r },
+            },
+        }.Build(parent);
+
+        var window = root.GameObject.AddComponent<CoreWindow>();
+        window.content = content!;
+        window.initiative = initiative.Value;
+        window.initiativesPlusButton = plus.Value;
+        window.ecoProjectsButton = projects.Value;
+        window.statisticButton = statistics.Value;
+        window.statisticLabel = statisticLabel.Value;
+        window.dashboardButton = region!.GameObject.AddComponent<Button>();
+        window.settingsButton = settings.Value;
+        window.regionLabel = regionName.Value;
+        window.chainReactionValue = chainValue.Value;
+        window.chainReactionImage = chainIcon.Value;
+        window.EcoStabilityBarRoot = stability!.GameObject;
+        window.ecoStabilityValue = stabilityText.Value;
+        window.ecoStabilityProgress = stabilityBar.Value;
+        window.autoCollectionButton = auto.Value;
+        window.autoCollectionCircleArrow = autoArrow.Value;
+        window.inputBlockEmitter = content!.GameObject.AddComponent<InputBlockEmitter>();
+        window.OverlapAreas = overlap!;
+
+        var ecoState = region.GameObject.AddComponent<EcoStateItem>();
+        ecoState.bar = ecoBar.Value;
+        ecoState.value = ecoValue.Value;
+        window.ecoState = ecoState;
+        var loyalty = loyaltyRoot!.GameObject.AddComponent<LoyaltyWidget>();
+        loyalty.progress = loyaltyBar.Value;
+        loyalty.label = loyaltyValue.Value;
+        window.loyalty = loyalty;
+        window.dashboard = loyaltyRoot.GameObject.AddComponent<DashboardWidget>();
+        var newsWidget = news!.GameObject.AddComponent<NewsDashboardWidget>();
+        newsWidget.body = news;
+        newsWidget.viewport = newsViewport!;
+        newsWidget.title = newsText.Value;
+        newsWidget.button = news.GameObject.AddComponent<Button>();
+        window.newsDashboard = newsWidget;
+
+        // Keep-out areas: the panels along the top and bottom, as the map sees them.
+        foreach (var covered in new[] { "Initiative", "News", "Settings", "Projects", "Region", "Statistics", "AutoCollection" })
+        {
+            var source = (RectTransform)content.Find(covered)!;
+            var area = new Box { Name = covered }.Build(overlap!);
+            area.Place(source.AnchorMin, source.AnchorMax, source.Pivot, source.AnchoredPosition, source.SizeDelta);
+        }
+
+        root.GameObject.AddComponent<LocalizedKeys>()
+            .Add(projectsLabel.Value, "UI.Projects")
+            .Add(loyaltyCaption.Value, "UI.Loyalty")
+            .Add(chainCaption.Value, "UI.Chain");
+        root.GameObject.AddComponent<UI_RegistryBehaviour>()
+            .Add("Core.Projects", projects.Value.GameObject)
+            .Add("Core.Statistics", statistics.Value.GameObject)
+            .Add("Core.Settings", settings.Value.GameObject)
+            .Add("Core.Initiative", initiative.Value.GameObject)
+            .Add("Core.Region", region.GameObject);
+        return window;
+    }
+}

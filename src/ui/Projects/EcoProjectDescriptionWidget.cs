@@ -1,0 +1,137 @@
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
+using Verdance.Model.Settings;
+using Verdance.Platform.Localization;
+using Verdance.Simulation.Projects;
+using Verdance.UI.Framework;
+using Verdance.UI.Graphics;
+using Verdance.UI.Texts;
+
+namespace Verdance.UI.Projects;
+
+/// <summary>
+/// The card beside the tree: the selected project's picture, title, description, mechanics or what it improves and
+/// reduces; with nothing selected, the direction's own texts and hints.
+/// </summary>
+public sealed class EcoProjectDescriptionWidget : PanelPresenter
+{
+    public const string RegionNameTag = "<RegionName>";
+
+    private LocalizationService localizationService = null!;
+
+    public TextBlock title { get; set; } = null!;
+
+    public TextBlock description { get; set; } = null!;
+
+    public TextBlock mechanicsDescription { get; set; } = null!;
+
+    public GameObject statisticsRoot { get; set; } = null!;
+
+    public Transform ecoElementItemsRoot { get; set; } = null!;
+
+    public Transform problemItemsRoot { get; set; } = null!;
+
+    public GameObject improvesRoot { get; set; } = null!;
+
+    public GameObject reducesRoot { get; set; } = null!;
+
+    public Image? projectThumbnail { get; set; }
+
+    public (string Title, string Description, string Mechanics) Texts { get; private set; }
+
+    [Inject]
+    public void Construct(LocalizationService localizationService) => this.localizationService = localizationService;
+
+    public void Initialize(GameEntity? ecoProject, EcoProjectService service, EcoProjectPageDirections direction)
+    {
+        Clear(ecoElementItemsRoot);
+        Clear(problemItemsRoot);
+        if (projectThumbnail is not null)
+            projectThumbnail.Sprite = Landscapes.Card(direction);
+        if (ecoProject is null)
+        {
+            var page = "EcoProjects.Page." + direction;
+            var hint = direction == EcoProjectPageDirections.Social ? "EcoProjects.NonPendingProjectHint" : "EcoProjects.PendingProjectHint";
+            Show(localizationService.Localize(page + ".Title"),
+                localizationService.Localize(page + ".Description") + "\n\n" + localizationService.Localize("EcoProjects.CommonHint"),
+                localizationService.Localize(hint), mechanics: true);
+            return;
+        }
+
+        var settings = ecoProject.Settings<EcoProjectSettings>()!;
+        var region = RegionText(settings);
+        string Text(string key) => string.IsNullOrEmpty(key) ? "" : localizationService.Localize(key).Replace(RegionNameTag, region, StringComparison.Ordinal);
+        var mechanics = settings.HasMechanicDescription ? Text(settings.MechanicDescription) : "";
+        var regional = service.IsRegionallyAccessible(ecoProject);
+        if (!regional)
+            mechanics = localizationService.Localize("EcoProjects.RegionalProjectsHint");
+        Show(Text(settings.Title), Text(settings.Description), mechanics, mechanics.Length > 0);
+        if (settings.HasInfluences)
+        {
+            foreach (var influence in settings.Influences)
+            {
+                if (influence.Element is { } element)
+                    Sign(ecoElementItemsRoot, element.Sprite, IconOf(element.Name), ElementColor(element), localizationService.Localize(element.Title.Length > 0 ? element.Title : "EcoElement." + element.Name));
+            }
+        }
+
+        if (settings.HasProblemSolution && settings.Problem.Settings is { } problem)
+            Sign(problemItemsRoot, problem.Sprite, "triangle-exclamation", Theme.Warning, localizationService.Localize(problem.Title.Length > 0 ? problem.Title : "EcoProblem." + problem.Name));
+        improvesRoot.SetActive(ecoElementItemsRoot.ChildCount > 0);
+        reducesRoot.SetActive(problemItemsRoot.ChildCount > 0);
+    }
+
+    private string RegionText(EcoProjectSettings settings)
+    {
+        if (settings.CoreAbility is not AddRegionLoyaltyAbility { Nodes.Count: > 0 } loyalty)
+            return "";
+        return loyalty.Nodes.Count == 1
+            ? localizationService.RegionName(loyalty.Nodes[0].RegionSettings.RegionName)
+            : localizationService.Localize(settings.Title);
+    }
+
+    private void Show(string titleText, string descriptionText, string mechanicsText, bool mechanics)
+    {
+        Texts = (titleText, descriptionText, mechanicsText);
+        title.Text = titleText;
+        description.Text = descriptionText;
+        mechanicsDescription.Text = mechanicsText;
+        mechanicsDescription.GameObject.SetActive(mechanics);
+        statisticsRoot.SetActive(!mechanics);
+    }
+
+    private static void Sign(Transform parent, Sprite? sprite, string icon, Color color, string text) => new Row
+    {
+        Spacing = 6,
+        Children =
+        {
+            sprite is null ? new Icon(icon, color, 18) : new Picture(sprite, color) { Size = (18, 18) },
+            new Label(text, 15) { Wrap = false },
+        },
+    }.Build(parent);
+
+    private static void Clear(Transform parent)
+    {
+        for (var i = parent.ChildCount - 1; i >= 0; i--)
+        {
+            var child = parent.GetChild(i).GameObject;
+            child.Transform.SetParent(null, false);
+            GameObject.Destroy(child);
+        }
+    }
+
+    private static Color ElementColor(EcoElementSettings element) => element.Color.A > 0 ? element.Color : Theme.Earth;
+
+    private static string IconOf(string element) => element.ToLowerInvariant() switch
+    {
+        var n when n.Contains("forest") || n.Contains("tree") => "tree",
+        var n when n.Contains("water") || n.Contains("sea") || n.Contains("river") || n.Contains("ocean") => "water",
+        var n when n.Contains("soil") || n.Contains("land") => "mound",
+        var n when n.Contains("air") => "wind",
+        var n when n.Contains("animal") || n.Contains("fauna") => "paw",
+        _ => "leaf",
+    };
+}

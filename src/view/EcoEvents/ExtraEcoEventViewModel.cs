@@ -1,0 +1,59 @@
+using R3;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Model.Settings;
+using Verdance.Platform.Sound;
+using Verdance.View.Linking;
+using Verdance.View.Screens;
+
+namespace Verdance.View.EcoEvents;
+
+/// <summary>A reward box: pressed once, it stops expiring, opens and shows the reward window.</summary>
+public sealed class ExtraEcoEventViewModel : Behaviour, IGameEntityListener, IPointerDownHandler
+{
+    public const float OpeningSeconds = 0.6f;
+
+    private GameEntity ecoEvent = null!;
+    private IMapWindows? uiService;
+    private SoundService? soundService;
+    private CoreSoundSettings? soundSettings;
+    private WorldAudioSource? worldAudioSource;
+    private bool isClicked;
+
+    [Inject]
+    public void Construct(IMapWindows windows, SoundService sound, CoreSoundSettings sounds, WorldAudioSource worldAudio)
+    {
+        uiService = windows;
+        soundService = sound;
+        soundSettings = sounds;
+        worldAudioSource = worldAudio;
+    }
+
+    public void Initialize(GameEntity ecoEvent)
+    {
+        this.ecoEvent = ecoEvent;
+        var view = GameObject;
+        ecoEvent.OnDestroy += () => Runtime.Current.Tweens.DelayedCall(2f, () =>
+        {
+            // The box's whole view goes, not only the part this behaviour sits on.
+            var root = view.Transform;
+            while (root.Parent is not null)
+                root = root.Parent;
+            if (!root.GameObject.IsDestroyed)
+                GameObject.Destroy(root.GameObject);
+        });
+        soundService?.PlaySound(soundSettings?.EcoBoxShowup, worldAudioSource?.Value);
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        if (isClicked || ecoEvent.IsReserved || ecoEvent.IsDestroyed)
+            return;
+        isClicked = true;
+        if (ecoEvent.HasLifeTime)
+            ecoEvent.RemoveLifeTime();
+        soundService?.PlaySound(soundSettings?.EcoBoxOpening, worldAudioSource?.Value);
+        var opened = Observable.Timer(TimeSpan.FromSeconds(OpeningSeconds)).Share();
+        uiService?.OpenReward(ecoEvent, opened);
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Engine.Tweens;
+using Verdance.Model.Settings;
+using Verdance.Platform.Sound;
+using Verdance.Shared;
+using Verdance.Simulation.Regions;
+using Verdance.View.Linking;
+using Verdance.View.Screens;
+
+namespace Verdance.View.World;
+
+/// <summary>
+/// One region on the map. It follows its region entity every frame: the selection outline, the colour (whole, closed,
+/// collapsed), the critical-damage badge with the weakest element, and the props that grow and thin with the region's
+/// ecology. A first tap selects the region; a tap on the selected region opens its statistics.
+/// </summary>
+public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerClickHandler
+{
+    public RegionSettings regionSettings = null!;
+    public Transform? criticalDamageIndicatorRoot;
+    public GameObject? pendingProject;
+    public GameObject? selection;
+    public RegionDamageViewModel damageView = null!;
+    public EcoElementObjectsData[] elementObjects = [];
+    public EcoProblemObjectsData[] problemObjects = [];
+    public EcoProjectObjectsData[] projectObjects = [];
+
+    /// <summary>Builds the badge shown while the region is collapsed.</summary>
+    public Func<GameObject>? criticalDamageIndicatorTemplate;
+
+    private GameEntity? region;
+    private NavigationService? navigationService;
+    private IMapWindows? uiService;
+    private SoundService? soundService;
+    private CoreSoundSettings? coreSoundSettings;
+    private WorldAudioSource? worldAudioSource;
+    private GameEntity? organization;
+    private GameEntity? tick;
+    private GameObject? criticalDamageIndicator;
+    private Tween? selectionTweaner;
+    private Color selectionColor = new(0, 0, 0, 0);
+    private List<LineRenderer>? selectionLines;
+
+    public RegionSettings RegionSettings => regionSettings;
+
+    public RegionDamageViewModel DamageView => damageView;
+
+    public GameEntity? Region => region;
+
+    public GameObject? CriticalDamageIndicator => criticalDamageIndicator;
+
+    public Color SelectionColor => selectionColor;
+
+    [Inject]
+    public void Construct(NavigationService navigation, IMapWindows windows, SoundService sound, CoreSoundSettings sounds, WorldAudioSource worldAudio,
+        GameEntity organization, GameEntity tick)
+    {
+        navigationService = navigation;
+        uiService = windows;
+        soundService = sound;
+        coreSoundSettings = sounds;
+        worldAudioSource = worldAudio;
+        this.organization = organization;
+        this.tick = tick;
+    }
+
+    public void Initialize(GameEntity region)
+    {
+        this.region = region;
+        if (criticalDamageIndicatorTemplate is not null && criticalDamageIndicatorRoot is not null)
+        {
+            criticalDamageIndicator = criticalDamageIndicatorTemplate();
+            criticalDamageIndicator.Transform.SetParent(criticalDamageIndicatorRoot, false);
+            criticalDamageIndicator.SetActive(false);
+        }
+
+        this.Watch(region, r => r.IsSelected, selected =>
+        {
+            UpdateSelection(selected, region.IsClosed, 0.8f);
+            if (selected && coreSoundSettings is { } sounds)
+                soundService?.PlaySound(sounds.RegionSelectionSound, sounds.RegionSelectionVolume);
+        });
+        this.Watch(region, r => r.IsClosed, closed => UpdateSelection(region.IsSelected, closed, 0.8f));
+        SetSelection(false, 0f, new Color(0, 0, 0, 0));
+        damageView.Initialize();
+
+        foreach (var entry in elementObjects)
+        {
+            var objects = entry.Objects;
+            var inverted = entry.IsInverted;
+            var element = entry.Element is null ? region : ElementOf(region, entry.Element);
+            this.Watch(element, e => e.EcoPoints.Value, points =>
+            {
+                var completeness = points / 100f;
+                UpdateEcologyObjectsVisibility(inverted ? 1f - completeness : completeness, objects);
+            });
+        }
+
+        foreach (var entry in projectObjects)
+        {
+            foreach (var o in entry.Objects)
+                o.SetActive(false);
+        }
+
+        if (tick is { } t)
+        {
+            var first = true;
+            this.Watch(t, _ => region.EcoPoints.Value <= 0f, critical =>
+            {
+                SetCriticalDamageState(critical);
+                if (first)
+                {
+                    first = false;
+                    return;
+                }
+
+                if (coreSoundSettings is { } sounds)
+                    soundService?.PlaySound(critical ? sounds.RegionShutDown : sounds.RegionRise, worldAudioSource?.Value);
+            });
+        }
+
+        this.Watch(region, r => r.IsClosed, _ => damageView.SetColor(GetRegionColor(region)));
+    }
+
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        if (!eventData.IsClicked() || region is not { IsReserved: false } r)
+            return;
+        if (!r.IsSelected)
+            navigationService?.NavigateTo(r);
+        else
+            uiService?.OpenRegionStatistics(r);
+    }
+
+    public List<Vector2> GetShorelineWayPoints() => [new(Transform.Position.X, Transform.Position.Z)];
+
+    public List<Vector2> GetLandWayPoints() => [new(Transform.Position.X, Transform.Position.Z)];
+
+    public void UpdateSelection(bool isSelected, bool isClosed, float time)
+    {
+        if (isClosed)
+            SetSelection(true, time, new Color(1, 0, 0, 1));
+        else if (isSelected)
+            SetSelection(true, time, new Color(1, 1, 1, 1));
+        else
+            SetSelection(false, time, new Color(0, 0, 0, 0));
+    }
+
+    public void SetSelection(bool enabled, float time, Color color)
+    {
+        selection?.SetActive(true);
+        selectionTweaner?.Kill();
+        if (time <= 0f)
+        {
+            ApplySelectionColor(color);
+            selection?.SetActive(enabled);
+            selectionTweaner = null;
+            return;
+        }
+
+        selectionTweaner = Runtime.Current.Tweens.To(() => selectionColor, ApplySelectionColor, color, time).SetEase(Ease.OutExpo)
+            .OnComplete(() => selection?.SetActive(enabled));
+    }
+
+    public void HideSelection(float time) => SetSelection(false, time, new Color(0, 0, 0, 0));
+
+    public void SetCriticalDamageState(bool critical)
+    {
+        pendingProject?.SetActive(!critical);
+        criticalDamageIndicator?.SetActive(critical);
+        if (region is not null)
+            damageView.SetColor(GetRegionColor(region));
+    }
+
+    public static Color GetRegionColor(GameEntity region)
+    {
+        if (region.IsClosed)
+            return new Color(1.5f, 0.5f, 0.5f, 1f);
+        return region.EcoPoints.Value <= 0f ? new Color(0.43f, 0.43f, 0.43f, 0.43f) : new Color(1, 1, 1, 1);
+    }
+
+    public float GetValueStateEarth() => region is null ? 0f : Math.Clamp(region.EcoPoints.Value / 100f, 0f, 1f);
+
+    /// <summary>Shows the first round(n × completeness) objects (halves to even); newly shown ones grow in over a second.</summary>
+    public static void UpdateEcologyObjectsVisibility(float completeness, GameObject[] objects)
+    {
+        var shown = (int)Math.Round(objects.Length * (double)completeness, MidpointRounding.ToEven);
+        for (var i = 0; i < objects.Length; i++)
+        {
+            var o = objects[i];
+            var show = i < shown;
+            if (show && !o.ActiveSelf)
+            {
+                var scale = o.Transform.LocalScale;
+                o.Transform.LocalScale = Vector3.Zero;
+                Runtime.Current.Tweens.To(() => o.Transform.LocalScale, s => o.Transform.LocalScale = s, scale, 1f).SetEase(Ease.OutCubic).SetTarget(o);
+            }
+
+            o.SetActive(show);
+        }
+    }
+
+    private static GameEntity ElementOf(GameEntity region, EcoElementSettings element)
+    {
+        if (region.HasChildren)
+        {
+            foreach (var child in region.Children.List!)
+            {
+                if (child.HasSettings && ReferenceEquals(child.Settings.Value, element) && child.HasEcoPoints)
+                    return child;
+            }
+        }
+
+        throw new InvalidOperationException($"Region {region.RegionName.Value} has no eco element {element.Name}.");
+    }
+
+    private void ApplySelectionColor(Color color)
+    {
+        selectionColor = color;
+        if (selection is null)
+            return;
+        if (selectionLines is null)
+        {
+            selectionLines = [];
+            selection.GetComponentsInChildren(selectionLines, true);
+        }
+
+        foreach (var line in selectionLines)
+            line.StartColor = line.EndColor = color;
+    }
+}

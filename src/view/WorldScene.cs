@@ -1,0 +1,368 @@
+using System.Numerics;
+using Verdance.Engine;
+using Verdance.Model.Settings;
+using Verdance.View.Camera;
+using Verdance.View.Headquarter;
+using Verdance.View.Map;
+using Verdance.View.Templates;
+using Verdance.View.World;
+using Color = Verdance.Engine.Color;
+using RectangleF = System.Drawing.RectangleF;
+
+namespace Verdance.View;
+
+/// <summary>
+/// The world scene of a scenario, built in code from the baked map: the camera rig "/CameraRoot", "Land" with a region
+/// object per region (its view, outline, headquarter flag, badge and props), "Water", both navigation surfaces, the sea
+/// lanes on "ShipPaths" and the reward boxes' places under "ExtraEcoEventPositions".
+/// </summary>
+public static class WorldScene
+{
+    /// <summary>Pixels across the colour mask; small, since it is composed a few thousand pixels a frame.</summary>
+    public const int ColorMaskWidth = 384;
+
+    /// <summary>Sea kept in view around the land, in map units.</summary>
+    public const float BoundsMargin = 4f;
+
+    public const float MarkerSize = 3.2f;
+
+    /// <summary>
+    /// Builds the scene in the active scene. <paramref name="regions"/> gives the settings of each map region by index; a map
+    /// region without settings is drawn whole and takes no part in the game.
+    /// </summary>
+    public static WorldSceneObjects Build(WorldMap map, IReadOnlyList<RegionSettings?> regions, int seed = 7)
+    {
+        var landMaterial = new Material("Land") { Name = "Land" };
+        landMaterial.SetColor("_Color", Color.White);
+        var waterMaterial = new Material("Water") { Name = "Water" };
+        var objects = WorldMapScene.Build(map, landMaterial, waterMaterial);
+
+        // The scene's named objects are found at its root.
+        foreach (var child in objects.Root.Transform.Children.ToArray())
+            child.SetParent(null, true);
+        GameObject.Destroy(objects.Root);
+
+        var land = objects.Land;
+        land.Layer = Layers.Regions;
+        var landView = land.AddComponent<WorldViewModel>();
+        var colorIndex = new RegionIndexMask(map, ColorMaskWidth);
+        var overrides = RegionIntensities(map, colorIndex);
+
+        var random = new Random(seed);
+        var views = new List<RegionViewModel>();
+        for (var r = 0; r < map.RegionCount; r++)
+            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, overrides[r], random));
+
+        var water = objects.Water;
+        var damage = water.AddComponent<WaterDamageViewModel>();
+        damage._renderer = water.GetComponent<MeshRenderer>()!;
+        damage._dirtByDamage = new Model.Settings.CurveFunction { Curve = AnimationCurve.Linear(0f, 0f, 1f, 0.85f) };
+        var ocean = water.AddComponent<WorldOceanViewModel>();
+        ocean.damageView = damage;
+
+        var rig = BuildCameraRig(map);
+        var shipPaths = new GameObject("ShipPaths");
+        shipPaths.AddComponent<ShipPathHolder>().Routes = map.ShipRoutes;
+        var extra = new GameObject("ExtraEcoEventPositions");
+        for (var r = 0; r < map.RegionCount; r++)
+        {
+            if (map.Areas[r].Land.Count < 2)
+                continue;
+            var place = new GameObject($"Place {r}");
+            place.Transform.SetParent(extra.Transform, false);
+            var centre = Centre(map.Areas[r].Land[1]);
+            place.Transform.Position = new Vector3(centre.X, WorldMap.LandHeight, centre.Y);
+        }
+
+        var rendering = Runtime.Current.Rendering;
+        rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
+        rendering.AmbientColor = new Color(0.52f, 0.58f, 0.64f);
+        return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map));
+    }
+
+    private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D intensity, Random random)
+    {
+        var region = objects.Regions[r];
+        region.Layer = Layers.Regions;
+        var mesh = region.GetComponent<MeshFilter>()!.Mesh!;
+        var trigger = region.AddComponent<MeshCollider>();
+        trigger.Mesh = LandMeshBuilder.ToTriangleMesh(mesh);
+        trigger.IsTrigger = true;
+
+        var damage = region.AddComponent<RegionDamageViewModel>();
+        damage._regionMask._maskOverride = intensity;
+        damage._regionRenderers = [region.GetComponent<MeshRenderer>()!];
+
+        var view = region.AddComponent<RegionViewModel>();
+        view.regionSettings = settings ?? new RegionSettings { RegionName = $"Region {r}" };
+        view.damageView = damage;
+        view.selection = objects.Outlines[r];
+        foreach (var line in objects.Outlines[r].GetComponentsInChildrenList<LineRenderer>())
+            line.SharedMaterial = OutlineMaterial;
+
+        var areas = map.Areas[r].Land;
+        var home = areas.Count > 0 ? Centre(areas[0]) : Centroid(map, r);
+        var top = WorldMap.LandHeight + LandMeshBuilder.ReliefHeight;
+
+        var markerRoot = new GameObject("Headquarter");
+        markerRoot.Transform.SetParent(region.Transform, false);
+        markerRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
+        var flag = MapBadge.Build("Flag", "flag", Color.Hex("#FFD166"), MarkerSize);
+        flag.Root.Transform.SetParent(markerRoot.Transform, false);
+        var headquarter = region.AddComponent<HeadquarterViewModel>();
+        headquarter.headquarterMarker = markerRoot.Transform;
+        headquarter.ecoBalance = BuildEcoBalance(markerRoot);
+
+        var indicatorRoot = new GameObject("Critical");
+        indicatorRoot.Transform.SetParent(region.Transform, false);
+        indicatorRoot.Transform.Position = new Vector3(home.X + 2.2f, top + 1.6f, home.Y - 1.2f);
+        view.criticalDamageIndicatorRoot = indicatorRoot.Transform;
+        view.criticalDamageIndicatorTemplate = () => MapBadge.Build("Collapsed", "skull", Color.Hex("#EF5D6C"), MarkerSize * 0.8f).Root;
+
+        var trees = Scatter(map, r, areas, random, TreeCount(areas), () => Tree(random));
+        var stacks = Scatter(map, r, areas, random, Math.Max(2, TreeCount(areas) / 6), () => Smokestack(random));
+        foreach (var stack in stacks)
+            stack.SetActive(false);
+        view.elementObjects =
+        [
+            new EcoElementObjectsData { Objects = [.. trees] },
+            new EcoElementObjectsData { IsInverted = true, Objects = [.. stacks] },
+        ];
+        foreach (var prop in trees.Concat(stacks))
+            prop.Transform.SetParent(region.Transform, true);
+        return view;
+    }
+
+    private static EcoBalanceViewModel BuildEcoBalance(GameObject markerRoot)
+    {
+        var popup = new GameObject("Eco balance");
+        popup.Transform.SetParent(markerRoot.Transform, false);
+        popup.Transform.LocalPosition = new Vector3(0, 2.2f, 0);
+        var text = popup.AddComponent<TextMesh>();
+        text.Billboard = true;
+        text.FontSize = 40;
+        text.PixelsPerUnit = 22;
+        text.Typeface = Engine.UI.FontLibrary.Text(Engine.UI.FontWeight.Bold);
+        text.SortingOrder = 5;
+        var balance = markerRoot.AddComponent<EcoBalanceViewModel>();
+        balance.popup = popup;
+        balance.ecoBalanceTextField = text;
+        return balance;
+    }
+
+    private static CameraViewModel BuildCameraRig(WorldMap map)
+    {
+        var b = map.Bounds;
+        var root = new GameObject("CameraRoot");
+        var cameraObject = new GameObject("Camera");
+        cameraObject.Transform.SetParent(root.Transform, false);
+        var camera = cameraObject.AddComponent<Engine.Camera>();
+        camera.IsMain = true;
+        camera.NearClipPlane = 0.3f;
+        camera.FarClipPlane = 600f;
+        camera.BackgroundColor = Color.Hex("#0B2E45");
+        cameraObject.AddComponent<PhysicsRaycaster>().IncludeTriggers = false;
+
+        var rig = root.AddComponent<CameraViewModel>();
+        rig.cam = camera;
+        var centre = new Vector3(b.Left + b.Width / 2, 0f, b.Top + b.Height / 2);
+        rig._startPosition = centre;
+        root.Transform.Position = centre;
+        rig._mapBounds = new Bounds(new Vector3(b.Left - BoundsMargin, 0f, b.Top - BoundsMargin), new Vector3(b.Right + BoundsMargin, 1f, b.Bottom + BoundsMargin));
+        rig._startZoom = 1f;
+        rig._angleMin = 48f;
+        rig._angleMax = 62f;
+        rig._offsetMin = Offset(48f, 13f);
+        rig._offsetMax = Offset(62f, 128f);
+        rig._offsetCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0.6f), new Keyframe(1f, 1f, 1.8f, 0f));
+        rig._fovByAspectOffset = 30f;
+        rig._fovByAspectFactor = 20f;
+        rig._cameraTiltByAspect = AnimationCurve.Constant(0f);
+
+        // Forward on the wheel zooms in; a tenth of the way a step.
+        rig._sensitiveScrollWheel = -1f;
+        rig._sensitivePinch = 1.5f;
+        rig._changePositionOnZoomIn = true;
+        rig._changePositionOnZoomOut = true;
+        rig._changePositionBlockOnZoom = 1f;
+        rig._speedSwipe = 120f;
+        rig._speedZoom = 6f;
+        rig._speedRotation = 7f;
+        return rig;
+    }
+
+    /// <summary>The camera's place behind and above the rig for a tilt and a distance, looking at the rig.</summary>
+    private static Vector3 Offset(float tilt, float distance)
+    {
+        var a = tilt * MathUtil.Deg2Rad;
+        return new Vector3(0f, MathF.Sin(a) * distance, -MathF.Cos(a) * distance);
+    }
+
+    /// <summary>A dark veil over the whole map, shown while the tutorial highlights one region.</summary>
+    private static GameObject BuildOverlay(WorldMap map)
+    {
+        var overlay = new GameObject("World overlay");
+        var quad = overlay.AddComponent<SpriteRenderer>();
+        quad.Color = new Color(0.02f, 0.06f, 0.09f, 0.55f);
+        quad.Size = new Vector2(map.Bounds.Width + 200f, map.Bounds.Height + 200f);
+        overlay.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        overlay.Transform.Position = new Vector3(map.Bounds.Left + map.Bounds.Width / 2, WorldMap.LandHeight + LandMeshBuilder.ReliefHeight + 0.05f, map.Bounds.Top + map.Bounds.Height / 2);
+        overlay.SetActive(false);
+        return overlay;
+    }
+
+    /// <summary>
+    /// Each region's intensity over the colour mask: 1 on its land, and a trace on the sea next to it, so the mask's blending
+    /// at the coast runs into the region's own colour instead of into black.
+    /// </summary>
+    private static Texture2D[] RegionIntensities(WorldMap map, RegionIndexMask index)
+    {
+        int w = index.Width, h = index.Height;
+        var pixels = index.Pixels;
+        var nearest = new int[pixels.Length];
+        for (var i = 0; i < pixels.Length; i++)
+            nearest[i] = pixels[i] == MapRaster.Water ? -1 : pixels[i];
+        for (var pass = 0; pass < 3; pass++)
+        {
+            var next = (int[])nearest.Clone();
+            for (var y = 0; y < h; y++)
+            {
+                for (var x = 0; x < w; x++)
+                {
+                    var i = x + w * y;
+                    if (nearest[i] >= 0)
+                        continue;
+                    if (x > 0 && nearest[i - 1] >= 0) next[i] = nearest[i - 1];
+                    else if (x < w - 1 && nearest[i + 1] >= 0) next[i] = nearest[i + 1];
+                    else if (y > 0 && nearest[i - w] >= 0) next[i] = nearest[i - w];
+                    else if (y < h - 1 && nearest[i + w] >= 0) next[i] = nearest[i + w];
+                }
+            }
+
+            nearest = next;
+        }
+
+        var result = new Texture2D[map.RegionCount];
+        for (var r = 0; r < map.RegionCount; r++)
+        {
+            var rgba = new byte[pixels.Length * 4];
+            for (var i = 0; i < pixels.Length; i++)
+                rgba[i * 4 + 3] = pixels[i] == r ? (byte)255 : nearest[i] == r ? (byte)3 : (byte)0;
+            result[r] = new Texture2D(w, h) { Name = $"Region {r} mask", FilterMode = FilterMode.Point };
+            result[r].SetPixelData(rgba);
+        }
+
+        return result;
+    }
+
+    private static int TreeCount(IReadOnlyList<RectangleF> areas)
+    {
+        var area = areas.Sum(a => a.Width * a.Height);
+        return Math.Clamp((int)(area / 9f), 6, 70);
+    }
+
+    /// <summary>Props at random places of the region's land rectangles, each checked to stand on the region's land.</summary>
+    private static List<GameObject> Scatter(WorldMap map, int r, IReadOnlyList<RectangleF> areas, Random random, int count, Func<GameObject> make)
+    {
+        var result = new List<GameObject>();
+        if (areas.Count == 0)
+            return result;
+        var weights = areas.Select(a => a.Width * a.Height).ToArray();
+        var total = weights.Sum();
+        for (var tries = 0; result.Count < count && tries < count * 8; tries++)
+        {
+            var pick = random.NextSingle() * total;
+            var k = 0;
+            while (k < weights.Length - 1 && pick > weights[k])
+                pick -= weights[k++];
+            var a = areas[k];
+            var p = new Vector2(a.X + random.NextSingle() * a.Width, a.Y + random.NextSingle() * a.Height);
+            if (map.RegionAt(p) != r)
+                continue;
+            var prop = make();
+            prop.Transform.Position = new Vector3(p.X, LandMeshBuilder.TopHeight(p, false) - 0.02f, p.Y);
+            prop.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, random.NextSingle() * MathF.Tau);
+            result.Add(prop);
+        }
+
+        return result;
+    }
+
+    private static GameObject Tree(Random random)
+    {
+        var tree = new GameObject("Tree");
+        var crown = Mesh(tree, PropMeshes.Cone(), TreeMaterial);
+        var size = 0.55f + random.NextSingle() * 0.35f;
+        crown.Transform.LocalScale = new Vector3(size * 0.75f, size * 1.5f, size * 0.75f);
+        crown.Transform.LocalPosition = new Vector3(0, 0.12f, 0);
+        var trunk = Mesh(tree, PropMeshes.Box(), TrunkMaterial);
+        trunk.Transform.LocalScale = new Vector3(0.12f, 0.2f, 0.12f);
+        return tree;
+    }
+
+    private static GameObject Smokestack(Random random)
+    {
+        var plant = new GameObject("Smokestack");
+        var hall = Mesh(plant, PropMeshes.Box(), FactoryMaterial);
+        hall.Transform.LocalScale = new Vector3(0.9f, 0.4f, 0.6f);
+        var stack = Mesh(plant, PropMeshes.Cylinder(), StackMaterial);
+        var height = 1.1f + random.NextSingle() * 0.5f;
+        stack.Transform.LocalScale = new Vector3(0.22f, height, 0.22f);
+        stack.Transform.LocalPosition = new Vector3(0.28f, 0f, 0.1f);
+        var band = Mesh(plant, PropMeshes.Cylinder(), BandMaterial);
+        band.Transform.LocalScale = new Vector3(0.24f, 0.12f, 0.24f);
+        band.Transform.LocalPosition = new Vector3(0.28f, height - 0.2f, 0.1f);
+        return plant;
+    }
+
+    private static GameObject Mesh(GameObject parent, Mesh mesh, Material material)
+    {
+        var part = new GameObject(mesh.Name);
+        part.Transform.SetParent(parent.Transform, false);
+        part.AddComponent<MeshFilter>().Mesh = mesh;
+        part.AddComponent<MeshRenderer>().SharedMaterial = material;
+        return part;
+    }
+
+    private static Vector2 Centre(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
+
+    private static Vector2 Centroid(WorldMap map, int r)
+    {
+        var c = map.Geometry[r].InteriorPoint.Coordinate;
+        return new Vector2((float)c.X, (float)c.Y);
+    }
+
+    private static List<T> GetComponentsInChildrenList<T>(this GameObject gameObject)
+        where T : class
+    {
+        var list = new List<T>();
+        gameObject.GetComponentsInChildren(list, true);
+        return list;
+    }
+
+    private static Material Lit(string name, string hex)
+    {
+        var material = new Material("Lit") { Name = name };
+        material.SetColor("_Color", Color.Hex(hex));
+        return material;
+    }
+
+    private static Material TreeMaterial => treeMaterial ??= Lit("Tree", "#2F7D3A");
+
+    private static Material TrunkMaterial => trunkMaterial ??= Lit("Trunk", "#6B4A2F");
+
+    private static Material FactoryMaterial => factoryMaterial ??= Lit("Factory", "#8A8F93");
+
+    private static Material StackMaterial => stackMaterial ??= Lit("Smokestack", "#B5B9BC");
+
+    private static Material BandMaterial => bandMaterial ??= Lit("Smokestack band", "#D9534F");
+
+    private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline" };
+
+    [ThreadStatic] private static Material? treeMaterial;
+    [ThreadStatic] private static Material? trunkMaterial;
+    [ThreadStatic] private static Material? factoryMaterial;
+    [ThreadStatic] private static Material? stackMaterial;
+    [ThreadStatic] private static Material? bandMaterial;
+    [ThreadStatic] private static Material? outlineMaterial;
+}

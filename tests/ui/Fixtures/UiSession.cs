@@ -1,0 +1,236 @@
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Engine.UI;
+using Verdance.Model.Features;
+using Verdance.Model.Saves;
+using Verdance.Model.Settings;
+using Verdance.Platform.Localization;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
+using Verdance.Simulation.Projects;
+using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Regions;
+using Verdance.Simulation.Session;
+using Verdance.UI.Core;
+using Verdance.UI.Framework;
+using Verdance.UI.Projects;
+
+namespace Verdance.UI.Tests.Fixtures;
+
+/// <summary>
+/// A session's entities as the game screen sees them, with the game's texts: an organisation with 47 points, a clock in
+/// 2034, a world and two regions, and the Earth and Water project trees. Nothing runs rules; tests and pictures set the
+/// components the windows follow. Make it inside a running headless host.
+/// </summary>
+public sealed class UiSession
+{
+    public const string WorldName = "World";
+
+    private const string FixtureTexts = """
+        Key,English,Russian
+        Region.World,The world,Весь мир
+        Region.SouthernAfrica,Southern Africa,Южная Африка
+        Region.Oceania,Oceania,Океания
+        EcoElement.Forest,Forests,Леса
+        EcoElement.Soil,Soil,Почва
+        EcoElement.Water,Water,Вода
+        EcoProblem.Deforestation,Deforestation,Вырубка лесов
+        Project.Seedlings,Seedling nurseries,Питомники саженцев
+        Project.Seedlings.Text,Grow young trees for every region that lost its forests.,"Выращивать саженцы для всех регионов, потерявших леса."
+        Project.Forests,Forest guards,Лесная охрана
+        Project.Forests.Text,Rangers who keep loggers out of the old forests.,"Лесники, которые не пускают лесорубов в старые леса."
+        Project.Highlands,Protected highlands,Защищённые высокогорья
+        Project.Highlands.Text,"Close the upper slopes to logging. Old roots hold the soil in place, and the rivers below run clear again.","Закрыть верхние склоны для вырубки. Старые корни держат почву, и реки внизу снова становятся чистыми."
+        Project.Firefighters,Fire brigades,Пожарные бригады
+        Project.Firefighters.Text,Crews that stop wildfires before they spread.,"Бригады, которые тушат лесные пожары, пока те не разошлись."
+        Project.Recycling,Recycling,Переработка
+        Project.Recycling.Text,Sort and reuse waste instead of burying it.,"Сортировать и перерабатывать отходы, а не закапывать их."
+        Project.Solar,Solar farms,Солнечные станции
+        Project.Solar.Text,Clean power from the sun for towns and farms.,Чистая энергия солнца для городов и ферм.
+        Project.Wheat,Hardy crops,Стойкие культуры
+        Project.Wheat.Text,Crops that need less water and no poison.,"Культуры, которым нужно меньше воды и не нужны яды."
+        Project.Reefs,Reef reserves,Рифовые заповедники
+        Project.Reefs.Text,Keep boats and nets away from living reefs.,Держать лодки и сети подальше от живых рифов.
+        Project.Rivers,Clean rivers,Чистые реки
+        Project.Rivers.Text,Filters where towns and factories meet the rivers.,"Фильтры там, где города и заводы выходят к рекам."
+        """;
+
+    public UiSession(bool tutorial = false, string language = "English")
+    {
+        LocalizationManager.LoadTable = () => LocalizationData.ReadCsv(Merge(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localization", "Localization.csv")), FixtureTexts));
+        var fonts = new[] { ("en", "English"), ("ru", "Russian") }
+            .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
+        var appSession = new AppSessionData([], [], 3, 0);
+        appSession.Language.Value = language;
+        Localization = new LocalizationService(appSession, new LocalizationSettings { DefaultLanguage = fonts[0], FontNodes = fonts });
+        Localization.Initialize();
+
+        Contexts = new Contexts();
+        Entities = new EntitiesContainer(Contexts);
+        Groups = new GroupsContainer(Contexts);
+        CoreData.state.isTutorialEnabled.Value = tutorial;
+        World = new WorldSettings { RegionName = WorldName, Regions = [new RegionSettings { RegionName = "SouthernAfrica" }, new RegionSettings { RegionName = "Oceania" }] };
+        Time = new TimeSettings { TickDuration = 1f, TicksInYear = 12, TimeScale = 1f, timeScaleFastProduction = 2f, timeScaleSuperFastProduction = 4f, StartYear = 2020 };
+
+        Scope = new InjectionScope("Core");
+        Scope.BindInstance(Contexts);
+        Scope.BindInstance(Localization);
+        Scope.BindInstance(appSession);
+        Scope.BindInstance(CoreData);
+        Scope.BindInstance(World);
+        Scope.BindInstance(Time);
+        Scope.BindInstance(new EcoStateSettings { Points = new EcoStateSettings.PointsData { Max = 100 }, MaxStabity = 100 });
+        Scope.BindInstance(new LoyaltySettings { RegionalProjectsLoyalty = 50 });
+        Scope.BindInstance(new InflationSettings());
+        Scope.BindInstance(new ProjectPendingSettings());
+        Scope.BindInstance(FastForward);
+        Scope.BindInstance(Loyalty);
+        Scope.BindInstance(new MovablesFeature());
+        Scope.Bind<IRandomService>().ToInstance(new RandomService(1));
+        Scope.Bind<AxisService>().WithArguments(Axis.Y);
+        Scope.Bind<RegionService>().WithArguments(Entities.Organization, Groups.GridContents);
+        Scope.Bind<EcoProjectService>().WithArguments(Entities.Organization, Groups.ActiveEcoProjects);
+        Scope.Bind<ProjectsImplementationsFactory>().WithArguments(Entities.Organization);
+        Scope.Start();
+
+        MakeEntities();
+        Projects = Scope.Resolve<EcoProjectService>();
+        var trees = ProjectTrees();
+        Scope.Instantiate<EcoProjectsFactory>(Entities.Organization, trees.SelectMany(Flatten).ToList()).Create();
+        Pages = ProjectPage.From(trees);
+        Contexts.HandleDalayedOperations();
+        UI = CoreInterface.Bind(Scope, Entities, Projects, CoreData, Pages);
+        CoreInterface.Show(UI);
+    }
+
+    public InjectionScope Scope { get; }
+
+    public Contexts Contexts { get; }
+
+    public EntitiesContainer Entities { get; }
+
+    public GroupsContainer Groups { get; }
+
+    public CoreData CoreData { get; } = new();
+
+    public LocalizationService Localization { get; }
+
+    public WorldSettings World { get; }
+
+    public TimeSettings Time { get; }
+
+    public FastForwardFeature FastForward { get; } = new();
+
+    public LoyaltyFeature Loyalty { get; } = new();
+
+    public EcoProjectService Projects { get; }
+
+    public ProjectPage[] Pages { get; }
+
+    public UIService UI { get; }
+
+    public GameEntity Organization => Entities.Organization;
+
+    public GameEntity Tick => Entities.Tick;
+
+    public GameEntity SouthernAfrica { get; private set; } = null!;
+
+    public GameEntity Project(string title) => Projects.Get(title)!;
+
+    /// <summary>Walks to the real player's view of the game screen: a headquarter chosen and the game screen in front.</summary>
+    public void ToGameScreen()
+    {
+        Organization.Headquarter.region = "SouthernAfrica";
+        Organization.Headquarter.isAccept = true;
+        Organization.SelectionTarget.Value = SouthernAfrica;
+        UI.DisplayWindow<CoreWindow>();
+    }
+
+    private void MakeEntities()
+    {
+        FastForward.Enabled.Value = true;
+        Loyalty.Enabled.Value = true;
+        var (world, organization, tick, chain) = (Entities.World, Entities.Organization, Entities.Tick, Entities.ChainReaction);
+        world.AddRegionName(WorldName);
+        world.AddLoyalty(0f);
+        world.AddEcoPoints(64f);
+        world.AddDifference(0.01f);
+        world.AddEcoStability(40f);
+        tick.AddCurrentTime(0.4f);
+        tick.AddTickID(170);
+        tick.AddLocalTickID(4);
+        tick.AddYearID(2034);
+        tick.AddTimeScale(1f);
+        chain.AddEcoPoints(0.03f);
+        organization.AddHeadquarter(false, WorldName);
+        organization.AddInitiativePoints(47, 0f);
+        organization.AddSelectionTarget(world);
+        organization.AddActivatedEcoProjects(new KiroList<GameEntity>());
+        organization.AddModifiers(Simulation.Organization.OrganizationFactory.DefaultModifiers());
+        var forest = new EcoElementSettings { Name = "Forest", RegenerationSpeed = 0.2f };
+        var soil = new EcoElementSettings { Name = "Soil", RegenerationSpeed = 0.1f };
+        SouthernAfrica = Region("SouthernAfrica", 58f, 0.0117f, 34f, (forest, 40f), (soil, 12f));
+        Region("Oceania", 71f, -0.002f, 12f, (forest, 70f), (soil, 66f));
+        Forest = forest;
+        Soil = soil;
+    }
+
+    public EcoElementSettings Forest { get; private set; } = null!;
+
+    public EcoElementSettings Soil { get; private set; } = null!;
+
+    private GameEntity Region(string name, float points, float difference, float loyalty, params (EcoElementSettings Settings, float Points)[] elements)
+    {
+        var region = Contexts.Game.CreateEntity();
+        region.AddRegionName(name);
+        region.AddEcoPoints(points);
+        region.AddDifference(difference);
+        region.AddLoyalty(loyalty);
+        region.AddImplementations(new KiroList<GameEntity>());
+        var list = new KiroList<GameEntity>();
+        foreach (var (settings, value) in elements)
+        {
+            var element = Contexts.Game.CreateEntity();
+            element.AddSettings(settings);
+            element.AddEcoPoints(value);
+            element.AddEcoPointsRange(0, 100);
+            list.Add(element, true);
+        }
+
+        region.AddEcoElements(list);
+        Scope.Resolve<RegionService>().RegisterRegion(name, region);
+        return region;
+    }
+
+    private List<EcoProjectSettings> ProjectTrees()
+    {
+        EcoProjectSettings P(string key, int price, string icon, EcoProjectPageDirections direction, params EcoProjectSettings[] children) => new()
+        {
+            title = "Project." + key,
+            Description = "Project." + key + ".Text",
+            Price = price,
+            Direction = direction,
+            NodeSprite = Sprite.Icon(icon),
+            RegionSettings = World,
+            Children = [.. children],
+            Influences = [new Model.Settings.EcoInfluence { Element = Forest, Points = 1 }, new Model.Settings.EcoInfluence { Element = Soil, Points = 1 }],
+            Problem = new EcoProblem { Settings = new EcoProblemSettings { Name = "Deforestation" }, Intensity = 1 },
+        };
+        var earth = EcoProjectPageDirections.Earth;
+        var water = EcoProjectPageDirections.Water;
+        return
+        [
+            P("Seedlings", 8, "seedling", earth,
+                P("Forests", 12, "tree", earth, P("Firefighters", 14, "fire-extinguisher", earth), P("Highlands", 18, "mountain-sun", earth)),
+                P("Recycling", 10, "recycle", earth, P("Solar", 16, "solar-panel", earth)),
+                P("Wheat", 9, "wheat-awn", earth)),
+            P("Reefs", 10, "fish", water, P("Rivers", 12, "water", water)),
+        ];
+    }
+
+    private static IEnumerable<EcoProjectSettings> Flatten(EcoProjectSettings settings) =>
+        [settings, .. settings.Children.OfType<EcoProjectSettings>().SelectMany(Flatten)];
+
+    private static string Merge(string table, string extra) => table.TrimEnd() + "\n" + string.Join("\n", extra.Split('\n').Skip(1));
+}

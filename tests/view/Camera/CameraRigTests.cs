@@ -1,0 +1,92 @@
+using System.Numerics;
+using Verdance.Engine;
+using Verdance.View.Map;
+using Verdance.View.Tests.Fixtures;
+using Verdance.View.Tests.Map;
+
+namespace Verdance.View.Tests.Camera;
+
+public sealed class CameraRigTests(WorldMapFixture fixture) : IClassFixture<WorldMapFixture>
+{
+    [Fact]
+    public void TheLandStaysUnderTheDraggingPointerAndTheWheelZoomsInForward()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var rig = session.Rig;
+            host.Step(2);
+            Assert.True(rig.IsMaxZoom);
+
+            var centre = new Vector2(640, 360);
+            host.Wheel(centre, 6);
+            host.Step(60);
+            Assert.Equal(0.4f, rig.TargetZoom, 3);
+
+            var from = new Vector2(500, 300);
+            var to = new Vector2(760, 420);
+            var grabbed = rig.GetWorldPosition(from);
+            host.Drag(from, to, 12);
+            host.Step();
+            var under = rig.GetWorldPosition(to);
+            Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"{grabbed} went to {under}");
+        });
+    }
+
+    [Fact]
+    public void KeysPanOnlyBelowFullZoomAndNeverPastTheMapsEdge()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var rig = session.Rig;
+            host.Step(2);
+            var start = rig.Transform.Position;
+            HoldKey(host, Key.D, 30);
+            Assert.Equal(start, rig.Transform.Position);
+
+            rig.SetZoom(0.2f);
+            HoldKey(host, Key.D, 600);
+            var east = rig.Transform.Position.X;
+            Assert.True(east > start.X + 20f);
+            var edge = rig.GetWorldPosition(new Vector2(1280, 360)).X;
+            Assert.True(edge <= fixture.Map.Bounds.Right + WorldScene.BoundsMargin + 0.5f, $"the view reaches {edge}");
+        });
+    }
+
+    [Fact]
+    public void SelectingAUnitOrLeavingTheGameScreenFreezesTheMap()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var rig = session.Rig;
+            rig.SetZoom(0.3f);
+            host.Step(2);
+            var unit = session.Contexts.Game.CreateEntity();
+            unit.IsEcoUnit = true;
+            session.Entities.Organization.SafelyAddSelectionUnit(unit);
+            host.Step();
+            Assert.False(rig.CanMove);
+            session.Entities.Organization.SelectionUnit.Value = null;
+            host.Step();
+            Assert.True(rig.CanMove);
+
+            session.Windows.CurrentWindow = null;
+            host.Step();
+            Assert.False(rig.CanMove);
+            Assert.False(rig.RendererController!.IsLive);
+        });
+    }
+
+    private static void HoldKey(HeadlessHost host, Key key, int frames)
+    {
+        host.Post(InputEvent.KeyPress(key));
+        host.Step(frames);
+        host.Post(InputEvent.KeyRelease(key));
+        host.Step();
+    }
+}

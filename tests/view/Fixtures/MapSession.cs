@@ -1,0 +1,103 @@
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Model.Features;
+using Verdance.Model.Settings;
+using Verdance.Platform.Sound;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
+using Verdance.Simulation.Regions;
+using Verdance.Simulation.Session;
+using Verdance.View.Camera;
+using Verdance.View.Map;
+using Verdance.View.World;
+
+namespace Verdance.View.Tests.Fixtures;
+
+/// <summary>
+/// The world scene bound to a bare entity world, as a session binds it: one region entity per map region with its eco
+/// points and eco state, the world and tick, the camera rig on the organisation. Make it inside a running headless host.
+/// </summary>
+public sealed class MapSession
+{
+    public MapSession(WorldMap map, float ecoPoints = 80f)
+    {
+        Contexts = new Contexts();
+        Entities = new EntitiesContainer(Contexts);
+        Groups = new GroupsContainer(Contexts);
+        Entities.Tick.AddTickID(0);
+        Entities.World.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
+        Entities.World.AddEcoPoints(ecoPoints);
+        Settings = [.. Enumerable.Range(0, map.RegionCount).Select(r => new RegionSettings { RegionName = $"R{r}" })];
+        Scene = WorldScene.Build(map, Settings);
+
+        Scope = new InjectionScope("Map");
+        Scope.BindInstance(Contexts);
+        Scope.Bind<Screens.IMapWindows>().ToInstance(Windows);
+        Navigation = new NavigationService(Entities.Organization, Entities.World);
+        Navigation.Initialize();
+        Scope.BindInstance(Navigation);
+        var audio = new GameObject("Audio").AddComponent<AudioSource>();
+        Scope.BindInstance(new SoundService(new UIAudioSource(audio)));
+        Scope.BindInstance(new WorldAudioSource(audio));
+        Scope.BindInstance(new CoreSoundSettings());
+        Scope.BindInstance(new RegionViewSettings());
+        Feature.Enabled.Value = true;
+        Scope.BindInstance(Feature);
+        Scope.BindInstance(new AxisService(Axis.Y));
+        Scope.BindInstance(Scene);
+        Scope.Bind<RegionViewService>().WithArguments(Entities);
+        Scope.Start();
+
+        Regions = [];
+        var service = Scope.Resolve<RegionViewService>();
+        service.Initialize();
+        foreach (var settings in Settings)
+        {
+            var region = Contexts.Game.CreateEntity();
+            region.AddRegionName(settings.RegionName);
+            region.AddSettings(settings);
+            region.AddEcoPoints(ecoPoints);
+            region.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
+            service.LinkView(region);
+            Regions.Add(region);
+        }
+
+        service.LinkWorld(Entities.World);
+        service.LinkWorldOcean(Entities.World);
+        new CameraRigLinker(Contexts, Scope, Scene.CameraRig).Link(Entities.Organization);
+        Contexts.HandleDalayedOperations();
+        Service = service;
+    }
+
+    public Contexts Contexts { get; }
+
+    public EntitiesContainer Entities { get; }
+
+    public GroupsContainer Groups { get; }
+
+    public InjectionScope Scope { get; }
+
+    public RecordingWindows Windows { get; } = new();
+
+    public CameraNavigationFeature Feature { get; } = new();
+
+    public NavigationService Navigation { get; }
+
+    public List<RegionSettings> Settings { get; }
+
+    public WorldSceneObjects Scene { get; }
+
+    public RegionViewService Service { get; }
+
+    public List<GameEntity> Regions { get; }
+
+    public CameraViewModel Rig => Scene.CameraRig;
+
+    private GameEntity State(float points)
+    {
+        var state = Contexts.Game.CreateEntity();
+        state.AddEcoPoints(points);
+        return state;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Verdance.Engine;
+using Verdance.View.Map;
+using Verdance.View.Tests.Fixtures;
+using Verdance.View.Tests.Map;
+using Verdance.View.World;
+
+namespace Verdance.View.Tests.World;
+
+public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<WorldMapFixture>
+{
+    [Fact]
+    public void TheMaskNamesTheRegionUnderATextureCoordinateAndHoldsTheEdgesIn()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var land = session.Scene.Land;
+            Assert.True(land.IsMaskMode);
+            var london = fixture.Map.ToUv(MapProjection.Project(-0.13, 51.51));
+            var sydney = fixture.Map.ToUv(MapProjection.Project(151.2, -33.87));
+            Assert.Same(session.Scene.Regions[3], land.Pick(london, false));
+            Assert.Same(session.Scene.Regions[11], land.Pick(sydney, false));
+            Assert.Null(land.Pick(fixture.Map.ToUv(MapProjection.Project(-30, 30)), false));
+
+            var last = WorldScene.ColorMaskWidth * session.Scene.Regions[0].DamageView.Mask.Height - 1;
+            Assert.Equal(last, land.PixelOf(new Vector2(1f, 1f)));
+            Assert.Equal(0, land.PixelOf(Vector2.Zero));
+
+            // While a region is highlighted only it can be picked.
+            session.Service.HighlightRegion(session.Regions[11], true);
+            Assert.Null(land.Pick(london, true));
+            Assert.Same(session.Scene.Regions[11], land.Pick(sydney, true));
+            session.Service.HighlightRegion(session.Regions[11], false);
+            Assert.Equal(Layers.Regions, land.GameObject.Layer);
+        });
+    }
+
+    [Fact]
+    public void TwoTapsOnARegionChooseTheHeadquarterAndTheMaskFollowsTheRegionsHealth()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            host.Step(30);
+            var europe = session.Regions[3];
+            var point = session.Rig.MainCamera.WorldToScreenPoint(new Vector3(MapProjection.Project(2.35, 48.85).X, 0.35f, MapProjection.Project(2.35, 48.85).Y));
+            var screen = new Vector2(point.X, point.Y);
+            host.Click(screen);
+            host.Step();
+            Assert.Equal("R3", session.Entities.Organization.Headquarter.region);
+            Assert.False(session.Entities.Organization.Headquarter.isAccept);
+            host.Click(screen);
+            host.Step();
+            Assert.True(session.Entities.Organization.Headquarter.isAccept);
+            Assert.Contains("game screen", session.Windows.Opened);
+
+            var before = session.Scene.Land.WorldMask!.PixelData.ToArray();
+            europe.EcoPoints.Value = 0f;
+            session.Entities.Tick.TickID.Value++;
+            host.Step(40);
+            Assert.Equal(0, session.Scene.Land.RunningCompositions);
+            Assert.NotEqual(before, session.Scene.Land.WorldMask!.PixelData.ToArray());
+            Assert.True(session.Scene.Regions[3].CriticalDamageIndicator!.ActiveSelf);
+        });
+    }
+}
