@@ -39,7 +39,7 @@ public static class GameEntry
         }
         var texts = Path.Combine(content.Folder, "localization");
         LocalizationManager.LoadTable = () => ReadTexts(texts);
-        Start(runtime, ProjectAssets.From(content.Application), _ => WorldMapScene.Build(map));
+        Start(runtime, ProjectAssets.From(content.Application), _ => BuildWorld(map));
         return true;
     }
 
@@ -76,6 +76,16 @@ public static class GameEntry
                 scenes.Register(name, _ => buildWorld(world));
         }
         scenes.LoadScene(SceneNames.Preloader);
+    }
+
+    /// <summary>
+    /// The map's scene, with its two navigation surfaces lifted to the scene's roots, where the rules find them by name.
+    /// </summary>
+    private static void BuildWorld(WorldMap map)
+    {
+        var objects = WorldMapScene.Build(map);
+        objects.LandSurface.Transform.SetParent(null);
+        objects.WaterSurface.Transform.SetParent(null);
     }
 
     /// <summary>The main table first, then the others in name order, as the game's own texts are read.</summary>

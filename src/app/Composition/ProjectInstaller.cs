@@ -1,5 +1,6 @@
 using R3;
 using RemoteConfigSDK;
+using Verdance.App.Composition.Quiet;
 using Verdance.App.Persistence;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -67,6 +68,7 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
     private void InstallSettings(InjectionScope scope)
     {
         CoreSettings = CopyCoreSettingsSelectively(assets.CoreSettings);
+        QuietTemplates.Fill(CoreSettings);
         scope.BindInstance(CoreSettings);
         scope.BindInstance(assets.TimeSettings);
         scope.BindInstance(assets.PartnerhipSettings);
