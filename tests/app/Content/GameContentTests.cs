@@ -52,6 +52,7 @@ public sealed class GameContentTests
     [InlineData("scenario.yaml", 21, "Problem 'Smog' has no influence")]
     [InlineData("scenario.yaml", 22, "No world project of scenario 'Trial' solves problem 'Smog'")]
     [InlineData("scenario.yaml", 33, "Influence on 'Stray', which is not an element of scenario 'Trial'")]
+    [InlineData("scenario.yaml", 33, "A harm of -1 points would raise 'Stray'")]
     [InlineData("scenario.yaml", 24, "needs 2 squad(s) of direction Water; scenario 'Trial' has 0")]
     [InlineData("core.yaml", 21, "minDistanceToIncident (2) must be below searchRadius (1)")]
     [InlineData("core.yaml", 27, "PendingSpeedByLoyalty is 0 or less at 0 loyalty")]
