@@ -57,8 +57,8 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
 
     private static void InstallServices(InjectionScope scope)
     {
-        // Two runs started within the same second of a minute share their seed.
-        scope.Bind<IRandomService>().ToInstance(new RandomService(SaveClock.LocalNow.Second));
+        // Drawn from the host's seed, so that a seeded run replays whole.
+        scope.Bind<IRandomService>().ToInstance(RandomService.ForRun());
         scope.BindInterfaces<MediationAdsService>();
         scope.Bind<MetaService>().WithInterfaces().Eager();
         scope.Bind<VersionResolveService>();
