@@ -2,12 +2,8 @@ using Verdance.Engine;
 
 namespace Vantor.SocialPlatforms.BasicApi;
 
-public class AuthenticateRequest : BaseRequest
+public class AuthenticateRequest : OutcomeRequest
 {
-    public event Action? Success;
-
-    public event Action? Error;
-
     public virtual void Send()
     {
         Log.Info("[AuthenticateRequest] Authenticate started...");
@@ -21,16 +17,6 @@ public class AuthenticateRequest : BaseRequest
     public void OnAuthenticated(bool status)
     {
         Log.Info($"[AuthenticateRequest] OnAuthenticated status: {status}");
-        if (status)
-            Success?.Invoke();
-        else
-            Error?.Invoke();
-        Clear();
-    }
-
-    public override void Clear()
-    {
-        Success = null;
-        Error = null;
+        Finish(status);
     }
 }

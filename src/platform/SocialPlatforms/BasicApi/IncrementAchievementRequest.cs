@@ -3,12 +3,8 @@ using Verdance.Engine;
 
 namespace Vantor.SocialPlatforms.BasicApi;
 
-public class IncrementAchievementRequest : BaseRequest
+public class IncrementAchievementRequest : OutcomeRequest
 {
-    public event Action? Success;
-
-    public event Action? Error;
-
     public void Send(bool isNative, string achievementID, int deltaStep, float progress)
     {
         Log.Info(string.Format(CultureInfo.InvariantCulture,
@@ -25,16 +21,6 @@ public class IncrementAchievementRequest : BaseRequest
     public void OnUnlockAchievement(bool result)
     {
         Log.Info($"[IncrementAchievementRequest] OnUnlockAchievement result: {result}");
-        if (result)
-            Success?.Invoke();
-        else
-            Error?.Invoke();
-        Clear();
-    }
-
-    public override void Clear()
-    {
-        Success = null;
-        Error = null;
+        Finish(result);
     }
 }

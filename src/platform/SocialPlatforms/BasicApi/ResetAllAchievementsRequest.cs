@@ -2,12 +2,8 @@ using Verdance.Engine;
 
 namespace Vantor.SocialPlatforms.BasicApi;
 
-public class ResetAllAchievementsRequest : BaseRequest
+public class ResetAllAchievementsRequest : OutcomeRequest
 {
-    public event Action? Success;
-
-    public event Action? Error;
-
     public void Send()
     {
         Log.Info("[ResetAllAchievementsRequest] Send started...");
@@ -21,16 +17,6 @@ public class ResetAllAchievementsRequest : BaseRequest
     public void OnReseted(bool result)
     {
         Log.Info($"[ResetAllAchievementsRequest] OnReseted result: {result}");
-        if (result)
-            Success?.Invoke();
-        else
-            Error?.Invoke();
-        Clear();
-    }
-
-    public override void Clear()
-    {
-        Success = null;
-        Error = null;
+        Finish(result);
     }
 }

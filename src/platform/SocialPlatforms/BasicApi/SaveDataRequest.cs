@@ -2,14 +2,10 @@ using Verdance.Engine;
 
 namespace Vantor.SocialPlatforms.BasicApi;
 
-public class SaveDataRequest : BaseRequest
+public class SaveDataRequest : OutcomeRequest
 {
     protected string _fileName = "";
     protected byte[]? _data;
-
-    public event Action? Success;
-
-    public event Action? Error;
 
     public void Send(string fileName, byte[] data)
     {
@@ -25,16 +21,6 @@ public class SaveDataRequest : BaseRequest
 
     public void OnSave(bool success)
     {
-        if (success)
-            Success?.Invoke();
-        else
-            Error?.Invoke();
-        Clear();
-    }
-
-    public override void Clear()
-    {
-        Success = null;
-        Error = null;
+        Finish(success);
     }
 }

@@ -2,12 +2,8 @@ using Verdance.Engine;
 
 namespace Vantor.SocialPlatforms.BasicApi;
 
-public class UnlockAchievementRequest : BaseRequest
+public class UnlockAchievementRequest : OutcomeRequest
 {
-    public event Action? Success;
-
-    public event Action? Error;
-
     public void Send(bool isNative, string achievementID)
     {
         Log.Info($"[UnlockAchievementRequest] Send started... _isNative:{isNative} achievementID:{achievementID}");
@@ -22,16 +18,6 @@ public class UnlockAchievementRequest : BaseRequest
     public void OnUnlockAchievement(bool result)
     {
         Log.Info($"[UnlockAchievementRequest] OnUnlockAchievement result: {result}");
-        if (result)
-            Success?.Invoke();
-        else
-            Error?.Invoke();
-        Clear();
-    }
-
-    public override void Clear()
-    {
-        Success = null;
-        Error = null;
+        Finish(result);
     }
 }
