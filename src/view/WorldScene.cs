@@ -77,7 +77,9 @@ public static class WorldScene
         var rendering = Runtime.Current.Rendering;
         rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
         rendering.AmbientColor = new Color(0.52f, 0.58f, 0.64f);
-        return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map));
+        var built = new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map));
+        WorldSceneAnchor.Create(built);
+        return built;
     }
 
     private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D intensity, Random random)
