@@ -1,5 +1,7 @@
 using Verdance.Engine;
 using Verdance.Simulation.Screens;
+using Verdance.UI.Disasters;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
 using Verdance.UI.Windows;
 
@@ -17,6 +19,8 @@ public sealed class CoreScreenAdapter(UIService ui) : IWindowOpener, INewsLine
         WindowPresenter? target = window switch
         {
             RuleWindow.ChainReactionWarning => ui.GetWindow<ChainReactionWarningWindow>(),
+            RuleWindow.NaturalDisasterResult => ui.GetWindow<NaturalDisasterWindow>(),
+            RuleWindow.InitiativeEvent => ui.GetWindow<InitiativeEventWindow>(),
             _ => ui.Windows.FirstOrDefault(w => w.GetType().Name == window + "Window"),
         };
         if (target is null)
