@@ -101,8 +101,10 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
     /// <summary>The disaster to show, and whether the player may leave without deciding (not when the bubble opened it by itself).</summary>
     public void SetParameters(GameEntity disaster, bool canQuit)
     {
-        if (!ReferenceEquals(disaster, this.disaster))
-            SetActionsElementsActiveState(true);
+        // The choices are offered while the disaster is undecided, not merely when it differs from the last one shown: with
+        // two disasters announced, the first would otherwise be offered again after the second, and a new choice there would
+        // change its outcome without being paid for.
+        SetActionsElementsActiveState(IsUndecided(disaster));
         this.disaster = disaster;
         this.canQuit = canQuit;
     }
@@ -124,6 +126,9 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
         TakenDecisionPrefixLabel.GameObject.SetActive(!value);
         TakenDecisionRoot?.SetActive(!value);
     }
+
+    public static bool IsUndecided(GameEntity disaster) =>
+        disaster is { IsReserved: false, IsWatched: false } && (!disaster.HasDisasterPreparationStatus || disaster.DisasterPreparationStatus.Value == PreparationStatus.None);
 
     public string GetColoredString(string text) => ColorElementExtensions.ColorizeString(text, colorElements);
 

@@ -62,7 +62,8 @@ public static class MapEntities
             var influence = session.Contexts.Game.CreateEntity();
             influence.AddSettings(elements[i]);
             influence.AddEcoPoints(0.2f);
-            influence.IsActive = i < active;
+            if (i < active)
+                influence.IsActive = true;
             influences.Add(influence, true);
         }
 

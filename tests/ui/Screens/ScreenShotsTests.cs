@@ -112,11 +112,7 @@ public sealed class ScreenShotsTests
             case "disaster-decided":
                 session.ToGameScreen();
                 var decided = MapEntities.Disaster(session, MapEntities.Hurricane, PreparationStatus.PartialPrepare);
-                ui.DisplayWindow<NaturalDisasterNotificationWindow>(w =>
-                {
-                    w.SetParameters(decided, false);
-                    w.SetActionsElementsActiveState(false);
-                });
+                ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(decided, false));
                 break;
             case "disaster-result":
                 session.ToGameScreen();
