@@ -83,6 +83,8 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
 
     public void Initialize()
     {
+        // An automatic warning must be decided; the back key would dodge that.
+        UI.RegisterNoHardwareBackButtonWindowM<NaturalDisasterNotificationWindow>();
         actionButtons = [IgnoreButton, PartialPreparationButton, FullPreparationButton];
         actionDescriptions = [ActionIgnoreLabel, ActionPrepareLabel, ActionActLabel];
         uiFactory.InjectWidget(initiatives, organization);

@@ -53,6 +53,8 @@ public sealed class EcoEventWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public void Initialize()
     {
+        // The story is answered by one of its buttons, never dismissed by the back key.
+        UI.RegisterNoHardwareBackButtonWindowM<EcoEventWindow>();
         CloseButton.OnClick.Subscribe(_ => Leave()).AddTo(disposables.Lifecycle);
         LinkButton.OnClick.Subscribe(_ => OnAction()).AddTo(disposables.Lifecycle);
     }

@@ -56,6 +56,8 @@ public sealed class InitiativeEventWindow : WindowPresenter, KiroEcs.Iinitializa
 
     public void Initialize()
     {
+        // The threat is answered by one of its buttons, never dismissed by the back key.
+        UI.RegisterNoHardwareBackButtonWindowM<InitiativeEventWindow>();
         ApproveButton.OnClick.Subscribe(_ => TryApproveInitiative()).AddTo(disposables.Lifecycle);
         IgnoreButton.OnClick.Subscribe(_ => IgnoreInitiative()).AddTo(disposables.Lifecycle);
         LaterButton.OnClick.Subscribe(_ => SetAsideInitiative()).AddTo(disposables.Lifecycle);

@@ -61,6 +61,9 @@ public sealed class DisasterWindowsTests
         var disaster = host.Run(() => MapEntities.Disaster(session, MapEntities.Hurricane));
         var window = Open(host, session, disaster, canQuit: false);
         Assert.False(window.LaterButton.GameObject.ActiveInHierarchy);
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Same(window, session.UI.CurrentWindow);
 
         host.Click(Centre(host, window.PartialPreparationButton._button));
         host.Step();

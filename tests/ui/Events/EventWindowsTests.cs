@@ -71,6 +71,9 @@ public sealed class EventWindowsTests
         var window = session.UI.GetWindow<InitiativeEventWindow>()!;
         Assert.Equal("-" + price, window.InitiativePointsLabel.Text);
         Assert.Equal("-12%", window.damageLabel.Text);
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Same(window, session.UI.CurrentWindow);
 
         host.Click(Centre(host, answer switch { "approve" => window.ApproveButton, "ignore" => window.IgnoreButton, _ => window.LaterButton }));
         host.Step();
