@@ -34,6 +34,9 @@ public sealed class EcoEventWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public Button CloseButton { get; set; } = null!;
 
+    /// <summary>The heart on the action button, shown while the action is a donation.</summary>
+    public GameObject? DonationIcon { get; set; }
+
     public Image Illustration { get; set; } = null!;
 
     public Transform verticalShieldRoot { get; set; } = null!;
@@ -70,6 +73,7 @@ public sealed class EcoEventWindow : WindowPresenter, KiroEcs.Iinitializable
         Illustration.Sprite = settings.Illustration;
         var action = IsDonationLanguage ? (settings.HasCusomActionText ? settings.CustomActionText : "UI.Donate") : "UI.OK";
         ActionButtonLabel.Text = localization.Localize(action);
+        DonationIcon?.SetActive(IsDonationLanguage);
         uiStream?.OnNext(Event(UIEvent.WindowOpened, settings));
         if (settings.Partner is { } partner)
             ShieldTemplate(verticalShieldRoot, partner);

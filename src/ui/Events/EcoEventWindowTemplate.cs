@@ -54,6 +54,7 @@ public static class EcoEventWindowTemplate
         window.DescriptionLabel = text.Value;
         window.Illustration = picture.Value;
         window.verticalShieldRoot = shield!;
+        window.DonationIcon = link.Value.Transform.FindDeep("Icon")?.GameObject;
         window.ShieldTemplate = Shield;
         return window;
     }

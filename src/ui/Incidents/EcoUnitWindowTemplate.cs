@@ -23,13 +23,13 @@ public static class EcoUnitWindowTemplate
         for (var i = 0; i < slots.Length; i++)
             slotRow.Children.Add(CardPopupTemplate.ElementSlot("Element" + i, slots[i]));
 
-        var window = CardPopupTemplate.Build<EcoUnitWindow>(parent, "EcoUnitWindow", (600, 352), close,
+        var window = CardPopupTemplate.Build<EcoUnitWindow>(parent, "EcoUnitWindow", (600, 328), close,
             new Box { Name = "Header", Anchor = Anchor.FillTop, Size = (0, 4), Color = Theme.Green },
             new Row
             {
                 Name = "Top",
                 Anchor = Anchor.FillTop,
-                Size = (0, 196),
+                Size = (0, 168),
                 Margin = (28, 76, 28, 0),
                 Spacing = 20,
                 Align = TextAnchor.UpperLeft,
@@ -42,7 +42,7 @@ public static class EcoUnitWindowTemplate
                     },
                     new Column
                     {
-                        Name = "Texts", Size = (400, 196), Spacing = 10, Narrow = true,
+                        Name = "Texts", Size = (400, 168), Spacing = 10, Narrow = true,
                         Children =
                         {
                             new Label("", 24, bold: true) { Name = "Title", Size = (400, 32), Wrap = false, Shrink = true, Ref = title },
@@ -56,7 +56,7 @@ public static class EcoUnitWindowTemplate
                                     new Label("", 15, color: Theme.Text) { Name = "StateText", Wrap = false, Weight = FontWeight.SemiBold, Ref = state },
                                 },
                             },
-                            new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Description", Size = (400, 104), Align = TextAnchor.UpperLeft, Shrink = true, Ref = text },
+                            new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Description", Size = (400, 76), Align = TextAnchor.UpperLeft, Shrink = true, Ref = text },
                         },
                     },
                 },

@@ -17,7 +17,7 @@ public sealed class DisasterWindowsTests
 
     private static NaturalDisasterNotificationWindow Open(HeadlessHost host, UiSession session, GameEntity disaster, bool canQuit)
     {
-        host.Run(() => session.UI.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(disaster, canQuit)));
+        host.Run(() => new CoreScreenAdapter(session.UI).OpenDisasterWarning(disaster, canQuit));
         host.Step(30);
         return session.UI.GetWindow<NaturalDisasterNotificationWindow>()!;
     }

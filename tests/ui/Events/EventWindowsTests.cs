@@ -23,7 +23,7 @@ public sealed class EventWindowsTests
         var session = host.Run(() => new UiSession(language: language));
         host.Run(session.ToGameScreen);
         var ecoEvent = host.Run(() => MapEntities.EcoEvent(session, MapEntities.BisonReturn(customAction)));
-        host.Run(() => session.UI.DisplayWindow<EcoEventWindow>(ecoEvent));
+        host.Run(() => new CoreScreenAdapter(session.UI).OpenEcoEvent(ecoEvent));
         host.Step(30);
         var window = session.UI.GetWindow<EcoEventWindow>()!;
         Assert.Equal(caption, window.ActionButtonLabel.Text);
@@ -100,7 +100,7 @@ public sealed class EventWindowsTests
         host.Run(session.ToGameScreen);
 
         var initiative = host.Run(() => MapEntities.InitiativeEvent(session, 10, 3f));
-        host.Run(() => session.UI.DisplayWindow<InitiativeEventWindow>(initiative));
+        host.Run(() => new CoreScreenAdapter(session.UI).OpenInitiativeEvent(initiative));
         host.Step(30);
         host.Run(() => session.Contexts.Game.Destroy(initiative));
         host.Click(Centre(host, session.UI.GetWindow<InitiativeEventWindow>()!.ApproveButton));

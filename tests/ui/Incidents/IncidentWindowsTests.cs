@@ -21,7 +21,7 @@ public sealed class IncidentWindowsTests
         var session = host.Run(() => new UiSession());
         host.Run(session.ToGameScreen);
         var incident = host.Run(() => MapEntities.Incident(session, MapEntities.Logging(levels: 3), rank: 5));
-        host.Run(() => session.UI.DisplayWindow<EcoIncidentWindow>(incident));
+        host.Run(() => new CoreScreenAdapter(session.UI).OpenIncident(incident));
         host.Step(30);
         var window = session.UI.GetWindow<EcoIncidentWindow>()!;
 
@@ -48,7 +48,7 @@ public sealed class IncidentWindowsTests
         var session = host.Run(() => new UiSession());
         host.Run(session.ToGameScreen);
         var unit = host.Run(() => MapEntities.Unit(session, state, 0f, active, MapEntities.Forests));
-        host.Run(() => session.UI.DisplayWindow<EcoUnitWindow>(unit));
+        host.Run(() => new CoreScreenAdapter(session.UI).OpenUnit(unit));
         host.Step();
         Assert.Equal(expected, session.UI.GetWindow<EcoUnitWindow>()!.textUnitState.Text);
     }
