@@ -5,7 +5,10 @@ using Verdance.Model.Saves;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.UI.Disasters;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
+using Verdance.UI.Incidents;
 using Verdance.UI.Projects;
 using Verdance.UI.Windows;
 
@@ -26,6 +29,12 @@ public static class CoreInterface
         new(WarningWindowTemplates.ChainReactionWarning),
         new(WarningWindowTemplates.KnowledgeBase),
         new(WarningWindowTemplates.LargePendingProjectsQueueWarning),
+        new(EcoIncidentWindowTemplate.Build),
+        new(EcoUnitWindowTemplate.Build),
+        new(EcoEventWindowTemplate.Build),
+        new(InitiativeEventWindowTemplate.Build, [entities.Organization]),
+        new(NaturalDisasterNotificationWindowTemplate.Build, [entities.Organization]),
+        new(NaturalDisasterWindowTemplate.Build),
     ];
 
     /// <summary>

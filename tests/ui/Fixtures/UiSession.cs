@@ -58,7 +58,12 @@ public sealed class UiSession
 
     public UiSession(bool tutorial = false, string language = "English")
     {
-        LocalizationManager.LoadTable = () => LocalizationData.ReadCsv(Merge(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localization", "Localization.csv")), FixtureTexts));
+        LocalizationManager.LoadTable = () =>
+        {
+            var table = LocalizationData.LoadDefault();
+            table.Append(LocalizationData.ReadCsv(FixtureTexts));
+            return table;
+        };
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
         var appSession = new AppSessionData([], [], 3, 0);
@@ -231,6 +236,4 @@ public sealed class UiSession
 
     private static IEnumerable<EcoProjectSettings> Flatten(EcoProjectSettings settings) =>
         [settings, .. settings.Children.OfType<EcoProjectSettings>().SelectMany(Flatten)];
-
-    private static string Merge(string table, string extra) => table.TrimEnd() + "\n" + string.Join("\n", extra.Split('\n').Skip(1));
 }

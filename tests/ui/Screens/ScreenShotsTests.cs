@@ -1,9 +1,14 @@
 using Verdance.Engine;
 using Verdance.Engine.UI;
+using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
+using Verdance.Model.Units;
 using Verdance.Platform.Localization;
 using Verdance.UI.Core;
+using Verdance.UI.Disasters;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
+using Verdance.UI.Incidents;
 using Verdance.UI.Projects;
 using Verdance.UI.Tests.Fixtures;
 using Verdance.UI.Windows;
@@ -20,6 +25,13 @@ public sealed class ScreenShotsTests
         { "projects", "English" }, { "projects", "Russian" },
         { "chain", "English" }, { "chain", "Russian" },
         { "knowledge", "English" }, { "queue", "Russian" },
+        { "incident", "English" }, { "incident", "Russian" },
+        { "unit", "English" }, { "unit", "Russian" },
+        { "ecoevent", "English" }, { "ecoevent", "Russian" },
+        { "initiative", "English" }, { "initiative", "Russian" },
+        { "disaster", "English" }, { "disaster", "Russian" },
+        { "disaster-decided", "Russian" },
+        { "disaster-result", "English" }, { "disaster-result", "Russian" },
     };
 
     [Theory]
@@ -76,6 +88,35 @@ public sealed class ScreenShotsTests
             case "queue":
                 session.ToGameScreen();
                 ui.DisplayWindow<LargePendingProjectsQueueWarningWindow>();
+                break;
+            case "incident":
+                session.ToGameScreen();
+                ui.DisplayWindow<EcoIncidentWindow>(MapEntities.Incident(session, MapEntities.Logging(), 1));
+                break;
+            case "unit":
+                session.ToGameScreen();
+                ui.DisplayWindow<EcoUnitWindow>(MapEntities.Unit(session, UnitState.SolvingIncident, 0.35f, 2, MapEntities.Forests, MapEntities.Soil));
+                break;
+            case "ecoevent":
+                session.ToGameScreen();
+                ui.DisplayWindow<EcoEventWindow>(MapEntities.EcoEvent(session, MapEntities.BisonReturn()));
+                break;
+            case "initiative":
+                session.ToGameScreen();
+                ui.DisplayWindow<InitiativeEventWindow>(MapEntities.InitiativeEvent(session, 35, 12.7f));
+                break;
+            case "disaster":
+                session.ToGameScreen();
+                ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(MapEntities.Disaster(session, MapEntities.Hurricane), true));
+                break;
+            case "disaster-decided":
+                session.ToGameScreen();
+                var decided = MapEntities.Disaster(session, MapEntities.Hurricane, PreparationStatus.PartialPrepare);
+                ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(decided, false));
+                break;
+            case "disaster-result":
+                session.ToGameScreen();
+                ui.DisplayWindow<NaturalDisasterWindow>(MapEntities.Disaster(session, MapEntities.Hurricane, PreparationStatus.FullPrepare, severe: true));
                 break;
         }
     }
