@@ -3,8 +3,12 @@ using Verdance.Engine.UI;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.UI.Core;
+using KiroEcs;
 using Verdance.UI.Framework;
+using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
+using Verdance.UI.Rewards;
+using Verdance.UI.Scenarios;
 using Verdance.UI.Tests.Fixtures;
 using Verdance.UI.Windows;
 
@@ -20,6 +24,18 @@ public sealed class ScreenShotsTests
         { "projects", "English" }, { "projects", "Russian" },
         { "chain", "English" }, { "chain", "Russian" },
         { "knowledge", "English" }, { "queue", "Russian" },
+        { "reward", "English" }, { "reward", "Russian" },
+        { "packs", "English" }, { "packs", "Russian" },
+        { "packs-free", "English" }, { "packs-free", "Russian" },
+        { "packs-none", "English" }, { "packs-none", "Russian" },
+        { "suggest", "English" }, { "suggest", "Russian" },
+        { "autocollect", "English" }, { "autocollect", "Russian" },
+        { "renew", "English" }, { "renew", "Russian" },
+        { "sylvo", "English" }, { "sylvo", "Russian" },
+        { "nointernet", "English" }, { "nointernet", "Russian" },
+        { "story", "English" }, { "story", "Russian" },
+        { "story-plain", "English" }, { "story-plain", "Russian" },
+        { "consequence", "English" }, { "consequence", "Russian" },
     };
 
     [Theory]
@@ -30,6 +46,8 @@ public sealed class ScreenShotsTests
         var session = host.Run(() => new UiSession(language: language));
         host.Run(() => Open(session, screen));
         host.Step(90);
+        host.Run(() => Settle(session, screen));
+        host.Step(30);
         var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{screen}-{language}.png");
         Screenshot.Capture(host.Runtime, path, Color.Hex("#1D5C7E"));
 
@@ -77,6 +95,83 @@ public sealed class ScreenShotsTests
                 session.ToGameScreen();
                 ui.DisplayWindow<LargePendingProjectsQueueWarningWindow>();
                 break;
+            case "reward":
+                session.ToGameScreen();
+                RewardWindow.Open(ui, session.Contexts.Game.CreateEntity(), R3.Observable.Return(R3.Unit.Default));
+                break;
+            case "packs":
+                session.ToGameScreen();
+                session.AppSession.InitiativePacks.Value = 2;
+                ui.DisplayWindow<InitiativePacksWindow>(w => w.SetRequirements(-30));
+                break;
+            case "packs-free":
+                session.ToGameScreen();
+                session.AppSession.InitiativePacks.Value = 0;
+                session.AppSession.RewardsLeft.Value = 2;
+                ui.DisplayWindow<InitiativePacksWindow>();
+                break;
+            case "packs-none":
+                session.ToGameScreen();
+                session.AppSession.InitiativePacks.Value = 0;
+                session.AppSession.RewardsLeft.Value = 0;
+                ui.DisplayWindow<InitiativePacksWindow>();
+                break;
+            case "suggest":
+                session.ToGameScreen();
+                ui.DisplayWindow(ui.GetWindow<SuggestPointsWindow>()!.PostInitialize(session.Monetization.ExtraInitiativePointsForRewarded, "ExtraPointsAtStart", null), []);
+                break;
+            case "autocollect":
+                session.ToGameScreen();
+                ui.DisplayWindow<AutoCollectionWindow>();
+                break;
+            case "renew":
+                session.ToGameScreen();
+                ui.DisplayWindow<RenewWindow>(ExpiredRivers(session));
+                break;
+            case "sylvo":
+                session.ToGameScreen();
+                ui.DisplayWindow<SylvoSupportWindow>(session.Contexts.Game.CreateEntity());
+                break;
+            case "nointernet":
+                session.ToGameScreen();
+                ui.GetWindow<NoInternetConnectionWindow>()!.SetAvailabilityStatus(Platform.Ads.AdsAvailableStatus.NETWORK_NOT_REACHABLE);
+                ui.DisplayWindow<NoInternetConnectionWindow>();
+                break;
+            case "story":
+                session.ToGameScreen();
+                ui.DisplayWindow<ScenarioEventWindow>(session.PortDeal());
+                break;
+            case "story-plain":
+                session.ToGameScreen();
+                ui.DisplayWindow<ScenarioEventWindow>(session.StoryEvent("Summit", false, session.StoryAction(null, loyalty: 3)));
+                break;
+            case "consequence":
+                session.ToGameScreen();
+                ui.DisplayWindow<ScenarioConsequenceWindow>(session.StoryAction("Plan", points: -8, loyalty: 5, region: "Oceania", hidden: true));
+                break;
         }
+    }
+
+    /// <summary>What the player does once a window has come up: here, choosing a reward card.</summary>
+    private static void Settle(UiSession session, string screen)
+    {
+        if (screen != "reward")
+            return;
+        var window = session.UI.GetWindow<RewardWindow>()!;
+        var choosable = window.itemsRoot.GetComponentsInChildrenList<RewardWidget>().First(card => !card.IsReadonly);
+        window.Selected.Value = choosable.Reward;
+    }
+
+    /// <summary>A consumable water project, bought a year ago and now expired.</summary>
+    private static GameEntity ExpiredRivers(UiSession session)
+    {
+        var project = session.Project("Project.Rivers");
+        project.Settings<EcoProjectSettings>()!.PaymentText = "Project.Rivers.Payment";
+        project.IsConsumable = true;
+        project.AddConsumption(6);
+        project.AddTickID(0);
+        session.Projects.ActivateEcoProjectForFree(project);
+        project.IsExpired = true;
+        return project;
     }
 }
