@@ -62,6 +62,11 @@ public sealed class ScenarioEventWindow : WindowPresenter, KiroEcs.Iinitializabl
 
     public Ease backgroundEase { get; set; } = Ease.OutCubic;
 
+    /// <summary>The backdrop's height with answer cards, and with only the OK button.</summary>
+    public float choicesHeight { get; set; } = 576;
+
+    public float plainHeight { get; set; } = 376;
+
     public GameEntity? Event => scenarioEventEntity;
 
     [Inject]
@@ -104,19 +109,25 @@ public sealed class ScenarioEventWindow : WindowPresenter, KiroEcs.Iinitializabl
         localizationService.LocalizeText(titleLabel, ev.HasTitle ? ev.Title.Value ?? "" : "");
         localizationService.LocalizeText(descriptionLabel, ev.HasText ? ev.Text.Value ?? "" : "");
 
+        var custom = HasCustomActions(ev);
+        if (backround is RectTransform card)
+            card.SizeDelta = new Vector2(card.SizeDelta.X, custom ? choicesHeight : plainHeight);
         backround.LocalScale = new Vector3(1, 0, 1);
         Track(Runtime.Current.Tweens.FromTo(0f, 1f, backgroundShowUpDuration, y => backround.LocalScale = new Vector3(1, y, 1)).SetEase(backgroundEase));
         var title = titleLabel.Group();
         title.Alpha = 0;
         Track(title.Fade(1, 1f, titleShowUpDelay));
 
+        // The OK button belongs to plain events only, and answers only once it has faded in: left live and see-through from
+        // an earlier event, it would pick a choice's first answer past the price check.
         var ok = okButton.Group();
         ok.Alpha = 0;
+        okButton.Interactable = false;
+        okButton.GameObject.SetActive(!custom);
         var close = closeButton.Group();
         closeButton.GameObject.SetActive(ev.HasTimer);
         close.Alpha = 0;
 
-        var custom = HasCustomActions(ev);
         descriptionCanvasGroup.Alpha = 0;
         Track(descriptionCanvasGroup.Fade(1, descriptionShowUpDuration, descriptionShowUpDelay).OnComplete(() =>
         {
@@ -131,8 +142,12 @@ public sealed class ScenarioEventWindow : WindowPresenter, KiroEcs.Iinitializabl
         soundService?.PlaySound(coreSoundSettings?.ScenarioEventOpening, additionalUIAudioSources is { Sources.Count: > 0 } s ? s.Sources[0] : null);
     }
 
+    /// <summary>The reveal ends with the showing, so that a window closed early does not lay out its cards into the next one.</summary>
     public override void OnHide()
     {
+        foreach (var tween in reveal)
+            tween.Kill();
+        reveal.Clear();
         for (var i = actionsWidgetsRoot.ChildCount - 1; i >= 0; i--)
             GameObject.Destroy(actionsWidgetsRoot.GetChild(i).GameObject);
     }
