@@ -25,7 +25,12 @@ public static class InitiativeWindowTemplates
         var window = Frame<InitiativePacksWindow>(parent, "InitiativePacksWindow", (560, 448), close, "box-open", Theme.Initiative,
             new Column
             {
-                Name = "Body", Anchor = Anchor.Fill, Margin = (40, 40, 104, 104), Spacing = 16, Narrow = true, Align = TextAnchor.UpperCenter,
+                Name = "Body",
+                Anchor = Anchor.Fill,
+                Margin = (40, 40, 104, 104),
+                Spacing = 16,
+                Narrow = true,
+                Align = TextAnchor.UpperCenter,
                 Children =
                 {
                     new Label("", 22, bold: true) { Name = "Requirements", Size = (480, 60), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = requirement },
@@ -48,7 +53,12 @@ public static class InitiativeWindowTemplates
             new TextButton("", "box-open") { Name = "ActivatePack", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (320, 56), Ref = activate, LabelRef = activateLabel },
             new TextButton("", "gift", ButtonStyle.Secondary)
             {
-                Name = "GetFreePack", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (320, 56), Ref = free, LabelRef = freeLabel,
+                Name = "GetFreePack",
+                Anchor = Anchor.Bottom,
+                Margin = (0, 0, 0, 32),
+                Size = (320, 56),
+                Ref = free,
+                LabelRef = freeLabel,
                 Trailing = new Row
                 {
                     Spacing = 6,
@@ -61,7 +71,10 @@ public static class InitiativeWindowTemplates
         window.initiativeDashboardWidget.initiativesLabel = points.Value;
         window.initiativeDashboardWidget.initiativesDelta = new Label("", 14, bold: true, color: Theme.Green)
         {
-            Name = "Delta", Anchor = Anchor.TopRight, Margin = (0, 12, 8, 0), Wrap = false,
+            Name = "Delta",
+            Anchor = Anchor.TopRight,
+            Margin = (0, 12, 8, 0),
+            Wrap = false,
         }.Build(counters.FindDeep("Points")!).GameObject.GetComponent<TextBlock>()!;
         window.initiativePacksDashboardWidget = counters.FindDeep("Packs")!.GameObject.AddComponent<InitiativePacksDashboardWidget>();
         window.initiativePacksDashboardWidget.initiativesPacksLabel = packs.Value;
@@ -93,7 +106,12 @@ public static class InitiativeWindowTemplates
             Texts(title, content, 120),
             new TextButton("", "lightbulb")
             {
-                Name = "GetPoints", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (296, 56), Ref = get, LabelRef = getLabel,
+                Name = "GetPoints",
+                Anchor = Anchor.Bottom,
+                Margin = (0, 0, 0, 32),
+                Size = (296, 56),
+                Ref = get,
+                LabelRef = getLabel,
                 Trailing = new Label("", 18, bold: true, color: Theme.Ink) { Name = "Points", Wrap = false, Ref = points },
             });
         window.closeButton = close.Value;
@@ -125,10 +143,15 @@ public static class InitiativeWindowTemplates
     {
         var (renew, renewLabel, end, endLabel, title, text, price, icon, question) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(),
             new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>());
-        var window = Frame<RenewWindow>(parent, "RenewWindow", (560, 404), null, "hourglass-end", Theme.Warning,
+        var window = Frame<RenewWindow>(parent, "RenewWindow", (560, 380), null, "hourglass-end", Theme.Warning,
             new Column
             {
-                Name = "Body", Anchor = Anchor.Fill, Margin = (40, 40, 104, 112), Spacing = 12, Narrow = true, Align = TextAnchor.UpperCenter,
+                Name = "Body",
+                Anchor = Anchor.Fill,
+                Margin = (40, 40, 104, 112),
+                Spacing = 12,
+                Narrow = true,
+                Align = TextAnchor.UpperCenter,
                 Children =
                 {
                     new Label("", 14, color: Theme.Quiet) { Name = "Question", Size = (480, 20), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = question },
@@ -138,7 +161,7 @@ public static class InitiativeWindowTemplates
                         Children =
                         {
                             new Icon("seedling", Theme.Green, 28) { Name = "ProjectIcon", Ref = icon },
-                            new Label("", 22, bold: true) { Name = "Title", Size = (420, 36), Align = TextAnchor.MiddleLeft, Shrink = true, Ref = title },
+                            new Label("", 22, bold: true) { Name = "Title", Wrap = false, Ref = title },
                         },
                     },
                     new Label("", 16, color: Body) { Name = "Text", Size = (480, 72), Align = TextAnchor.UpperCenter, Shrink = true, Ref = text },
@@ -146,7 +169,11 @@ public static class InitiativeWindowTemplates
             },
             new Row
             {
-                Name = "Buttons", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (480, 56), Spacing = 16,
+                Name = "Buttons",
+                Anchor = Anchor.Bottom,
+                Margin = (0, 0, 0, 32),
+                Size = (480, 56),
+                Spacing = 16,
                 Children =
                 {
                     new TextButton("", "power-off", ButtonStyle.Secondary) { Name = "Deactivate", Size = (200, 56), Ref = end, LabelRef = endLabel },
@@ -210,7 +237,10 @@ public static class InitiativeWindowTemplates
     {
         var card = new Panel
         {
-            Name = "Content", Anchor = Anchor.Center, Size = size, Color = Theme.PanelSolid,
+            Name = "Content",
+            Anchor = Anchor.Center,
+            Size = size,
+            Color = Theme.PanelSolid,
             Children =
             {
                 new Panel
@@ -241,7 +271,12 @@ public static class InitiativeWindowTemplates
     /// <summary>A title and a text under the badge, centred.</summary>
     private static Column Texts(Ref<TextBlock> title, Ref<TextBlock> content, float textHeight) => new()
     {
-        Name = "Body", Anchor = Anchor.Fill, Margin = (40, 40, 104, 104), Spacing = 12, Narrow = true, Align = TextAnchor.UpperCenter,
+        Name = "Body",
+        Anchor = Anchor.Fill,
+        Margin = (40, 40, 104, 104),
+        Spacing = 12,
+        Narrow = true,
+        Align = TextAnchor.UpperCenter,
         Children =
         {
             new Label("", 22, bold: true) { Name = "Title", Size = (440, 32), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = title },
@@ -252,7 +287,10 @@ public static class InitiativeWindowTemplates
     /// <summary>A small tile with an icon, a number and its caption.</summary>
     private static Panel Counter(string name, string icon, Color tone, Ref<TextBlock> number, Ref<TextBlock> caption) => new()
     {
-        Name = name, Size = (200, 72), Color = Tile, Shadow = false,
+        Name = name,
+        Size = (200, 72),
+        Color = Tile,
+        Shadow = false,
         Children =
         {
             new Row

@@ -26,7 +26,7 @@ public static class RewardWindowTemplate
                 new Box { Name = "Underlay", Color = Color.Black.WithAlpha(0.55f), Blocks = true },
                 new Box
                 {
-                    Name = "Content", Anchor = Anchor.Center, Size = (1040, 600),
+                    Name = "Content", Anchor = Anchor.Center, Size = (880, 576),
                     Children =
                     {
                         new Panel { Name = "Background", Anchor = Anchor.Fill, Color = Theme.PanelSolid, Radius = 20, Built = r => band = r },
@@ -42,13 +42,13 @@ public static class RewardWindowTemplate
                                     Children =
                                     {
                                         new Icon("gift", Theme.Initiative, 26),
-                                        new Label("", 26, bold: true) { Name = "TitleLabel", Size = (560, 36), Wrap = false, Shrink = true, Align = TextAnchor.MiddleLeft, Ref = title },
+                                        new Label("", 26, bold: true) { Name = "TitleLabel", Wrap = false, Ref = title },
                                     },
                                 },
                                 new Label("", 15, color: Theme.Quiet) { Name = "Subtitle", Size = (600, 22), Align = TextAnchor.MiddleCenter, Wrap = false, Shrink = true, Ref = subtitle },
                             },
                         },
-                        new Row { Name = "Items", Anchor = Anchor.Center, Offset = (0, 4), Size = (960, 344), Spacing = 40, Align = TextAnchor.MiddleCenter, Built = r => items = r },
+                        new Row { Name = "Items", Anchor = Anchor.Center, Offset = (0, 4), Size = (840, 344), Spacing = 40, Align = TextAnchor.MiddleCenter, Built = r => items = r },
                         new IconButton("xmark") { Name = "Close", Anchor = Anchor.TopRight, Margin = (0, 16, 16, 0), Size = (44, 44), Ref = close },
                         new TextButton("", "circle-check") { Name = "Confirm", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 28), Size = (280, 56), Ref = confirm, LabelRef = confirmLabel },
                     },
@@ -86,7 +86,11 @@ public static class RewardWindowTemplate
         RectTransform? check = null;
         var rect = new Panel
         {
-            Name = "Reward", Anchor = Anchor.Center, Size = CardSize, Color = Color.Hex("#14323F"), Clip = true,
+            Name = "Reward",
+            Anchor = Anchor.Center,
+            Size = CardSize,
+            Color = Color.Hex("#14323F"),
+            Clip = true,
             Children =
             {
                 new Box { Name = "Tone", Anchor = Anchor.FillTop, Size = (0, 150), Color = Color.Hex("#3C8C64"), Built = r => tone.Set(r.GameObject.GetComponent<Image>()!) },

@@ -73,6 +73,11 @@ public static class ScenarioWindowTemplates
                                 },
                             },
                         },
+                        new Panel
+                        {
+                            Name = "Badge", Anchor = Anchor.Top, Margin = (0, 0, 20, 0), Size = (56, 56), Radius = 28, Color = Theme.Green.WithAlpha(0.16f), Shadow = false, Edge = false,
+                            Children = { new Icon("scroll", Theme.Green, 26) { Anchor = Anchor.Center } },
+                        },
                         new IconButton("xmark") { Name = "Close", Anchor = Anchor.TopRight, Margin = (0, 20, 22, 0), Size = (44, 44), Ref = close },
                         new Label("", 28, bold: true) { Name = "Title", Anchor = Anchor.FillTop, Margin = (48, 48, 84, 0), Size = (0, 40), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = title },
                         new Box
@@ -124,8 +129,8 @@ public static class ScenarioWindowTemplates
         var (close, closeLabel, text) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         RectTransform? effects = null;
         var window = InitiativeWindowTemplates.Frame<ScenarioConsequenceWindow>(parent, "ScenarioConsequenceWindow", (600, 440), null, "feather-pointed", Theme.Green,
-            new Label("", 17, color: Body) { Name = "Consequence", Anchor = Anchor.FillTop, Margin = (48, 48, 104, 0), Size = (0, 120), Align = TextAnchor.UpperCenter, Shrink = true, LineSpacing = 1.3f, Ref = text },
-            new Box { Name = "Effects", Anchor = Anchor.FillTop, Margin = (112, 112, 236, 0), Size = (0, 104), Built = r => effects = r },
+            new Label("", 17, color: Body) { Name = "Consequence", Anchor = Anchor.FillTop, Margin = (48, 48, 104, 0), Size = (0, 96), Align = TextAnchor.UpperCenter, Shrink = true, LineSpacing = 1.3f, Ref = text },
+            new Box { Name = "Effects", Anchor = Anchor.FillTop, Margin = (144, 144, 212, 0), Size = (0, 104), Built = r => effects = r },
             new TextButton("") { Name = "Continue", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (220, 56), Ref = close, LabelRef = closeLabel });
         window.closeButton = close.Value;
         window.consequenceLabel = text.Value;
@@ -142,7 +147,9 @@ public static class ScenarioWindowTemplates
         RectTransform? strip = null;
         var rect = new Panel
         {
-            Name = "Action", Size = (CardWidth, 272), Color = Color.Hex("#133240"),
+            Name = "Action",
+            Size = (CardWidth, 272),
+            Color = Color.Hex("#133240"),
             Children =
             {
                 new Box { Name = "Tint", Anchor = Anchor.Fill, Radius = Theme.Radius, Color = Color.White, Built = r => tint.Set(r.GameObject.GetComponent<Image>()!) },
@@ -158,7 +165,7 @@ public static class ScenarioWindowTemplates
         widget.actionSign = sign.Value;
         widget.backgroundImage = tint.Value;
         widget.clickHandler = button;
-        widget.actionColors = [Theme.Earth.WithAlpha(0.72f), Theme.Water.WithAlpha(0.72f), Theme.Animals.WithAlpha(0.72f), Theme.Social.WithAlpha(0.72f)];
+        widget.actionColors = [Theme.Water.WithAlpha(0.66f), Theme.Social.WithAlpha(0.66f), Theme.Earth.WithAlpha(0.66f)];
         widget.EffectsWidget = Effects(strip!, consequence: false);
         return widget;
     }
@@ -171,7 +178,8 @@ public static class ScenarioWindowTemplates
         RectTransform? priceRow = null, influenceRow = null, regionRow = null, loyaltyRow = null;
         var rect = new Box
         {
-            Name = "EffectsWidget", Anchor = Anchor.Fill,
+            Name = "EffectsWidget",
+            Anchor = Anchor.Fill,
             Children =
             {
                 new Box { Name = "Ground", Anchor = Anchor.Fill, Radius = 10, Color = Strip, Built = r => ground.Set(r.GameObject.GetComponent<Image>()!) },

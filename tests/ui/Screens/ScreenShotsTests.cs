@@ -1,9 +1,9 @@
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.UI.Core;
-using KiroEcs;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
@@ -36,19 +36,25 @@ public sealed class ScreenShotsTests
         { "story", "English" }, { "story", "Russian" },
         { "story-plain", "English" }, { "story-plain", "Russian" },
         { "consequence", "English" }, { "consequence", "Russian" },
+        { "story@1024x576", "Russian" }, { "reward@1024x576", "Russian" }, { "packs@1024x576", "Russian" },
+        { "story@2560x1080", "English" }, { "reward@2560x1080", "English" }, { "renew@2560x1080", "English" },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Windows_show_translated_text_that_fits(string screen, string language)
+    public void Windows_show_translated_text_that_fits(string shot, string language)
     {
-        using var host = new HeadlessHost();
+        // A shot is a window's name, with the screen size after "@" when it is not 1280x720.
+        var parts = shot.Split('@');
+        var screen = parts[0];
+        var size = parts.Length > 1 ? parts[1].Split('x').Select(int.Parse).ToArray() : [1280, 720];
+        using var host = new HeadlessHost(width: size[0], height: size[1]);
         var session = host.Run(() => new UiSession(language: language));
         host.Run(() => Open(session, screen));
         host.Step(90);
         host.Run(() => Settle(session, screen));
-        host.Step(30);
-        var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{screen}-{language}.png");
+        host.Step(60);
+        var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{shot.Replace('@', '-')}-{language}.png");
         Screenshot.Capture(host.Runtime, path, Color.Hex("#1D5C7E"));
 
         var texts = new List<TextBlock>();
