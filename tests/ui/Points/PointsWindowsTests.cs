@@ -157,6 +157,44 @@ public sealed class PointsWindowsTests
         Assert.Same(renew, session.UI.CurrentWindow);
     }
 
+    [Fact]
+    public void The_game_screen_opens_the_packs_and_auto_collection_windows_and_the_start_offer_gives_its_points()
+    {
+        using var host = new HeadlessHost();
+        var (session, packs) = Start(host);
+        var core = session.UI.GetWindow<CoreWindow>()!;
+        host.Step(30);
+        host.Click(Centre(host, core.initiativesPlusButton));
+        Assert.Same(packs, session.UI.CurrentWindow);
+        host.Step(30);
+        host.Click(Centre(host, packs.closeButton));
+        Assert.Same(core, session.UI.CurrentWindow);
+
+        var auto = session.UI.GetWindow<AutoCollectionWindow>()!;
+        host.Click(Centre(host, core.autoCollectionButton));
+        Assert.Same(auto, session.UI.CurrentWindow);
+        host.Step(30);
+        host.Click(Centre(host, auto.enableAutocollectionButton));
+        Assert.True(session.Organization.IsAutoCollectionEnabled);
+        Assert.Same(core, session.UI.CurrentWindow);
+
+        // The offer is granted as it stands, with no advert asked for.
+        var windows = (Platform.Windows.IWindowService)session.UI;
+        var offer = windows.GetWindow<Platform.Windows.ISuggestPointsWindow>();
+        host.Run(() =>
+        {
+            offer.PostInitialize(session.Monetization.ExtraInitiativePointsForRewarded, "ExtraPointsAtStart", null);
+            windows.DisplayWindow(offer);
+        });
+        var suggest = (SuggestPointsWindow)offer;
+        host.Step(30);
+        Assert.Contains("30", suggest.contentText.PlainText);
+        host.Click(Centre(host, suggest.getPointsButton));
+        Assert.Equal(47 + 30, session.Organization.InitiativePoints.Value);
+        Assert.Equal(1, session.AppSession.RewardedAdsWatched.Value);
+        Assert.Same(core, session.UI.CurrentWindow);
+    }
+
     private static GameEntity Expired(UiSession session, string title, int consumption)
     {
         var project = session.Project(title);
