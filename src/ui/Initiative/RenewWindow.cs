@@ -13,7 +13,7 @@ namespace Verdance.UI.Initiative;
 /// <summary>
 /// Asks whether an expired consumable project is paid for another year or ended. It names the project in the player's
 /// language and shows what a renewal really costs: the yearly consumption, not the purchase price. It must be answered, so
-/// the back key leaves it open.
+/// the back key leaves it open; a renewal the points do not cover opens the packs window with the shortfall, over it.
 /// </summary>
 public sealed class RenewWindow : WindowPresenter, KiroEcs.Iinitializable
 {
@@ -67,21 +67,24 @@ public sealed class RenewWindow : WindowPresenter, KiroEcs.Iinitializable
         if (projectIcon is not null && project.HasSprite && project.Sprite.Value is { } sprite)
             projectIcon.Sprite = sprite;
 
-        // The price is what a renewal charges; while the points on hand fall short, the renew button is shown disabled.
+        // The price is what a renewal charges.
         var shown = project;
-        Observable.EveryValueChanged(this, _ => (shown.HasConsumption ? shown.Consumption.Value : 0, ecoProjectService.CanRenewConsumable(shown)))
-            .Subscribe(state =>
-            {
-                InitiativePointsLabel.Text = state.Item1.ToString();
-                renewButton.Interactable = state.Item2;
-            })
+        Observable.EveryValueChanged(shown, p => p.HasConsumption ? p.Consumption.Value : 0)
+            .Subscribe(price => InitiativePointsLabel.Text = price.ToString())
             .AddTo(disposables.Visibility);
     }
 
     public void RenewProject()
     {
-        if (project is null || !ecoProjectService.CanRenewConsumable(project))
+        if (project is null)
             return;
+        if (!ecoProjectService.CanRenewConsumable(project))
+        {
+            var balance = OwnerPoints(project) - project.Consumption.Value;
+            UI.DisplayWindow<InitiativePacksWindow>(w => w.SetRequirements(balance));
+            return;
+        }
+
         ecoProjectService.RenewConsumable(project);
         Close();
     }
@@ -93,6 +96,9 @@ public sealed class RenewWindow : WindowPresenter, KiroEcs.Iinitializable
         ecoProjectService.DeactivateConsumable(project);
         Close();
     }
+
+    private static int OwnerPoints(GameEntity project) =>
+        project.HasOwner && project.Owner.Value is { HasInitiativePoints: true } owner ? owner.InitiativePoints.Value : 0;
 
     private void Close()
     {

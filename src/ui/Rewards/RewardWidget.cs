@@ -195,6 +195,13 @@ public sealed class RewardWidget : PanelPresenter, Iinitializable
         }
     }
 
+    /// <summary>A card goes with its stack when the window hides; its scale and flash stop with it.</summary>
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        Runtime.CurrentOrNull?.Tweens.KillByTarget(this);
+    }
+
     private static string Colour(string text, Color color) => "<color=#" + ColorElementExtensions.Hex(color) + ">" + text + "</color>";
 
     private string Size(string text) => string.Format("<size={0}>{1}</size>", infoFontSize, text);

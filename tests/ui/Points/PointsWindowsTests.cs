@@ -121,12 +121,18 @@ public sealed class PointsWindowsTests
         Assert.Equal(session.Localization.Localize("Project.Reefs"), renew.Title.Text);
         Assert.Equal("6", renew.InitiativePointsLabel.Text);
 
-        // Without the points a renewal cannot be paid: the question stays and so does the project's expiry.
+        // Without the points a renewal cannot be paid: the packs window tells the shortfall, and the question and the
+        // project's expiry stay.
         session.Organization.InitiativePoints.Value = 4;
         host.Step();
         host.Click(Centre(host, renew.renewButton));
-        Assert.Same(reefs, renew.Project);
+        var packs = session.UI.GetWindow<InitiativePacksWindow>()!;
+        Assert.Same(packs, session.UI.CurrentWindow);
+        Assert.Equal(2, packs.requiredInitiativePoints.Value);
         Assert.True(reefs.IsExpired);
+        host.Run(() => session.UI.CloseCurrentWindow());
+        Assert.Same(renew, session.UI.CurrentWindow);
+        Assert.Same(reefs, renew.Project);
 
         session.Organization.InitiativePoints.Value = 47;
         host.Step();
