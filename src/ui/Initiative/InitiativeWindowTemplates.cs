@@ -143,7 +143,7 @@ public static class InitiativeWindowTemplates
     {
         var (renew, renewLabel, end, endLabel, title, text, price, icon, question) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(),
             new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>());
-        var window = Frame<RenewWindow>(parent, "RenewWindow", (560, 380), null, "hourglass-end", Theme.Warning,
+        var window = Frame<RenewWindow>(parent, "RenewWindow", (560, 356), null, "hourglass-end", Theme.Warning,
             new Column
             {
                 Name = "Body",
@@ -164,7 +164,7 @@ public static class InitiativeWindowTemplates
                             new Label("", 22, bold: true) { Name = "Title", Wrap = false, Ref = title },
                         },
                     },
-                    new Label("", 16, color: Body) { Name = "Text", Size = (480, 72), Align = TextAnchor.UpperCenter, Shrink = true, Ref = text },
+                    new Label("", 16, color: Body) { Name = "Text", Size = (480, 48), Align = TextAnchor.UpperCenter, Shrink = true, Ref = text },
                 },
             },
             new Row
