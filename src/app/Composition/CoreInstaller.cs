@@ -286,7 +286,6 @@ public sealed class CoreInstaller(
         scope.Bind<QualityService>().WithInterfaces().WithArguments(organization);
         scope.Bind<AnimalCardsService>();
         scope.Bind<ILocalizer>().To<ServiceLocalizer>();
-        scope.Bind<IConsumableRenewalPrompt>().To<NoRenewalPrompt>();
     }
 
     /// <summary>

@@ -40,5 +40,6 @@ public static class CoreUIInstaller
             .Export<IMapWindows>()
             .Export<IWindowService>()
             .Export<IWindowOpener>()
-            .Export<INewsLine>();
+            .Export<INewsLine>()
+            .Export<IConsumableRenewalPrompt>();
 }

@@ -3,6 +3,8 @@ using Verdance.Engine;
 using Verdance.Platform.Ads;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
+using Verdance.UI.Initiative;
+using Verdance.UI.Rewards;
 using Verdance.UI.Windows;
 using Verdance.View.Screens;
 
@@ -57,8 +59,11 @@ public sealed class CoreScreens(UIService ui, string? ratingLink = null) : ICore
 
     public void ShowCardsReward(bool won, Action onClosed) => Display(Find(CoreScreen.CardsReward), [won], onClosed, nameof(CoreScreen.CardsReward));
 
-    public void ShowNoInternetConnection(AdsAvailableStatus status) =>
-        Display(Find(CoreScreen.NoInternetConnection), [status], null, nameof(CoreScreen.NoInternetConnection));
+    public void ShowNoInternetConnection(AdsAvailableStatus status)
+    {
+        ui.GetWindow<NoInternetConnectionWindow>()?.SetAvailabilityStatus(status);
+        Show(CoreScreen.NoInternetConnection);
+    }
 
     public void CloseCurrent() => ui.CloseCurrentWindow();
 
@@ -91,7 +96,7 @@ public sealed class CoreScreens(UIService ui, string? ratingLink = null) : ICore
 
     public void OpenInitiativeEvent(GameEntity ecoEvent) => Open("InitiativeEventWindow", ecoEvent);
 
-    public void OpenReward(GameEntity box, Observable<Unit> opened) => Display(Named("RewardWindow"), [box, opened], null, "RewardWindow");
+    public void OpenReward(GameEntity box, Observable<Unit> opened) => RewardWindow.Open(ui, box, opened);
 
     public void Dispose()
     {

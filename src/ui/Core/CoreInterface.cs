@@ -9,7 +9,10 @@ using Verdance.UI.Disasters;
 using Verdance.UI.Events;
 using Verdance.UI.Framework;
 using Verdance.UI.Incidents;
+using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
+using Verdance.UI.Rewards;
+using Verdance.UI.Scenarios;
 using Verdance.UI.Windows;
 
 namespace Verdance.UI.Core;
@@ -35,6 +38,15 @@ public static class CoreInterface
         new(InitiativeEventWindowTemplate.Build, [entities.Organization]),
         new(NaturalDisasterNotificationWindowTemplate.Build, [entities.Organization]),
         new(NaturalDisasterWindowTemplate.Build),
+        new(RewardWindowTemplate.Build),
+        new(InitiativeWindowTemplates.InitiativePacks, [entities.Organization]),
+        new(InitiativeWindowTemplates.SuggestPoints, [entities.Organization]),
+        new(InitiativeWindowTemplates.AutoCollection, [entities.Organization]),
+        new(InitiativeWindowTemplates.Renew),
+        new(InitiativeWindowTemplates.SylvoSupport),
+        new(InitiativeWindowTemplates.NoInternetConnection),
+        new(ScenarioWindowTemplates.ScenarioEvent),
+        new(ScenarioWindowTemplates.ScenarioConsequence),
     ];
 
     /// <summary>
@@ -59,6 +71,7 @@ public static class CoreInterface
         var adapter = new CoreScreenAdapter(ui);
         scope.Bind<IWindowOpener>().ToInstance(adapter);
         scope.Bind<INewsLine>().ToInstance(adapter);
+        scope.Bind<IConsumableRenewalPrompt>().ToInstance(new ConsumableRenewalPrompt(ui));
         return ui;
     }
 

@@ -4,6 +4,7 @@ using Verdance.Engine.UI;
 using Verdance.Simulation.Screens;
 using Verdance.UI.Core;
 using Verdance.UI.Events;
+using Verdance.UI.Initiative;
 using Verdance.UI.Tests.Fixtures;
 
 namespace Verdance.UI.Tests.Events;
@@ -82,9 +83,9 @@ public sealed class EventWindowsTests
         Assert.Equal(47, session.Organization.InitiativePoints.Value);
         if (price > 47)
         {
-            // Short of points the window stays, and the packs window is asked for with the shortfall.
-            Assert.Same(window, session.UI.CurrentWindow);
-            host.Log.Expect("1 points are missing");
+            // Short of points the event stays undecided, and the packs window comes up over it with the shortfall.
+            var packs = Assert.IsType<InitiativePacksWindow>(session.UI.CurrentWindow);
+            Assert.Same(window, packs.ParentWindow);
         }
         else
         {
