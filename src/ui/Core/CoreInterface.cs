@@ -5,6 +5,9 @@ using Verdance.Model.Saves;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.UI.Cards;
+using Verdance.UI.Difficulty;
+using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
 using Verdance.UI.Windows;
@@ -26,6 +29,11 @@ public static class CoreInterface
         new(WarningWindowTemplates.ChainReactionWarning),
         new(WarningWindowTemplates.KnowledgeBase),
         new(WarningWindowTemplates.LargePendingProjectsQueueWarning),
+        new(EndOfGameTemplates.Win, [entities.Tick]),
+        new(EndOfGameTemplates.GameOver, [entities.World, entities.Tick]),
+        new(CardWindowTemplates.Reward),
+        new(DifficultyTemplates.RankProgress),
+        new(EndOfGameTemplates.RateUs),
     ];
 
     /// <summary>

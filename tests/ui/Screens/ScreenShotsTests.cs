@@ -2,7 +2,10 @@ using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
+using Verdance.UI.Cards;
 using Verdance.UI.Core;
+using Verdance.UI.Difficulty;
+using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
 using Verdance.UI.Tests.Fixtures;
@@ -20,16 +23,27 @@ public sealed class ScreenShotsTests
         { "projects", "English" }, { "projects", "Russian" },
         { "chain", "English" }, { "chain", "Russian" },
         { "knowledge", "English" }, { "queue", "Russian" },
+        { "win", "English" }, { "win", "Russian" },
+        { "gameover", "English" }, { "gameover", "Russian" },
+        { "cards", "English" }, { "cards", "Russian" },
+        { "rank", "English" }, { "rank", "Russian" },
+        { "rank-kept", "English" },
+        { "rateus", "English" }, { "rateus", "Russian" },
+        { "difficulty", "English" }, { "difficulty", "Russian" },
+        { "collection", "English" }, { "collection", "Russian" },
+        { "collection-empty", "Russian" },
     };
+
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void Windows_show_translated_text_that_fits(string screen, string language)
     {
         using var host = new HeadlessHost();
-        var session = host.Run(() => new UiSession(language: language));
+        var session = host.Run(() => new UiSession(language: language, lobby: true));
         host.Run(() => Open(session, screen));
-        host.Step(90);
+        // Windows that animate in are drawn once their animations are over.
+        host.Step(screen.StartsWith("rank", StringComparison.Ordinal) ? 360 : screen == "cards" ? 600 : 90);
         var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{screen}-{language}.png");
         Screenshot.Capture(host.Runtime, path, Color.Hex("#1D5C7E"));
 
@@ -72,6 +86,48 @@ public sealed class ScreenShotsTests
                 break;
             case "knowledge":
                 ui.DisplayWindow<KnowledgeBaseWindow>(new KnowledgeBaseSettings { Title = "KnowledgeBase.Headquarters.Title", Content = "KnowledgeBase.Headquarters.Content" });
+                break;
+            case "win":
+                session.ToGameScreen();
+                ui.DisplayWindow<WinWindow>();
+                break;
+            case "gameover":
+                session.ToGameScreen();
+                session.AddLosses();
+                ui.DisplayWindow<GameOverWindow>();
+                break;
+            case "cards":
+                session.ToGameScreen();
+                session.Card("Bison").PartsCount = 4;
+                session.Card("AmurTiger").PartsCount = 11;
+                session.CoreData.state.difficulty = Difficulties.Hard;
+                ui.DisplayWindow<AnimalCardsRewardWindow>(true);
+                break;
+            case "rank":
+                session.ToGameScreen();
+                (session.Scenarios[0].PrevDifficultyRank, session.Scenarios[0].DifficultyRank) = (1, 3);
+                session.CoreData.state.difficulty = Difficulties.Medium;
+                ui.DisplayWindow<DifficultyRankProgressWindow>();
+                break;
+            case "rank-kept":
+                session.ToGameScreen();
+                (session.Scenarios[0].PrevDifficultyRank, session.Scenarios[0].DifficultyRank) = (0, 1);
+                ui.DisplayWindow<DifficultyRankProgressWindow>();
+                break;
+            case "rateus":
+                session.ToGameScreen();
+                ui.DisplayWindow<RateUsWindow>();
+                break;
+            case "difficulty":
+                ui.DisplayWindow<ChooseDifficultyWindow>();
+                break;
+            case "collection":
+                foreach (var (card, parts) in new[] { ("Bison", 12), ("RedFox", 5), ("Pangolin", 9), ("SnowLeopard", 1), ("BlueWhale", 3), ("Hedgehog", 12) })
+                    session.Card(card).PartsCount = parts;
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "collection-empty":
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
                 break;
             case "queue":
                 session.ToGameScreen();
