@@ -106,6 +106,9 @@ public sealed class DifficultyRankProgressWindow : WindowPresenter, KiroEcs.Iini
         foreach (var timer in timers)
             timer.Kill();
         timers.Clear();
+        // Unseen, the button takes no clicks either, however long the leaves and the unlock take.
+        OkButton.Interactable = false;
+        okGroup.Alpha = 0f;
 
         _hintLabel.Text = localizationService.Localize("Scenarios.UnlockHintNew",
             ("<LeavesCount>", DifficultySettings.MaxRank.ToString(CultureInfo.InvariantCulture).WrapWithColorTag(color)));

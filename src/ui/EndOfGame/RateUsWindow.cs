@@ -11,7 +11,7 @@ namespace Verdance.UI.EndOfGame;
 /// <summary>
 /// The request for a rating at the end of a won session. Showing it counts as asked, whatever the answer, "later"
 /// included, so the player is asked once across all sessions. Without a store identifier there is nowhere to rate and
-/// the chain leaves it out.
+/// the chain leaves it out; so it does where the platform opens no store links (a desktop opens web pages only).
 /// </summary>
 public sealed class RateUsWindow : WindowPresenter, KiroEcs.Iinitializable
 {
@@ -28,8 +28,8 @@ public sealed class RateUsWindow : WindowPresenter, KiroEcs.Iinitializable
     /// <summary>The player answered; raised once per showing.</summary>
     public event Action? OnWindowClosed;
 
-    /// <summary>There is a store page to send the player to.</summary>
-    public bool IsAvailable => GetAppURL(services.StoreApplicationId).Length > 0;
+    /// <summary>There is a store page to send the player to, and this platform can open it: a prompt must not offer a dead link.</summary>
+    public bool IsAvailable => GetAppURL(services.StoreApplicationId) is { Length: > 0 } url && Links.IsOpenable(url, out _);
 
     [Inject]
     public void Construct(AppSessionData appSessionData, ExternalServicesSettings services)
