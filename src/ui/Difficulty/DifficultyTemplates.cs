@@ -157,7 +157,9 @@ public static class DifficultyTemplates
         }
         var rect = new Panel
         {
-            Name = tutorial ? "Tutorial" : difficulty.ToString(), Size = (CardWidth, CardHeight), Radius = 16,
+            Name = tutorial ? "Tutorial" : difficulty.ToString(),
+            Size = (CardWidth, CardHeight),
+            Radius = 16,
             Children =
             {
                 new Box
@@ -207,7 +209,11 @@ public static class DifficultyTemplates
         var leaf = new Ref<Image>();
         var rect = new Panel
         {
-            Name = "Leaf" + index, Size = (88, 88), Radius = 44, Color = Color.Hex("#143542"), Shadow = false,
+            Name = "Leaf" + index,
+            Size = (88, 88),
+            Radius = 44,
+            Color = Color.Hex("#143542"),
+            Shadow = false,
             Children =
             {
                 new Icon("leaf", Theme.Track, 44) { Name = "Socket", Anchor = Anchor.Center },

@@ -84,7 +84,12 @@ public static class EndOfGameTemplates
             new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Text", Anchor = Anchor.FillTop, Margin = (48, 48, 140, 0), Size = (0, 72), Align = TextAnchor.UpperCenter, Shrink = true, Ref = text },
             new Row
             {
-                Name = "Buttons", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (496, 56), Spacing = 12, Align = TextAnchor.MiddleCenter,
+                Name = "Buttons",
+                Anchor = Anchor.Bottom,
+                Margin = (0, 0, 0, 32),
+                Size = (496, 56),
+                Spacing = 12,
+                Align = TextAnchor.MiddleCenter,
                 Children =
                 {
                     new TextButton("", style: ButtonStyle.Secondary) { Name = "No", Size = (150, 56), TextSize = 16, Ref = no, LabelRef = noLabel },
@@ -112,7 +117,11 @@ public static class EndOfGameTemplates
         var (place, name, icon, bar) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>());
         var rect = new Panel
         {
-            Name = "Problem", Size = (560, 44), Radius = 12, Color = Color.Hex("#143542"), Shadow = false,
+            Name = "Problem",
+            Size = (560, 44),
+            Radius = 12,
+            Color = Color.Hex("#143542"),
+            Shadow = false,
             Children =
             {
                 new Row
@@ -164,8 +173,15 @@ public static class EndOfGameTemplates
 
     private static Panel Hint(string name, string icon, Ref<TextBlock> text, Action<RectTransform> built) => new()
     {
-        Name = name, Anchor = Anchor.FillTop, Margin = (40, 40, 458, 0), Size = (0, 76), Radius = 12, Color = Color.Hex("#1A3F2F"), Shadow = false,
-        Active = false, Built = built,
+        Name = name,
+        Anchor = Anchor.FillTop,
+        Margin = (40, 40, 458, 0),
+        Size = (0, 76),
+        Radius = 12,
+        Color = Color.Hex("#1A3F2F"),
+        Shadow = false,
+        Active = false,
+        Built = built,
         Children =
         {
             new Row
