@@ -16,6 +16,9 @@ namespace Verdance.UI.Cards;
 /// </summary>
 public sealed class AnimalCardCollectionWindow : WindowPresenter, KiroEcs.Iinitializable
 {
+    /// <summary>Room kept free on each side of the cards, in canvas units.</summary>
+    public const float SideMargin = 48;
+
     private UIService ui = null!;
     private UIFactoryBase uiFactory = null!;
     private AppSessionData appData = null!;
@@ -28,6 +31,9 @@ public sealed class AnimalCardCollectionWindow : WindowPresenter, KiroEcs.Iiniti
     public Transform AnimalCardsRoot { get; set; } = null!;
 
     public ScrollRect ElementsScroll { get; set; } = null!;
+
+    /// <summary>The cards' grid; a wider screen fits more cards to a row.</summary>
+    public GridLayoutGroup? cardsGrid { get; set; }
 
     /// <summary>How many cards are complete, out of how many there are.</summary>
     public TextBlock? progressLabel { get; set; }
@@ -56,6 +62,7 @@ public sealed class AnimalCardCollectionWindow : WindowPresenter, KiroEcs.Iiniti
                 ("<Total>", appData.CardsCollection.Length.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         }
 
+        FitColumns();
         if (owned.Count == 0)
             return;
         ClearCards();
@@ -69,6 +76,8 @@ public sealed class AnimalCardCollectionWindow : WindowPresenter, KiroEcs.Iiniti
         ElementsScroll.VerticalNormalizedPosition = 1f;
     }
 
+    public override void OnOrientationChanged(ScreenOrientation orientation) => FitColumns();
+
     public void ClearCards()
     {
         for (var i = AnimalCardsRoot.ChildCount - 1; i >= 0; i--)
@@ -81,5 +90,14 @@ public sealed class AnimalCardCollectionWindow : WindowPresenter, KiroEcs.Iiniti
             else
                 GameObject.Destroy(child);
         }
+    }
+
+    private void FitColumns()
+    {
+        if (cardsGrid is null || Canvas is not { } canvas)
+            return;
+        var room = canvas.RectTransform.Rect.Width - 2 * SideMargin;
+        var step = cardsGrid.CellSize.X + cardsGrid.Spacing.X;
+        cardsGrid.ConstraintCount = Math.Clamp((int)((room + cardsGrid.Spacing.X) / step), 2, 6);
     }
 }

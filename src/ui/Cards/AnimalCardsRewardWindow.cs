@@ -81,6 +81,13 @@ public sealed class AnimalCardsRewardWindow : WindowPresenter, KiroEcs.Iinitiali
         okGroup.Alpha = 0f;
         SkipArea.GameObject.SetActive(true);
 
+        foreach (var old in cards)
+        {
+            old.Transform.SetParent(null, false);
+            old.Destroy();
+        }
+
+        cards.Clear();
         var awarded = cardsService.GetCards(coreData.state.difficulty, isWon);
         if (awarded.Count == 0)
         {

@@ -66,6 +66,7 @@ public static class CardWindowTemplates
         window.ElementsScroll = scroll.Value;
         window.Stub = stub!.GameObject;
         window.progressLabel = progress.Value;
+        window.cardsGrid = cardsRoot!.GameObject.GetComponent<GridLayoutGroup>();
         root.GameObject.AddComponent<LocalizedKeys>()
             .Add(title.Value, "AnimalCards.Collection.Title")
             .Add(stubTitle.Value, "AnimalCards.Collection.Empty.Title")

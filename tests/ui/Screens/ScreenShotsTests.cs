@@ -32,6 +32,7 @@ public sealed class ScreenShotsTests
         { "difficulty", "English" }, { "difficulty", "Russian" },
         { "collection", "English" }, { "collection", "Russian" },
         { "collection-empty", "Russian" },
+        { "collection@2560x1080", "English" }, { "difficulty@1024x576", "Russian" }, { "gameover@1024x576", "English" },
     };
 
 
@@ -39,9 +40,11 @@ public sealed class ScreenShotsTests
     [MemberData(nameof(Screens))]
     public void Windows_show_translated_text_that_fits(string screen, string language)
     {
-        using var host = new HeadlessHost();
+        // A screen may name the window size it is drawn at: "collection@2560x1080".
+        var size = screen.Contains('@') ? screen[(screen.IndexOf('@') + 1)..].Split('x').Select(int.Parse).ToArray() : [1280, 720];
+        using var host = new HeadlessHost(width: size[0], height: size[1]);
         var session = host.Run(() => new UiSession(language: language, lobby: true));
-        host.Run(() => Open(session, screen));
+        host.Run(() => Open(session, screen.Split('@')[0]));
         // Windows that animate in are drawn once their animations are over.
         host.Step(screen.StartsWith("rank", StringComparison.Ordinal) ? 360 : screen == "cards" ? 600 : 90);
         var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{screen}-{language}.png");
