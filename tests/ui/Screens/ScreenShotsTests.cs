@@ -31,7 +31,7 @@ public sealed class ScreenShotsTests
         { "rateus", "English" }, { "rateus", "Russian" },
         { "difficulty", "English" }, { "difficulty", "Russian" },
         { "collection", "English" }, { "collection", "Russian" },
-        { "collection-empty", "Russian" },
+        { "collection-empty", "Russian" }, { "collection-all", "Russian" }, { "collection-all", "English" },
         { "collection@2560x1080", "English" }, { "difficulty@1024x576", "Russian" }, { "gameover@1024x576", "English" },
     };
 
@@ -127,6 +127,11 @@ public sealed class ScreenShotsTests
             case "collection":
                 foreach (var (card, parts) in new[] { ("Bison", 12), ("RedFox", 5), ("Pangolin", 9), ("SnowLeopard", 1), ("BlueWhale", 3), ("Hedgehog", 12) })
                     session.Card(card).PartsCount = parts;
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "collection-all":
+                foreach (var card in session.Cards)
+                    card.PartsCount = 12;
                 ui.DisplayWindow<AnimalCardCollectionWindow>();
                 break;
             case "collection-empty":
