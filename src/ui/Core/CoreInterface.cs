@@ -5,7 +5,10 @@ using Verdance.Model.Saves;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.UI.Cards;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Disasters;
+using Verdance.UI.EndOfGame;
 using Verdance.UI.Events;
 using Verdance.UI.Framework;
 using Verdance.UI.Incidents;
@@ -47,6 +50,11 @@ public static class CoreInterface
         new(InitiativeWindowTemplates.NoInternetConnection),
         new(ScenarioWindowTemplates.ScenarioEvent),
         new(ScenarioWindowTemplates.ScenarioConsequence),
+        new(EndOfGameTemplates.Win, [entities.Tick]),
+        new(EndOfGameTemplates.GameOver, [entities.World, entities.Tick]),
+        new(CardWindowTemplates.Reward),
+        new(DifficultyTemplates.RankProgress),
+        new(EndOfGameTemplates.RateUs),
     ];
 
     /// <summary>

@@ -8,6 +8,7 @@ using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Shared;
 using Verdance.Simulation.Abilities;
+using Verdance.Simulation.Incidents;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Randomness;
@@ -16,7 +17,10 @@ using Verdance.Simulation.Rewards;
 using Verdance.Simulation.Session;
 using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Units;
+using Verdance.Toolkit;
+using Verdance.UI.Cards;
 using Verdance.UI.Core;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
 
@@ -67,9 +71,24 @@ public sealed class UiSession
         Scenarios.GreenTurn.Event.PortDeal.Consequence.Plan,"The harbour board liked the plan. The port will be smaller, and the reef keeps its quiet waters.","Совету гавани понравился план. Порт будет меньше, а риф сохранит свои тихие воды."
         Scenarios.GreenTurn.Event.Summit.Title,The climate summit,Климатический саммит
         Scenarios.GreenTurn.Event.Summit.Text,World leaders meet to hear what our organisation has done so far. Every region is watching.,"Мировые лидеры собрались, чтобы услышать, чего уже добилась наша организация. За этим следит каждый регион."
+        Scenarios.BlueOcean.Title,The Blue Ocean,Синий океан
+        EcoIncident.Logging.0,Illegal logging,Незаконная вырубка
+        EcoProblem.Poaching,Poaching,Браконьерство
+        EcoProblem.Plastic,Plastic in the sea,Пластик в море
+        EcoProblem.Drought,Drought,Засуха
         """;
 
-    public UiSession(bool tutorial = false, string language = "English")
+    /// <summary>The game's cards with their art, by rarity.</summary>
+    public static readonly (string Name, CardRarity Rarity, string Art)[] CardTable =
+    [
+        ("Bison", CardRarity.White, "bison"), ("Hedgehog", CardRarity.White, "hedgehog"), ("BarnOwl", CardRarity.White, "barnowl"),
+        ("RedFox", CardRarity.White, "redfox"), ("Pangolin", CardRarity.Blue, "pangolin"), ("SeaOtter", CardRarity.Blue, "seaotter"),
+        ("SeaTurtle", CardRarity.Blue, "seaturtle"), ("Puffin", CardRarity.Blue, "puffin"), ("SnowLeopard", CardRarity.Purple, "snowleopard"),
+        ("RedPanda", CardRarity.Purple, "redpanda"), ("BlueWhale", CardRarity.Red, "bluewhale"), ("AmurTiger", CardRarity.Red, "tiger"),
+    ];
+
+    /// <param name="lobby">Installs the lobby's difficulty choice and card album beside the game screen's windows, to be drawn and driven here.</param>
+    public UiSession(bool tutorial = false, string language = "English", bool lobby = false)
     {
         LocalizationManager.LoadTable = () =>
         {
@@ -79,7 +98,14 @@ public sealed class UiSession
         };
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
-        var appSession = AppSession = new AppSessionData([], [], 3, 0);
+        Scenarios = [Scenario("GreenTurn", true, Difficulties.Easy, Difficulties.Medium, Difficulties.Hard, Difficulties.Impossible), Scenario("BlueOcean", false, Difficulties.Easy, Difficulties.Medium)];
+        Cards = [.. CardTable.Select(c => new AnimalCardData(new AnimalCardSettings
+        {
+            Name = "AnimalCards." + c.Name, Description = "AnimalCards." + c.Name + ".Description", Rarity = c.Rarity,
+            Art = Sprite.FromSvgFile(Path.Combine(AppContext.BaseDirectory, "content", "core", "cards", c.Art + ".svg")),
+        }, "AnimalCards." + c.Name, 0))];
+        var appSession = new AppSessionData([.. Scenarios], Cards, 3, 0);
+        AppSession = appSession;
         appSession.Language.Value = language;
         Localization = new LocalizationService(appSession, new LocalizationSettings { DefaultLanguage = fonts[0], FontNodes = fonts });
         Localization.Initialize();
@@ -96,6 +122,13 @@ public sealed class UiSession
         Scope.BindInstance(Localization);
         Scope.BindInstance(appSession);
         Scope.BindInstance(CoreData);
+        Scope.BindInstance(Groups);
+        Scope.BindInstance(Scenarios[0]);
+        Scope.BindInstance(Options);
+        Scope.BindInstance(Services);
+        Scope.Bind<IIncidentViews>().ToInstance(IncidentViews);
+        Scope.BindInstance(new AnimalCardsDropSettings { ChanceNodes = [.. Enum.GetValues<Difficulties>().Select(d => new AnimalCardsDropSettings.CardDropChanceNode { Difficulty = d, CardDropChanceValues = [Drop(CardRarity.White), Drop(CardRarity.Blue), Drop(CardRarity.Red)] })] });
+        Scope.Bind<AnimalCardsService>();
         Scope.BindInstance(World);
         Scope.BindInstance(Time);
         Scope.BindInstance(new EcoStateSettings { Points = new EcoStateSettings.PointsData { Max = 100 }, MaxStabity = 100 });
@@ -128,7 +161,8 @@ public sealed class UiSession
         Scope.Instantiate<EcoProjectsFactory>(Entities.Organization, trees.SelectMany(Flatten).ToList()).Create();
         Pages = ProjectPage.From(trees);
         Contexts.HandleDalayedOperations();
-        UI = CoreInterface.Bind(Scope, Entities, Projects, CoreData, Pages);
+        Options.Scenario = Scenarios[0];
+        UI = CoreInterface.Bind(Scope, Entities, Projects, CoreData, Pages, lobby ? LobbyWindows() : null);
         CoreInterface.Show(UI);
     }
 
@@ -155,6 +189,61 @@ public sealed class UiSession
             Reward(new AddLoyalityToNeighbouringRegionsAbility { Value = 6 }, "Rewards.NeighbourTrust.Description", "people-arrows", "#4FC3E8"),
         ],
     };
+    public ScenarioData[] Scenarios { get; }
+
+    public AnimalCardData[] Cards { get; }
+
+    /// <summary>The options of the next session, as the lobby's difficulty choice writes them.</summary>
+    public CoreOptionsData Options { get; } = new();
+
+    public ExternalServicesSettings Services { get; } = new();
+
+    public CountedIncidents IncidentViews { get; } = new();
+
+    /// <summary>The lobby's request for a new game, counted.</summary>
+    public Signal NewGameRequested { get; } = new();
+
+    /// <summary>
+    /// A lost world as the lose screen reads it: four kinds of problem (two of one kind) of different weights, and two
+    /// incidents, the second the more harmful.
+    /// </summary>
+    public void AddLosses()
+    {
+        foreach (var (name, intensity) in new[] { ("Deforestation", 0.9f), ("Poaching", 0.5f), ("Deforestation", 1f), ("Plastic", 0.7f), ("Drought", 0.2f) })
+        {
+            var kind = new EcoProblemSettings { Name = name, Title = "EcoProblem." + name, IntencityOverTime = new CurveFunctionsAsset { Curve = AnimationCurve.Constant(1f) } };
+            var problem = Contexts.Game.CreateEntity();
+            problem.IsEcoProblem = true;
+            problem.AddSettings(new EcoProblem { Intensity = intensity, Settings = kind });
+            problem.AddIntensity(intensity);
+            var influence = Contexts.Game.CreateEntity();
+            influence.AddEcoPoints(10f);
+            var influences = new KiroList<GameEntity>();
+            influences.Add(influence, true);
+            problem.AddEcoInfluences(influences);
+        }
+
+        var logging = new EcoIncidentSettings { Levels = [new EcoIncidentSettings.EcoEnemyLevelData { Title = "EcoIncident.Logging.0" }] };
+        foreach (var damage in new[] { 4f, 12f })
+        {
+            var incident = Contexts.Game.CreateEntity();
+            incident.IsEcoIncident = true;
+            incident.AddSettings(logging);
+            incident.AddRank(0);
+            incident.AddTotalDamageDone(damage);
+        }
+
+        Contexts.HandleDalayedOperations();
+    }
+
+    /// <summary>The lobby's windows of this interface, as the lobby installs them.</summary>
+    public WindowInstallInfo[] LobbyWindows() =>
+    [
+        new(DifficultyTemplates.ChooseDifficulty, [NewGameRequested]),
+        new(CardWindowTemplates.Collection),
+    ];
+
+    public AnimalCardData Card(string name) => Cards.First(c => c.Name == "AnimalCards." + name);
 
     public Contexts Contexts { get; }
 
@@ -342,5 +431,35 @@ public sealed class UiSession
         }
 
         public GameObject CreateNodeView(GameEntity node) => new("Node");
+    }
+
+    private static ScenarioData Scenario(string name, bool first, params Difficulties[] levels) => new(new ScenarioSettings
+    {
+        Name = name,
+        IsUnlockedByDefault = first,
+        IsImplemented = true,
+        LeavesCountToUnlockNextScenario = 3,
+        Tutorial = first ? new TutorialSettings() : null,
+        Difficulty = new DifficultySettings { Levels = [.. levels.Select(d => new DifficultyLevelData { Difficulty = d })] },
+    }, 0, first, false);
+
+    // Every draw gives a card of its rarity: a won session shows three cards, one of each.
+    private static AnimalCardsDropSettings.CardDropChanceValue Drop(CardRarity rarity) =>
+        new() { DropChance = 1f, CardRarityValues = [new AnimalCardsDropSettings.CardRarityValue { Rarity = rarity, Weight = 1 }] };
+
+    /// <summary>The incidents a session has solved, as the map view counts them.</summary>
+    public sealed class CountedIncidents : IIncidentViews
+    {
+        public int ResolvedIncidentsCount { get; set; }
+
+        public void CreateIncidentView(GameEntity incident, GameObject incidentTemplate, GameObject directionTemplate) =>
+            throw new NotSupportedException("The interface tests make no incident views.");
+
+        public GameObject CreateNodeView(GameEntity node, GameObject template, System.Numerics.Vector3 position) =>
+            throw new NotSupportedException("The interface tests make no unit views.");
+
+        public void PlayEcoPoint(GameObject template, System.Numerics.Vector2 position)
+        {
+        }
     }
 }

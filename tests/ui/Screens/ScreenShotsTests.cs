@@ -5,9 +5,12 @@ using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
 using Verdance.Platform.Localization;
+using Verdance.UI.Cards;
 using Verdance.UI.Core;
 using Verdance.UI.Disasters;
 using Verdance.UI.Events;
+using Verdance.UI.Difficulty;
+using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
 using Verdance.UI.Incidents;
 using Verdance.UI.Initiative;
@@ -50,7 +53,18 @@ public sealed class ScreenShotsTests
         { "consequence", "English" }, { "consequence", "Russian" },
         { "story@1024x576", "Russian" }, { "reward@1024x576", "Russian" }, { "packs@1024x576", "Russian" },
         { "story@2560x1080", "English" }, { "reward@2560x1080", "English" }, { "renew@2560x1080", "English" },
+        { "win", "English" }, { "win", "Russian" },
+        { "gameover", "English" }, { "gameover", "Russian" },
+        { "cards", "English" }, { "cards", "Russian" },
+        { "rank", "English" }, { "rank", "Russian" },
+        { "rank-kept", "English" },
+        { "rateus", "English" }, { "rateus", "Russian" },
+        { "difficulty", "English" }, { "difficulty", "Russian" },
+        { "collection", "English" }, { "collection", "Russian" },
+        { "collection-empty", "Russian" }, { "collection-all", "Russian" }, { "collection-all", "English" },
+        { "collection@2560x1080", "English" }, { "difficulty@1024x576", "Russian" }, { "gameover@1024x576", "English" },
     };
+
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -61,9 +75,10 @@ public sealed class ScreenShotsTests
         var screen = parts[0];
         var size = parts.Length > 1 ? parts[1].Split('x').Select(int.Parse).ToArray() : [1280, 720];
         using var host = new HeadlessHost(width: size[0], height: size[1]);
-        var session = host.Run(() => new UiSession(language: language));
+        var session = host.Run(() => new UiSession(language: language, lobby: true));
         host.Run(() => Open(session, screen));
-        host.Step(90);
+        // Windows that animate in are drawn once their animations are over.
+        host.Step(screen.StartsWith("rank", StringComparison.Ordinal) ? 360 : screen == "cards" ? 600 : 90);
         host.Run(() => Settle(session, screen));
         host.Step(60);
         var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{shot.Replace('@', '-')}-{language}.png");
@@ -108,6 +123,53 @@ public sealed class ScreenShotsTests
                 break;
             case "knowledge":
                 ui.DisplayWindow<KnowledgeBaseWindow>(new KnowledgeBaseSettings { Title = "KnowledgeBase.Headquarters.Title", Content = "KnowledgeBase.Headquarters.Content" });
+                break;
+            case "win":
+                session.ToGameScreen();
+                ui.DisplayWindow<WinWindow>();
+                break;
+            case "gameover":
+                session.ToGameScreen();
+                session.AddLosses();
+                ui.DisplayWindow<GameOverWindow>();
+                break;
+            case "cards":
+                session.ToGameScreen();
+                session.Card("Bison").PartsCount = 4;
+                session.Card("AmurTiger").PartsCount = 11;
+                session.CoreData.state.difficulty = Difficulties.Hard;
+                ui.DisplayWindow<AnimalCardsRewardWindow>(true);
+                break;
+            case "rank":
+                session.ToGameScreen();
+                (session.Scenarios[0].PrevDifficultyRank, session.Scenarios[0].DifficultyRank) = (1, 3);
+                session.CoreData.state.difficulty = Difficulties.Medium;
+                ui.DisplayWindow<DifficultyRankProgressWindow>();
+                break;
+            case "rank-kept":
+                session.ToGameScreen();
+                (session.Scenarios[0].PrevDifficultyRank, session.Scenarios[0].DifficultyRank) = (0, 1);
+                ui.DisplayWindow<DifficultyRankProgressWindow>();
+                break;
+            case "rateus":
+                session.ToGameScreen();
+                ui.DisplayWindow<RateUsWindow>();
+                break;
+            case "difficulty":
+                ui.DisplayWindow<ChooseDifficultyWindow>();
+                break;
+            case "collection":
+                foreach (var (card, parts) in new[] { ("Bison", 12), ("RedFox", 5), ("Pangolin", 9), ("SnowLeopard", 1), ("BlueWhale", 3), ("Hedgehog", 12) })
+                    session.Card(card).PartsCount = parts;
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "collection-all":
+                foreach (var card in session.Cards)
+                    card.PartsCount = 12;
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "collection-empty":
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
                 break;
             case "queue":
                 session.ToGameScreen();
