@@ -7,6 +7,7 @@ using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
+using Verdance.UI.Statistics;
 using Verdance.UI.Windows;
 
 namespace Verdance.UI.Core;
@@ -23,6 +24,7 @@ public static class CoreInterface
         new(StartRegionWindowTemplate.Build, [entities.Organization, !coreData.state.isTutorialEnabled.Value]),
         new(CoreWindowTemplate.Build, [entities.Organization, entities.ChainReaction, entities.World]),
         new(EcoProjectsWindowTemplate.Build, [entities.Organization]),
+        new(RegionStatisticWindowTemplate.Build, [entities.Organization, entities.Tick]),
         new(WarningWindowTemplates.ChainReactionWarning),
         new(WarningWindowTemplates.KnowledgeBase),
         new(WarningWindowTemplates.LargePendingProjectsQueueWarning),

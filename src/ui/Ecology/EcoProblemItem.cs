@@ -56,7 +56,7 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
 
     public void Initialize()
     {
-        if (problem?.Settings<EcoProblemSettings>() is not { } settings || tick is null)
+        if (problem?.ProblemSettings() is not { } settings || tick is null)
             return;
         var max = ecoStateSettings.MaxEcoProblemResultIntensity > 0 ? ecoStateSettings.MaxEcoProblemResultIntensity : 1f;
         Strength = problem.GetProblemResultInfluence(tick.TickID.Value) / max;

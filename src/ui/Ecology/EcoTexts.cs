@@ -21,10 +21,19 @@ public static class EcoTexts
     {
         if (entity.HasSettings && entity.Settings.Value is EcoElementSettings element)
             return localization.Title(element);
-        if (entity.HasSettings && entity.Settings.Value is EcoProblemSettings problem)
+        if (entity.ProblemSettings() is { } problem)
             return localization.Title(problem);
         return entity.HasName ? localization.Localize(entity.Name.Value!) : null;
     }
+
+    /// <summary>A problem entity carries its placement (kind and start intensity); this is the kind.</summary>
+    public static EcoProblemSettings? ProblemSettings(this GameEntity problem) =>
+        !problem.HasSettings ? null : problem.Settings.Value switch
+        {
+            EcoProblem placed => placed.Settings,
+            EcoProblemSettings settings => settings,
+            _ => null,
+        };
 
     public static Sprite Sprite(EcoElementSettings element) => element.Sprite ?? Engine.Sprite.Icon(IconOf(element.Name));
 

@@ -53,6 +53,9 @@ public sealed class DynamicView : Behaviour
                 line.Color = Color.Lerp(lineFrom, color, t);
         }).SetTarget(this);
         pointer.GameObject.SetActive(value != 0);
+
+        // Turned aside, a still line would read as a mark of its own: a steady value shows no arrow at all.
+        line?.GameObject.SetActive(value != 0);
     }
 
     public Color GetColor(float value) => value == 0 ? NoChange : value > 0 ? good : critical;

@@ -1,5 +1,5 @@
 using KiroEcs;
-using Verdance.Model.Settings;
+using Verdance.UI.Ecology;
 
 namespace Verdance.UI.Views;
 
@@ -15,5 +15,5 @@ public sealed class EcoProblemNameComparer : IEqualityComparer<GameEntity>
 
     public int GetHashCode(GameEntity problem) => (NameOf(problem) ?? "").GetHashCode(StringComparison.Ordinal);
 
-    private static string? NameOf(GameEntity problem) => problem.Settings<EcoProblemSettings>()?.Name;
+    private static string? NameOf(GameEntity problem) => problem.ProblemSettings()?.Name;
 }

@@ -16,6 +16,9 @@ public sealed class TooltipWidget : Behaviour, IDisposable
 
     public event Action? Shown;
 
+    /// <summary>The show button has been set.</summary>
+    public bool IsWired => showButton is not null;
+
     public Button showTooltipButton
     {
         get => showButton!;

@@ -5,6 +5,7 @@ using Verdance.Platform.Localization;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
+using Verdance.UI.Statistics;
 using Verdance.UI.Tests.Fixtures;
 using Verdance.UI.Windows;
 
@@ -20,6 +21,11 @@ public sealed class ScreenShotsTests
         { "projects", "English" }, { "projects", "Russian" },
         { "chain", "English" }, { "chain", "Russian" },
         { "knowledge", "English" }, { "queue", "Russian" },
+        { "statistic", "English" }, { "statistic", "Russian" },
+        { "statistic-element", "English" }, { "statistic-element", "Russian" },
+        { "statistic-problem", "English" }, { "statistic-problem", "Russian" },
+        { "statistic-project", "English" }, { "statistic-project", "Russian" },
+        { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
     };
 
     [Theory]
@@ -72,6 +78,31 @@ public sealed class ScreenShotsTests
                 break;
             case "knowledge":
                 ui.DisplayWindow<KnowledgeBaseWindow>(new KnowledgeBaseSettings { Title = "KnowledgeBase.Headquarters.Title", Content = "KnowledgeBase.Headquarters.Content" });
+                break;
+            case "statistic" or "statistic-element" or "statistic-problem" or "statistic-project":
+                session.ToGameScreen();
+                session.Implement("Project.Seedlings", 1f);
+                session.Implement("Project.Forests", 0.45f);
+                session.Implement("Project.Recycling", 0.7f);
+                session.Implement("Project.Reefs", 0.2f);
+                session.Implement("Project.Highlands", 0.1f);
+                session.Implement("Project.Solar", 0.85f);
+                session.Implement("Project.Wheat", 0.3f);
+                ui.DisplayWindow<RegionStatisticWindow>(session.SouthernAfrica);
+                var statistic = ui.GetWindow<RegionStatisticWindow>()!;
+                if (screen == "statistic-element")
+                    statistic.Elements[0].GameObject.GetComponent<Views.TooltipWidget>()!.showTooltipButton.Press();
+                if (screen == "statistic-problem")
+                    statistic.Problems[0].GameObject.GetComponent<Views.TooltipWidget>()!.showTooltipButton.Press();
+                if (screen == "statistic-project")
+                    statistic.Implementations[1].GameObject.GetComponent<Views.TooltipWidget>()!.showTooltipButton.Press();
+                break;
+            case "statistic-closed":
+                session.ToGameScreen();
+                var oceania = session.Scope.Resolve<Simulation.Regions.RegionService>().Get("Oceania")!;
+                session.CloseByDisaster(oceania, "Flood");
+                session.SouthernAfrica.EcoPoints.Value = 0;
+                ui.DisplayWindow<RegionStatisticWindow>(oceania);
                 break;
             case "queue":
                 session.ToGameScreen();
