@@ -91,11 +91,11 @@ public sealed class ScreenShotsTests
                 ui.DisplayWindow<RegionStatisticWindow>(session.SouthernAfrica);
                 var statistic = ui.GetWindow<RegionStatisticWindow>()!;
                 if (screen == "statistic-element")
-                    statistic.Elements[0].GameObject.GetComponent<Views.TooltipWidget>()!.showTooltipButton.Press();
+                    statistic.Elements[0].GameObject.GetComponent<UI.Views.TooltipWidget>()!.showTooltipButton.Press();
                 if (screen == "statistic-problem")
-                    statistic.Problems[0].GameObject.GetComponent<Views.TooltipWidget>()!.showTooltipButton.Press();
+                    statistic.Problems[0].GameObject.GetComponent<UI.Views.TooltipWidget>()!.showTooltipButton.Press();
                 if (screen == "statistic-project")
-                    statistic.Implementations[1].GameObject.GetComponent<Views.TooltipWidget>()!.showTooltipButton.Press();
+                    statistic.Implementations[1].GameObject.GetComponent<UI.Views.TooltipWidget>()!.showTooltipButton.Press();
                 break;
             case "statistic-closed":
                 session.ToGameScreen();
