@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Tweens;
@@ -8,6 +9,8 @@ namespace Verdance.UI.Views;
 /// <summary>A body that a button opens and closes, fading in; one body may be shared by many tooltips of a window.</summary>
 public sealed class TooltipWidget : Behaviour, IDisposable
 {
+    private static readonly ConditionalWeakTable<GameObject, TooltipWidget> Owners = new();
+
     private Button? showButton;
     private Button? hideButton;
     private IDisposable? showClicks;
@@ -43,15 +46,18 @@ public sealed class TooltipWidget : Behaviour, IDisposable
 
     public GameObject? Body { get; set; }
 
+    /// <summary>Closes the body it opened; a body shared with another tooltip and open for that one turns to this one instead.</summary>
     public void Toggle()
     {
         if (Body is not { } body)
             return;
-        if (body.ActiveSelf)
+        if (body.ActiveSelf && Owners.TryGetValue(body, out var owner) && ReferenceEquals(owner, this))
         {
             body.SetActive(false);
             return;
         }
+
+        Owners.AddOrUpdate(body, this);
 
         var group = RichTextTagExtensions.CanvasGroup(body);
         group.Alpha = 0;
