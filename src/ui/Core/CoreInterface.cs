@@ -7,6 +7,7 @@ using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
+using Verdance.UI.Services;
 using Verdance.UI.Statistics;
 using Verdance.UI.Windows;
 
@@ -52,6 +53,9 @@ public static class CoreInterface
         var adapter = new CoreScreenAdapter(ui);
         scope.Bind<IWindowOpener>().ToInstance(adapter);
         scope.Bind<INewsLine>().ToInstance(adapter);
+        scope.Bind<IHints>().ToInstance(new HintService(ui));
+        scope.Bind<UIOverlapService>().WithInterfaces();
+        scope.Bind<TintUIService>().WithInterfaces();
         return ui;
     }
 
