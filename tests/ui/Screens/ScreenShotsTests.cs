@@ -26,6 +26,7 @@ public sealed class ScreenShotsTests
         { "statistic-problem", "English" }, { "statistic-problem", "Russian" },
         { "statistic-project", "English" }, { "statistic-project", "Russian" },
         { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
+        { "hint", "English" }, { "hint", "Russian" },
     };
 
     [Theory]
@@ -103,6 +104,10 @@ public sealed class ScreenShotsTests
                 session.CloseByDisaster(oceania, "Flood");
                 session.SouthernAfrica.EcoPoints.Value = 0;
                 ui.DisplayWindow<RegionStatisticWindow>(oceania);
+                break;
+            case "hint":
+                session.ToGameScreen();
+                ((UI.Services.HintService)session.Scope.Resolve<Simulation.Screens.IHints>()).DisplayHint(session.Localization.Localize("LongQueueWindow.Description"), 10f);
                 break;
             case "queue":
                 session.ToGameScreen();
