@@ -27,6 +27,7 @@ public sealed class ScreenShotsTests
         { "statistic-project", "English" }, { "statistic-project", "Russian" },
         { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
         { "hint", "English" }, { "hint", "Russian" },
+        { "loading", "English" },
     };
 
     [Theory]
@@ -108,6 +109,10 @@ public sealed class ScreenShotsTests
             case "hint":
                 session.ToGameScreen();
                 ((UI.Services.HintService)session.Scope.Resolve<Simulation.Screens.IHints>()).DisplayHint(session.Localization.Localize("LongQueueWindow.Description"), 10f);
+                break;
+            case "loading":
+                session.ToGameScreen();
+                UI.Scenes.LoadingPanel.Attach(ui.Canvas, "WorldOverlay");
                 break;
             case "queue":
                 session.ToGameScreen();
