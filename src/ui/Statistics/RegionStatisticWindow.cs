@@ -221,8 +221,13 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
         }
 
         var content = pendingScroll.Content!;
-        content.SetSizeWithCurrentAnchors(0, implementationCellWidth * ((count + 1) / 2));
-        pendingProjectsArrow.SetActive(count > 5);
+        var width = implementationCellWidth * ((count + 1) / 2);
+        content.SetSizeWithCurrentAnchors(0, width);
+
+        // The arrow says there is more to scroll to, so it shows only while the items run past the view.
+        Observable.EveryValueChanged(pendingScroll.Viewport!, v => v.Rect.Width)
+            .Subscribe(view => pendingProjectsArrow.SetActive(count > 5 && width > view))
+            .AddTo(disposables.Visibility);
     }
 
     private void ShowProblems(GameEntity region)

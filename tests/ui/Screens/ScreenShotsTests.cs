@@ -28,15 +28,18 @@ public sealed class ScreenShotsTests
         { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
         { "hint", "English" }, { "hint", "Russian" },
         { "loading", "English" },
+        { "statistic@1024x576", "Russian" }, { "statistic@2560x1080", "English" },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
     public void Windows_show_translated_text_that_fits(string screen, string language)
     {
-        using var host = new HeadlessHost();
+        // "name@WxH" draws the window at another screen size.
+        var (name, width, height) = screen.Split('@') is [var n, var size] && size.Split('x') is [var w, var h] ? (n, int.Parse(w), int.Parse(h)) : (screen, 1280, 720);
+        using var host = new HeadlessHost(width: width, height: height);
         var session = host.Run(() => new UiSession(language: language));
-        host.Run(() => Open(session, screen));
+        host.Run(() => Open(session, name));
         host.Step(90);
         var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{screen}-{language}.png");
         Screenshot.Capture(host.Runtime, path, Color.Hex("#1D5C7E"));

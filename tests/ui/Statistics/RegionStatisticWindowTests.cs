@@ -37,9 +37,10 @@ public sealed class RegionStatisticWindowTests
     [Theory]
     [InlineData(0, true, false, 0, 0)]
     [InlineData(1, false, false, 1, 0)]
-    [InlineData(6, false, true, 3, 3)]
+    [InlineData(6, false, false, 3, 3)]
+    [InlineData(12, false, true, 6, 6)]
     [InlineData(31, false, true, 15, 15)]
-    public void Projects_under_way_alternate_between_two_rows(int count, bool hint, bool arrow, int first, int second)
+    public void Projects_under_way_alternate_between_two_rows_with_an_arrow_while_they_run_past_the_view(int count, bool hint, bool arrow, int first, int second)
     {
         var (host, _, window) = Open(session =>
         {
