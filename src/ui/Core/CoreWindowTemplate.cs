@@ -126,6 +126,9 @@ public static class CoreWindowTemplate
 
         var ecoState = region.GameObject.AddComponent<EcoStateItem>();
         ecoState.bar = ecoBar.Value;
+        var ecoBarView = ecoBar.Value.GameObject.AddComponent<Views.ProgressBarView>();
+        ecoBarView.progress = ecoBar.Value;
+        ecoState.progressView = ecoBarView;
         ecoState.value = ecoValue.Value;
         window.ecoState = ecoState;
         var loyalty = loyaltyRoot!.GameObject.AddComponent<LoyaltyWidget>();

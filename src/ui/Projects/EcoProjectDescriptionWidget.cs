@@ -6,8 +6,8 @@ using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Simulation.Projects;
-using Verdance.UI.Framework;
 using Verdance.UI.Ecology;
+using Verdance.UI.Framework;
 using Verdance.UI.Graphics;
 using Verdance.UI.Texts;
 

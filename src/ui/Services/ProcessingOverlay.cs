@@ -1,8 +1,8 @@
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
-using Verdance.Engine.UI;
 using Verdance.Engine.Tweens;
+using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.UI.Texts;
 
