@@ -28,6 +28,7 @@ public sealed class ScreenShotsTests
         { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
         { "hint", "English" }, { "hint", "Russian" },
         { "loading", "English" },
+        { "goals", "English" }, { "goals", "Russian" },
         { "statistic@1024x576", "Russian" }, { "statistic@2560x1080", "English" },
     };
 
@@ -117,10 +118,47 @@ public sealed class ScreenShotsTests
                 session.ToGameScreen();
                 UI.Scenes.LoadingPanel.Attach(ui.Canvas, "WorldOverlay");
                 break;
+            case "goals":
+                session.ToGameScreen();
+                var panel = new Engine.UI.Kit.Panel
+                {
+                    Name = "Goals",
+                    Anchor = Engine.UI.Kit.Anchor.TopLeft,
+                    Margin = (20, 0, 90, 0),
+                    Layout = Engine.UI.Kit.PanelLayout.Column,
+                    Padding = (16, 16, 14, 14),
+                    Spacing = 14,
+                }.Build(ui.Canvas);
+                UI.Views.GoalViewTemplates.Progress(panel, session.Localization).Initialize(new CountGoal("Goal.LaunchEarth", 2, 3, false));
+                UI.Views.GoalViewTemplates.Progress(panel, session.Localization).Initialize(new CountGoal("Goal.RestoreWater", 45, 60, true));
+                UI.Views.GoalViewTemplates.Simple(panel, session.Localization).Initialize(new DoneGoal("Goal.Headquarters"));
+                break;
             case "queue":
                 session.ToGameScreen();
                 ui.DisplayWindow<LargePendingProjectsQueueWarningWindow>();
                 break;
         }
+    }
+
+    private sealed class CountGoal(string text, int current, int final, bool percent) : Model.Goals.IProgressibleGoal
+    {
+        public string Text => text;
+
+        public Sprite? Image => Sprite.Icon("seedling");
+
+        public int FinalValue => final;
+
+        public int CurrentValue => current;
+
+        public Action? ValueChanged { get; set; }
+
+        public bool HasPostfix => percent;
+    }
+
+    private sealed class DoneGoal(string text) : Model.Goals.GoalObject, Model.Goals.ISimplicableGoal
+    {
+        public string Text => text;
+
+        public Sprite? Image => Sprite.Icon("flag");
     }
 }
