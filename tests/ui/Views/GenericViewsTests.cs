@@ -90,4 +90,50 @@ public sealed class GenericViewsTests
         });
         Assert.Equal(2, shown);
     }
+
+    private sealed class CountGoal(int current, int final, bool percent) : Model.Goals.IProgressibleGoal
+    {
+        public string Text => "Goal.LaunchEarth";
+
+        public Sprite? Image => null;
+
+        public int FinalValue => final;
+
+        public int CurrentValue { get; set; } = current;
+
+        public Action? ValueChanged { get; set; }
+
+        public bool HasPostfix => percent;
+    }
+
+    [Fact]
+    public void A_goal_with_a_counter_shows_a_fraction_or_a_percentage_and_follows_its_value()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new Fixtures.UiSession());
+        var fraction = new CountGoal(3, 5, false);
+        var percent = new CountGoal(1, 4, true);
+        var (a, b) = host.Run(() => (GoalViewTemplates.Progress(session.UI.Canvas.Transform, session.Localization), GoalViewTemplates.Progress(session.UI.Canvas.Transform, session.Localization)));
+        host.Run(() =>
+        {
+            a.Initialize(fraction);
+            b.Initialize(percent);
+        });
+        host.Step(90);
+        Assert.Equal("3/5", a.ProgressBarView.progressValue!.Text);
+        Assert.Equal(0.6f, a.ProgressBarView.progress.FillAmount, 3);
+        Assert.Equal("25%", b.ProgressBarView.progressValue!.Text);
+        Assert.Equal("Launch 5 <#8FD16A>Earth</color> projects", a.Text.Text);
+        Assert.False(a.Image.GameObject.ActiveSelf);
+
+        host.Run(() =>
+        {
+            fraction.CurrentValue = 4;
+            fraction.ValueChanged?.Invoke();
+            a.SetActive(false);
+        });
+        Assert.Equal("4/5", a.ProgressBarView.progressValue!.Text);
+        Assert.Equal(0f, a.ProgressBarView.progress.FillAmount);
+        Assert.False(a.GameObject.ActiveSelf);
+    }
 }
