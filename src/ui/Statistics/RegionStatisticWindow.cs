@@ -51,6 +51,9 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
 
     public Transform ecoProblemsRoot { get; set; } = null!;
 
+    /// <summary>Shown for a region that no problem weighs on.</summary>
+    public TextBlock? noProblemsHint { get; set; }
+
     public Button backButton { get; set; } = null!;
 
     public TextBlock title { get; set; } = null!;
@@ -238,6 +241,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
         var problems = region.HasEcoProblems ? region.EcoProblems.List! : [];
         var implementations = region.HasImplementations ? region.Implementations.List! : [];
         var tickId = tick.TickID.Value;
+        noProblemsHint?.GameObject.SetActive(problems.Count == 0);
         foreach (var problem in problems.OrderByDescending(p => p.GetProblemResultInfluence(tickId)).Take(3))
         {
             var item = uiFactory.CreateWidget(ecoProblemsRoot, EcoWidgetTemplates.ProblemItem, problem, tick);

@@ -26,7 +26,7 @@ public static class RegionStatisticWindowTemplate
         var (elementsScroll, elementsCaption, problemsCaption, loyaltyCaption, loyaltyBar, loyaltyValue) =
             (new Ref<ScrollRect>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>());
         var (sourceText, affectedText, disasterArt, disasterLabel) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>());
-        var (implementationsLabel, disastersLabel, hint) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
+        var (implementationsLabel, disastersLabel, hint, noProblems) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var (closeElement, closeProblem, closeProject) = (new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
         RectTransform? group = null, problems = null, loyalty = null, source = null, affected = null, disaster = null, arrow = null, pending = null, rows = null;
         RectTransform? row0 = null, row1 = null, tooltips = null;
@@ -80,6 +80,7 @@ public static class RegionStatisticWindowTemplate
                                             Children =
                                             {
                                                 Caption("Caption", problemsCaption),
+                                                new Label("", 15, color: Theme.Quiet) { Name = "NoProblems", Anchor = Anchor.Fill, Margin = (20, 20, 48, 12), Align = TextAnchor.MiddleCenter, Ref = noProblems },
                                                 new Column { Name = "Problems", Anchor = Anchor.Fill, Margin = (12, 12, 48, 12), Spacing = 6, Built = r => problems = r },
                                             },
                                         },
@@ -171,6 +172,7 @@ public static class RegionStatisticWindowTemplate
         window.ecoElementsRoot = elementsScroll.Value.Content!;
         window.elementsScroll = elementsScroll.Value;
         window.ecoProblemsRoot = problems!;
+        window.noProblemsHint = noProblems.Value;
         window.loyalityObjects = [loyalty!.GameObject];
         window.loyalityProgress = loyaltyBar.Value;
         window.loyalityProgressLabel = loyaltyValue.Value;
@@ -202,7 +204,8 @@ public static class RegionStatisticWindowTemplate
             .Add(sourceText.Value, "RegionStatistic.ChainSource")
             .Add(affectedText.Value, "RegionStatistic.ChainAffected")
             .Add(implementationsLabel.Value, "RegionStatistic.Implementations")
-            .Add(hint.Value, "RegionStatistic.NoImplementations");
+            .Add(hint.Value, "RegionStatistic.NoImplementations")
+            .Add(noProblems.Value, "RegionStatistic.NoProblems");
         root.GameObject.AddComponent<UI_RegistryBehaviour>()
             .Add("RegionStatistic.Back", back.Value.GameObject)
             .Add("RegionStatistic.Previous", left.Value.GameObject)

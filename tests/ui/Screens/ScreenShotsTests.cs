@@ -107,6 +107,8 @@ public sealed class ScreenShotsTests
                 session.ToGameScreen();
                 var oceania = session.Scope.Resolve<Simulation.Regions.RegionService>().Get("Oceania")!;
                 session.CloseByDisaster(oceania, "Flood");
+                session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Reefs"), "Oceania", 0.4f);
+                session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Rivers"), "Oceania", 1f);
                 session.SouthernAfrica.EcoPoints.Value = 0;
                 ui.DisplayWindow<RegionStatisticWindow>(oceania);
                 break;
