@@ -33,7 +33,9 @@ public sealed class EndOfGameTests
         {
             session.AddLosses();
             session.Entities.World.Loyalty.Value = loyalty;
-            for (var i = 0; i < 10; i++)
+            // Ten regions in all, with the fixture's own.
+            session.Contexts.HandleDalayedOperations();
+            for (var i = session.Groups.Regions.Count; i < 10; i++)
                 session.Contexts.Game.CreateEntity().AddRegionName("Region" + i).AddInitiativePointsSpeed(0f, 0);
             for (var i = 0; i < pending; i++)
                 session.Contexts.Game.CreateEntity().AddProgress(0f).AddSpeed(1f).AddTarget(session.SouthernAfrica);

@@ -38,6 +38,9 @@ public sealed class UiSession
     private const string FixtureTexts = """
         Key,English,Russian
         Region.World,The world,Весь мир
+        Goal.LaunchEarth,Launch <count> <Earth>Earth</Earth> projects,Запустите <count> проекта <Earth>Земли</Earth>
+        Goal.RestoreWater,Bring <Water>fresh water</Water> up to <count>%,Поднимите <Water>пресную воду</Water> до <count>%
+        Goal.Headquarters,Set up your headquarters,Откройте штаб
         Region.SouthernAfrica,Southern Africa,Южная Африка
         Region.Oceania,Oceania,Океания
         EcoElement.Forest,Forests,Леса
@@ -119,10 +122,11 @@ public sealed class UiSession
 
         Scope = new InjectionScope("Core");
         Scope.BindInstance(Contexts);
+        Scope.BindInstance(Groups);
+        Scope.BindInstance(Elements);
         Scope.BindInstance(Localization);
         Scope.BindInstance(appSession);
         Scope.BindInstance(CoreData);
-        Scope.BindInstance(Groups);
         Scope.BindInstance(Scenarios[0]);
         Scope.BindInstance(Options);
         Scope.BindInstance(Services);
@@ -131,7 +135,7 @@ public sealed class UiSession
         Scope.Bind<AnimalCardsService>();
         Scope.BindInstance(World);
         Scope.BindInstance(Time);
-        Scope.BindInstance(new EcoStateSettings { Points = new EcoStateSettings.PointsData { Max = 100 }, MaxStabity = 100 });
+        Scope.BindInstance(new EcoStateSettings { Points = new EcoStateSettings.PointsData { Max = 100 }, MaxStabity = 100, MaxEcoProblemResultIntensity = 0.3f });
         Scope.BindInstance(new LoyaltySettings { RegionalProjectsLoyalty = 50 });
         Scope.BindInstance(new InflationSettings());
         Scope.BindInstance(new ProjectPendingSettings());
@@ -307,32 +311,106 @@ public sealed class UiSession
         organization.AddSelectionTarget(world);
         organization.AddActivatedEcoProjects(new KiroList<GameEntity>());
         organization.AddModifiers(Simulation.Organization.OrganizationFactory.DefaultModifiers());
-        var forest = new EcoElementSettings { Name = "Forest", RegenerationSpeed = 0.2f, Sprite = Sprite.Icon("tree"), Color = Color.Hex("#5FB35A") };
-        var soil = new EcoElementSettings { Name = "Soil", RegenerationSpeed = 0.1f, Sprite = Sprite.Icon("mound"), Color = Color.Hex("#C9A36A") };
-        SouthernAfrica = Region("SouthernAfrica", 58f, 0.0117f, 34f, (forest, 40f), (soil, 12f));
-        Region("Oceania", 71f, -0.002f, 12f, (forest, 70f), (soil, 66f));
+        var forest = Element("Forest", "Forests", "tree", "#4CA64C");
+        var soil = Element("Soil", "Soil", "mound", "#A0784E");
+        var water = Element("FreshWater", "FreshWater", "droplet", "#4FC3E8");
+        var air = Element("Air", "Air", "wind", "#B8D8E0");
+        var wildlife = Element("Wildlife", "Wildlife", "paw", "#F5A65B");
+        Elements.Elements = [forest, soil, water, air, wildlife];
         Forest = forest;
         Soil = soil;
+        SouthernAfrica = Region("SouthernAfrica", 58f, 0.0117f, 34f, (forest, 40f, -0.011f), (soil, 12f, -0.02f), (water, 63f, 0.004f), (air, 81f, 0f), (wildlife, 47f, 0.002f));
+        Region("Oceania", 71f, -0.002f, 12f, (forest, 70f, 0f), (soil, 66f, 0f), (water, 80f, 0f), (air, 90f, 0f), (wildlife, 73f, 0f));
+        Problem(SouthernAfrica, "Deforestation", "tree", 0.8f, (forest, 0.16f), (soil, 0.06f));
+        Problem(SouthernAfrica, "Desertification", "sun", 0.5f, (soil, 0.15f), (water, 0.05f));
+        Problem(SouthernAfrica, "Poaching", "paw", 0.2f, (wildlife, 0.1f));
+        Problem(SouthernAfrica, "Pesticides", "spray-can", 0.05f, (wildlife, 0.05f), (water, 0.02f));
     }
+
+    public EcoElementsSettings Elements { get; } = new();
+
+    /// <summary>An implementation of the project in Southern Africa, that far along.</summary>
+    public GameEntity Implement(string project, float progress) =>
+        Scope.Resolve<ProjectsImplementationsFactory>().Create(Project(project), "SouthernAfrica", progress);
+
+    /// <summary>Closes the region by an active disaster of that kind, as the rules do while it lasts.</summary>
+    public GameEntity CloseByDisaster(GameEntity region, string kind)
+    {
+        region.IsClosed = true;
+        var disaster = Contexts.Game.CreateEntity();
+        disaster.IsNaturalDisaster = true;
+        disaster.IsActive = true;
+        disaster.AddRegionName(region.RegionName.Value);
+        disaster.AddSettings(new NaturalDisasterSettings { Name = kind, Thumbnail = Sprite.Icon("water") });
+        Contexts.HandleDalayedOperations();
+        return disaster;
+    }
+
+    /// <summary>A problem of the campaign's kind placed in a region, its influences as the rules make them.</summary>
+    public GameEntity Problem(GameEntity region, string name, string icon, float intensity, params (EcoElementSettings Element, float Points)[] influences)
+    {
+        var settings = new EcoProblemSettings
+        {
+            Name = name,
+            Sprite = Sprite.Icon(icon),
+            Title = "EcoProblems." + name + ".Title",
+            Description = "EcoProblems." + name + ".Description",
+            IntencityOverTime = new Model.Settings.CurveFunctionsAsset { Curve = AnimationCurve.Constant(1f) },
+            Influences = [.. influences.Select(i => new Model.Settings.EcoInfluence { Element = i.Element, Points = i.Points })],
+        };
+        var problem = Contexts.Game.CreateEntity();
+        problem.IsEcoProblem = true;
+        problem.AddRegionName(region.RegionName.Value);
+        problem.AddSettings(new EcoProblem { Settings = settings, Intensity = intensity });
+        problem.AddIntensity(intensity);
+        problem.AddName(name);
+        var list = new KiroList<GameEntity>();
+        foreach (var (element, points) in influences)
+        {
+            var influence = Contexts.Game.CreateEntity();
+            influence.AddSettings(element);
+            influence.AddEcoPoints(points);
+            list.Add(influence, true);
+        }
+
+        problem.AddEcoInfluences(list);
+        region.EcoProblems.List!.Add(problem, false);
+        return problem;
+    }
+
+    private static EcoElementSettings Element(string name, string key, string icon, string color) => new()
+    {
+        Name = name,
+        Title = "EcoElements." + key + ".Title",
+        Description = "EcoElements." + key + ".Description",
+        Sprite = Sprite.Icon(icon),
+        Color = Color.Hex(color),
+        RegenerationSpeed = 0.04f,
+    };
 
     public EcoElementSettings Forest { get; private set; } = null!;
 
     public EcoElementSettings Soil { get; private set; } = null!;
 
-    private GameEntity Region(string name, float points, float difference, float loyalty, params (EcoElementSettings Settings, float Points)[] elements)
+    private GameEntity Region(string name, float points, float difference, float loyalty, params (EcoElementSettings Settings, float Points, float Difference)[] elements)
     {
         var region = Contexts.Game.CreateEntity();
         region.AddRegionName(name);
+        region.AddSettings(World.Regions.First(r => r.RegionName == name));
+        region.AddInitiativePointsSpeed(0.1f, 1);
+        region.AddEcoProblems(new KiroList<GameEntity>());
         region.AddEcoPoints(points);
         region.AddDifference(difference);
         region.AddLoyalty(loyalty);
         region.AddImplementations(new KiroList<GameEntity>());
         var list = new KiroList<GameEntity>();
-        foreach (var (settings, value) in elements)
+        foreach (var (settings, value, change) in elements)
         {
             var element = Contexts.Game.CreateEntity();
             element.AddSettings(settings);
+            element.AddName(settings.Name);
             element.AddEcoPoints(value);
+            element.AddDifference(change);
             element.AddEcoPointsRange(0, 100);
             list.Add(element, true);
         }
