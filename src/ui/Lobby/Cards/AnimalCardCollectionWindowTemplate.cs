@@ -1,0 +1,20 @@
+using Verdance.Engine;
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
+using Verdance.UI.Framework;
+using Verdance.UI.Texts;
+
+namespace Verdance.UI.Lobby.Cards;
+
+/// <summary>The stand-in collection: its title and a close button.</summary>
+public static class AnimalCardCollectionWindowTemplate
+{
+    public static WindowPresenter Build(Transform parent)
+    {
+        var (title, close) = (new Ref<TextBlock>(), new Ref<Button>());
+        var window = LobbyPopupTemplate.Build<AnimalCardCollectionWindow>(parent, "AnimalCardCollectionWindow", (480, 160), title, close, new Spacer(8));
+        window.closeButton = close.Value;
+        window.GameObject.AddComponent<LocalizedKeys>().Add(title.Value, "Lobby.Menu.Cards");
+        return window;
+    }
+}
