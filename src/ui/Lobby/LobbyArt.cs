@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 using Verdance.Engine;
+using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
 
 namespace Verdance.UI.Lobby;
 
@@ -15,6 +17,21 @@ public static class LobbyArt
     public const int Height = 300;
 
     private static readonly ConcurrentDictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// A picture that fills a box of a known size without being stretched: scaled until it covers the box, centred, the rest
+    /// clipped away.
+    /// </summary>
+    public static Element Cover(Sprite picture, Vec box, Ref<Image>? image = null, string name = "Picture")
+    {
+        var scale = MathF.Max(box.X / Width, box.Y / Height);
+        return new Box
+        {
+            Name = name,
+            Clip = true,
+            Children = { new Picture(picture) { Anchor = Anchor.Center, Size = (Width * scale, Height * scale), PreserveAspect = false, Ref = image } },
+        };
+    }
 
     public static Sprite Scenario(string name) => name switch
     {
@@ -74,8 +91,8 @@ public static class LobbyArt
             <radialGradient id='glow'><stop offset='0' stop-color='{sun}' stop-opacity='0.7'/><stop offset='1' stop-color='{sun}' stop-opacity='0'/></radialGradient>
           </defs>
           <rect width='{Width}' height='{Height}' fill='url(#sky)'/>
-          <circle cx='{sunAt.X}' cy='{sunAt.Y}' r='80' fill='url(#glow)'/>
-          <circle cx='{sunAt.X}' cy='{sunAt.Y}' r='34' fill='{sun}'/>
+          <circle cx='{sunAt.X}' cy='{sunAt.Y + 30}' r='80' fill='url(#glow)'/>
+          <circle cx='{sunAt.X}' cy='{sunAt.Y + 30}' r='34' fill='{sun}'/>
           {layers}
         </svg>
         """);

@@ -34,7 +34,7 @@ public static class LobbyPopupTemplate
         {
             Name = "Body",
             Anchor = Anchor.Fill,
-            Margin = (28, bottom, 28, top),
+            Margin = (28, 28, top, bottom),
             Spacing = 12,
             Children = { new Label("", 22, bold: true) { Name = "Title", Ref = title }, body },
         });

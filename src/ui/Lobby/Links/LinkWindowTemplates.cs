@@ -9,8 +9,9 @@ namespace Verdance.UI.Lobby.Links;
 /// <summary>The looks of the partner, community and photo windows: a landscape across the top with the link's badge on it.</summary>
 public static class LinkWindowTemplates
 {
-    private const float ArtHeight = 168;
-    private static readonly Vec Size = (560, 452);
+    public const float ArtHeight = 168;
+    public const float Width = 560;
+    private static readonly Vec Size = (Width, 424);
 
     public static WindowPresenter Sylvo(Transform parent)
     {
@@ -83,7 +84,7 @@ public static class LinkWindowTemplates
         Anchor = Anchor.Fill,
         Children =
         {
-            new Picture(picture) { Anchor = Anchor.Fill, PreserveAspect = false, Ref = pictureRef },
+            LobbyArt.Cover(picture, (Width, ArtHeight), pictureRef),
             new Panel
             {
                 Name = "Badge", Anchor = Anchor.BottomLeft, Margin = (28, 0, 0, 16), Size = (64, 64), Radius = 32, Color = Theme.PanelSolid,

@@ -41,8 +41,8 @@ public sealed class LobbyBackdrop : Behaviour
         backdrop.area = rect;
         backdrop.art = art;
         Layer(art, "Sky", Sky());
-        backdrop.halo = Place(art, new Picture(Sun(true)) { Name = "Halo" }, 1380, 520, 360, 360);
-        Place(art, new Picture(Sun(false)) { Name = "Sun" }, 1380, 520, 360, 360);
+        backdrop.halo = Place(art, new Picture(Sun(true)) { Name = "Halo" }, 1380, 420, 360, 360);
+        Place(art, new Picture(Sun(false)) { Name = "Sun" }, 1380, 420, 360, 360);
         var cloudShapes = new[] { (260f, 150f, 11f, 0.9f), (980f, 90f, 7f, 0.75f), (1620f, 230f, 9f, 0.85f), (2200f, 170f, 6f, 0.7f) };
         for (var i = 0; i < cloudShapes.Length; i++)
         {
@@ -183,7 +183,7 @@ public sealed class LobbyBackdrop : Behaviour
         """);
 
     private static string Mountains() => """
-        <path fill='#6E9C9C' opacity='0.75' d='M0 560 L140 470 L260 520 L420 400 L560 500 L700 430 L860 520 L1000 440 L1160 530 L1320 450 L1480 520 L1640 420 L1800 500 L1920 460 L1920 700 L0 700 Z'/>
+        <path fill='#6E9C9C' d='M0 560 L140 470 L260 520 L420 400 L560 500 L700 430 L860 520 L1000 440 L1160 530 L1320 450 L1480 520 L1640 420 L1800 500 L1920 460 L1920 700 L0 700 Z'/>
         <path fill='#4E8684' d='M0 610 L180 520 L330 590 L520 470 L690 580 L900 500 L1080 600 L1260 520 L1420 600 L1600 510 L1760 590 L1920 540 L1920 720 L0 720 Z'/>
         <path fill='#F4F1E6' opacity='0.7' d='M520 470 L560 495 L545 500 L520 490 L495 502 L488 496 Z M1600 510 L1636 532 L1620 536 L1600 528 L1582 538 L1570 532 Z'/>
         """;
@@ -191,7 +191,7 @@ public sealed class LobbyBackdrop : Behaviour
     private static string Lake() => """
         <defs><linearGradient id='lake' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='#F1D3A0'/><stop offset='0.25' stop-color='#7FBAC0'/><stop offset='1' stop-color='#3F8A9A'/></linearGradient></defs>
         <path fill='url(#lake)' d='M760 660 Q1100 640 1920 650 L1920 760 L760 760 Z'/>
-        <rect x='1352' y='656' width='56' height='90' fill='#FFF0C8' opacity='0.35'/>
+        <path d='M1340 668 h80 M1352 684 h56 M1362 700 h36 M1370 716 h20' stroke='#FFF0C8' stroke-opacity='0.55' stroke-width='5' stroke-linecap='round'/>
         """;
 
     private static string Hills()

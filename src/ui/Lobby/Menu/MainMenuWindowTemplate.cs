@@ -12,7 +12,7 @@ namespace Verdance.UI.Lobby.Menu;
 /// </summary>
 public static class MainMenuWindowTemplate
 {
-    private const float ButtonWidth = 320;
+    private const float ButtonWidth = 400;
 
     public static WindowPresenter Build(Transform parent)
     {
@@ -33,7 +33,7 @@ public static class MainMenuWindowTemplate
             new("Photos", "camera", "Lobby.Links.Photos", ButtonStyle.Secondary, Theme.Initiative),
         };
 
-        var menu = new Column { Name = "Buttons", Spacing = 12 };
+        var menu = new Column { Name = "Buttons", Spacing = 12, Narrow = true };
         foreach (var button in buttons)
             menu.Children.Add(new TextButton("", button.Icon, button.Style) { Name = button.Name, Size = (ButtonWidth, button.Style == ButtonStyle.Primary ? 64 : 56), TextSize = button.Style == ButtonStyle.Primary ? 20 : 18, Ref = button.Button, LabelRef = button.Label });
         var linkRow = new Row { Name = "Links", Spacing = 10 };

@@ -43,12 +43,12 @@ public static class NoticeWindowTemplates
     {
         var (title, close, text, accept, acceptLabel, decline, declineLabel) =
             (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
-        var window = LobbyPopupTemplate.Build<TutorialSuggestionWindow>(parent, "TutorialSuggestionWindow", (560, 436), title, close,
+        var window = LobbyPopupTemplate.Build<TutorialSuggestionWindow>(parent, "TutorialSuggestionWindow", (Links.LinkWindowTemplates.Width, 436), title, close,
             LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(
                 new TextButton("", "forward", ButtonStyle.Secondary) { Ref = decline, LabelRef = declineLabel },
                 new TextButton("", "graduation-cap") { Ref = accept, LabelRef = acceptLabel }),
-            LinkArtBadge("graduation-cap"), 168);
+            LinkArtBadge("graduation-cap"), Links.LinkWindowTemplates.ArtHeight);
         window.acceptButton = accept.Value;
         window.declineButton = decline.Value;
         window.closeButton = close.Value;
@@ -63,10 +63,10 @@ public static class NoticeWindowTemplates
     public static WindowPresenter Welcome(Transform parent)
     {
         var (title, close, text, visit, visitLabel) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
-        var window = LobbyPopupTemplate.Build<WelcomeWindow>(parent, "WelcomeWindow", (560, 460), title, close,
+        var window = LobbyPopupTemplate.Build<WelcomeWindow>(parent, "WelcomeWindow", (Links.LinkWindowTemplates.Width, 460), title, close,
             LobbyPopupTemplate.Text(text, 120),
             LobbyPopupTemplate.Buttons(new TextButton("", "seedling") { Ref = visit, LabelRef = visitLabel }),
-            LinkArtBadge("earth-americas"), 168);
+            LinkArtBadge("earth-americas"), Links.LinkWindowTemplates.ArtHeight);
         window.VisitButton = visit.Value;
         window.CloseButton = close.Value;
         window.GameObject.AddComponent<LocalizedKeys>()

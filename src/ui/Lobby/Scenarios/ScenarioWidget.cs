@@ -92,7 +92,7 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
             difficultiesIndicator[i].Color = i < scenario.DifficultyRank ? DifficultyRankColor : EmptyLeafColor;
         }
 
-        playLabelGraphic.Color = scenario.IsUnlocked ? Color.White : InactivePlayLabelColor;
+        playLabelGraphic.Tint = scenario.IsUnlocked ? Color.White : InactivePlayLabelColor;
 
         Selected = new ReactiveProperty<bool>(false);
         Selected.Where(selected => selected).Subscribe(_ => options.Scenario = scenario).AddTo(disposables.Lifecycle);

@@ -36,9 +36,9 @@ public static class ScenariosWindowTemplate
                 new Panel
                 {
                     Name = "Heading", Anchor = Anchor.TopLeft, Margin = (92, 0, 18, 0), Size = (360, 52),
-                    Children = { new Label("", 22, bold: true) { Anchor = Anchor.Fill, Margin = (20, 0, 20, 0), Wrap = false, Shrink = true, Ref = heading } },
+                    Children = { new Label("", 22, bold: true) { Anchor = Anchor.Fill, Margin = (20, 20, 0, 0), Wrap = false, Shrink = true, Ref = heading } },
                 },
-                new Row { Name = "Cards", Anchor = Anchor.Top, Margin = (0, 0, 0, 100), Spacing = 32, Align = TextAnchor.UpperCenter, Built = r => cards.Set(r) },
+                new Row { Name = "Cards", Anchor = Anchor.Top, Margin = (0, 0, 100, 0), Spacing = 32, Align = TextAnchor.UpperCenter, Built = r => cards.Set(r) },
                 new Panel
                 {
                     Name = "Chosen", Anchor = Anchor.FillBottom, Size = (0, 188), Margin = (20, 20, 0, 20), Color = Theme.Panel,
@@ -46,7 +46,7 @@ public static class ScenariosWindowTemplate
                     {
                         new Column
                         {
-                            Name = "Texts", Anchor = Anchor.Fill, Margin = (28, 20, 340, 20), Spacing = 8,
+                            Name = "Texts", Anchor = Anchor.Fill, Margin = (28, 340, 20, 20), Spacing = 8,
                             Children =
                             {
                                 new Label("", 24, bold: true) { Name = "Title", Wrap = false, Shrink = true, Size = (0, 32), Ref = title },
@@ -64,7 +64,7 @@ public static class ScenariosWindowTemplate
                         },
                         new TextButton("", "play")
                         {
-                            Name = "Play", Anchor = Anchor.Right, Margin = (0, 0, 32, 0), Size = (280, 64), TextSize = 20, Ref = play, LabelRef = playLabel,
+                            Name = "Play", Anchor = Anchor.Right, Margin = (0, 32, 0, 0), Size = (280, 64), TextSize = 20, Ref = play, LabelRef = playLabel,
                             Children =
                             {
                                 new Row
@@ -128,21 +128,21 @@ public static class ScenariosWindowTemplate
             Clip = true,
             Children =
             {
-                new Picture(LobbyArt.Scenario(scenario.Name)) { Name = "Picture", Anchor = Anchor.FillTop, Size = (0, PictureHeight), PreserveAspect = false, Ref = picture },
+                new Box { Name = "Illustration", Anchor = Anchor.FillTop, Size = (0, PictureHeight), Children = { LobbyArt.Cover(LobbyArt.Scenario(scenario.Name), (CardWidth, PictureHeight), picture) } },
                 new Panel
                 {
                     Name = "Soon", Anchor = Anchor.TopLeft, Margin = (14, 0, 14, 0), Size = (96, 32), Radius = 16, Color = Theme.Initiative, Shadow = false, Edge = false,
                     Built = r => soon = r,
-                    Children = { new Label("", 14, bold: true, color: Theme.Ink) { Name = "SoonLabel", Anchor = Anchor.Fill, Margin = (8, 0, 8, 0), Align = TextAnchor.MiddleCenter, Wrap = false, Shrink = true } },
+                    Children = { new Label("", 14, bold: true, color: Theme.Ink) { Name = "SoonLabel", Anchor = Anchor.Fill, Margin = (8, 8, 0, 0), Align = TextAnchor.MiddleCenter, Wrap = false, Shrink = true } },
                 },
                 new Panel
                 {
-                    Name = "Lock", Anchor = Anchor.Top, Margin = (0, 0, 0, 62), Size = (64, 64), Radius = 32, Color = Theme.PanelSolid.WithAlpha(0.85f), Built = r => locked = r,
+                    Name = "Lock", Anchor = Anchor.Top, Margin = (0, 0, 62, 0), Size = (64, 64), Radius = 32, Color = Theme.PanelSolid.WithAlpha(0.85f), Built = r => locked = r,
                     Children = { new Icon("lock", Theme.Text, 28) { Anchor = Anchor.Center } },
                 },
                 new Box
                 {
-                    Name = "Header", Anchor = Anchor.FillTop, Margin = (0, 0, 0, PictureHeight), Size = (0, 60), Color = Header,
+                    Name = "Header", Anchor = Anchor.FillTop, Margin = (0, 0, PictureHeight, 0), Size = (0, 60), Color = Header,
                     Built = r => header.Set(r.GameObject.GetComponent<Image>()!),
                     Children =
                     {
@@ -155,7 +155,7 @@ public static class ScenariosWindowTemplate
                 },
                 new Row
                 {
-                    Name = "Numbers", Anchor = Anchor.FillTop, Margin = (18, 18, 0, PictureHeight + 72), Size = (0, 28), Spacing = 8,
+                    Name = "Numbers", Anchor = Anchor.FillTop, Margin = (18, 18, PictureHeight + 72, 0), Size = (0, 28), Spacing = 8,
                     Children =
                     {
                         new Icon("signal", Theme.Water, 16),

@@ -14,7 +14,7 @@ public static class PrivacyPolicyWindowTemplate
         var (title, close, scroll, text) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<ScrollRect>(), new Ref<TextBlock>());
         var (accept, acceptLabel, decline, declineLabel) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         RectTransform? group = null;
-        var window = LobbyPopupTemplate.Build<PrivacyPolicyWindow>(parent, "PrivacyPolicyWindow", (600, 480), title, close,
+        var window = LobbyPopupTemplate.Build<PrivacyPolicyWindow>(parent, "PrivacyPolicyWindow", (600, 424), title, close,
             new Panel
             {
                 Name = "Policy",
@@ -25,7 +25,7 @@ public static class PrivacyPolicyWindowTemplate
                 {
                     new ScrollList
                     {
-                        Anchor = Anchor.Fill, Margin = (16, 12, 16, 12), Movement = MovementType.Clamped, Ref = scroll,
+                        Anchor = Anchor.Fill, Margin = (16, 16, 12, 12), Movement = MovementType.Clamped, Ref = scroll,
                         Children = { new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Text", Align = TextAnchor.UpperLeft, Ref = text } },
                         Built = r => group = (RectTransform)r.Find("Content")!,
                     },

@@ -12,8 +12,8 @@ public static class SelectLanguageWindowTemplate
     public static WindowPresenter Build(Transform parent)
     {
         var (title, close, list) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<ScrollRect>());
-        var window = LobbyPopupTemplate.Build<SelectLanguageWindow>(parent, "SelectLanguageWindow", (440, 420), title, close,
-            new ScrollList { Name = "Languages", Size = (0, 280), Spacing = 8, Movement = MovementType.Clamped, Ref = list });
+        var window = LobbyPopupTemplate.Build<SelectLanguageWindow>(parent, "SelectLanguageWindow", (440, 300), title, close,
+            new ScrollList { Name = "Languages", Size = (0, 176), Spacing = 8, Movement = MovementType.Clamped, Ref = list });
         window.CloseButton = close.Value;
         window.scroll = list.Value;
         window.scrollContent = list.Value.Content!;

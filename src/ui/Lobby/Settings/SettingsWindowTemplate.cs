@@ -152,7 +152,7 @@ public static class SettingsWindowTemplate
         Shadow = false,
         Edge = false,
         Built = built,
-        Children = { new Label("", 14, bold: true, color: text) { Anchor = Anchor.Fill, Margin = (8, 0, 8, 0), Align = TextAnchor.MiddleCenter, Wrap = false, Shrink = true, Ref = label } },
+        Children = { new Label("", 14, bold: true, color: text) { Anchor = Anchor.Fill, Margin = (8, 8, 0, 0), Align = TextAnchor.MiddleCenter, Wrap = false, Shrink = true, Ref = label } },
     };
 
     private sealed class SwitchRefs
