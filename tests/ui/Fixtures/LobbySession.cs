@@ -22,7 +22,7 @@ public sealed class LobbySession
 {
     public LobbySession(string language = "English", string lastUnlocked = "", Action<AppSessionData>? prepare = null)
     {
-        LocalizationManager.LoadTable = ReadTexts;
+        LocalizationManager.LoadTable = UiSession.ReadTexts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
         Scenarios =
@@ -97,15 +97,4 @@ public sealed class LobbySession
         LeavesCountToUnlockNextScenario = 3,
         Difficulty = new DifficultySettings { Levels = [.. levels.Select(d => new DifficultyLevelData { Difficulty = d })] },
     };
-
-    /// <summary>Every table of the game, the main one first, as the game reads them.</summary>
-    private static LocalizationData ReadTexts()
-    {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "localization");
-        var main = Path.Combine(folder, LocalizationData.ResourceName + ".csv");
-        var data = LocalizationData.ReadCsv(File.ReadAllText(main));
-        foreach (var file in Directory.EnumerateFiles(folder, "*.csv").Where(f => f != main).Order(StringComparer.Ordinal))
-            data.Append(LocalizationData.ReadCsv(File.ReadAllText(file)));
-        return data;
-    }
 }

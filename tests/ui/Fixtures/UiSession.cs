@@ -58,7 +58,7 @@ public sealed class UiSession
 
     public UiSession(bool tutorial = false, string language = "English")
     {
-        LocalizationManager.LoadTable = () => LocalizationData.ReadCsv(Merge(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localization", "Localization.csv")), FixtureTexts));
+        LocalizationManager.LoadTable = ReadTexts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
         var appSession = new AppSessionData([], [], 3, 0);
@@ -231,6 +231,20 @@ public sealed class UiSession
 
     private static IEnumerable<EcoProjectSettings> Flatten(EcoProjectSettings settings) =>
         [settings, .. settings.Children.OfType<EcoProjectSettings>().SelectMany(Flatten)];
+
+    /// <summary>
+    /// The game's tables, the main one first with the fixture's texts, then the others. The loader is shared by every game in
+    /// the process, so every fixture sets this same one.
+    /// </summary>
+    public static LocalizationData ReadTexts()
+    {
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "localization");
+        var main = Path.Combine(folder, LocalizationData.ResourceName + ".csv");
+        var data = LocalizationData.ReadCsv(Merge(File.ReadAllText(main), FixtureTexts));
+        foreach (var file in Directory.EnumerateFiles(folder, "*.csv").Where(f => f != main).Order(StringComparer.Ordinal))
+            data.Append(LocalizationData.ReadCsv(File.ReadAllText(file)));
+        return data;
+    }
 
     private static string Merge(string table, string extra) => table.TrimEnd() + "\n" + string.Join("\n", extra.Split('\n').Skip(1));
 }

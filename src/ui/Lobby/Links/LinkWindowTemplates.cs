@@ -17,7 +17,7 @@ public static class LinkWindowTemplates
     {
         var (title, close, text, action, actionLabel) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         var window = LobbyPopupTemplate.Build<SylvoLinkWindow>(parent, "SylvoLinkWindow", Size, title, close,
-            LobbyPopupTemplate.Text(text, 120),
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("", "heart") { Ref = action, LabelRef = actionLabel }),
             Art(LobbyArt.Sylvo, "paw", Theme.Animals), ArtHeight);
         window.closeButton = close.Value;
@@ -32,7 +32,7 @@ public static class LinkWindowTemplates
     {
         var (title, close, text, action, actionLabel, picture) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Image>());
         var window = LobbyPopupTemplate.Build<BrakkaLinkWindow>(parent, "BrakkaLinkWindow", Size, title, close,
-            LobbyPopupTemplate.Text(text, 120),
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("", "hand-holding-heart") { Ref = action, LabelRef = actionLabel }),
             Art(LobbyArt.BrakkaWin, "bullhorn", Theme.Water, picture), ArtHeight);
         window.closeButton = close.Value;
@@ -50,7 +50,7 @@ public static class LinkWindowTemplates
     {
         var (title, close, text, button, label) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         var window = LobbyPopupTemplate.Build<DiscordLinkWIndowWindow>(parent, "DiscordLinkWIndowWindow", Size, title, close,
-            LobbyPopupTemplate.Text(text, 120),
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("", "comments") { Ref = button, LabelRef = label }),
             Art(LobbyArt.Community, "comments", Theme.Social), ArtHeight);
         window.button = button.Value;
@@ -66,7 +66,7 @@ public static class LinkWindowTemplates
     {
         var (title, close, text, button, label) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         var window = LobbyPopupTemplate.Build<InstagramLinkWindow>(parent, "InstagramLinkWindow", Size, title, close,
-            LobbyPopupTemplate.Text(text, 120),
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("", "camera") { Ref = button, LabelRef = label }),
             Art(LobbyArt.Photos, "camera", Theme.Initiative), ArtHeight);
         window.button = button.Value;
