@@ -8,6 +8,7 @@ using Verdance.Platform.Lifecycle;
 using Verdance.Platform.Sound;
 using Verdance.Platform.Windows;
 using Verdance.Toolkit;
+using Verdance.UI.Framework;
 using Verdance.UI.Lobby;
 
 namespace Verdance.App.Lobby;
@@ -30,7 +31,7 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         scope.BindInstance(Signals);
         // One canvas for the lobby's windows and for the input service, which switches its pointer input off and on.
         var canvas = Verdance.Engine.UI.Canvas.CreateRoot("Lobby Canvas");
-        scope.AddSubScope("Lobby UI", ui => InstallUI(ui, canvas)).Export<ILobbyScreens>().Export<IWindowService>();
+        scope.AddSubScope("Lobby UI", ui => InstallUI(ui, canvas)).Export<ILobbyScreens>().Export<IWindowService>().Export<UIService>();
         scope.Bind<SceneService>().WithInterfaces();
         scope.Bind<InputService>().ToMethod(_ => new InputService(canvas, null));
         var music = new GameObject("Music").AddComponent<AudioSource>();

@@ -25,7 +25,7 @@ public static class TestGame
     public const string WorldName = "Earth";
 
     /// <summary>A one-row text table, so that the texts load without the content folder.</summary>
-    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English\nUI.Ok,Ok\n");
+    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English,Russian\nUI.Ok,Ok,Хорошо\n");
 
     public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), _ => AddNavigationSurfaces()));
 
@@ -58,7 +58,7 @@ public static class TestGame
         var scenario = MakeScenario();
         var core = CoreSettings();
         return new ProjectAssets(
-            new ProjectUISettings { TechnicalWindows = new TechnicalWindows(), SoundSettings = new UISoundSettings() },
+            new ProjectUISettings { TechnicalWindows = new TechnicalWindows(), SoundSettings = new UISoundSettings { MenuMusic = new AudioClip("Menu", new float[4410], 1, 44100) } },
             new ExternalServicesSettings(),
             new MonetizationSettings { RewardsPerDay = 2, StartInitiativePacksCount = 1 },
             new CoreBoostersSettings(),
@@ -75,6 +75,7 @@ public static class TestGame
     {
         var flat = AnimationCurve.Constant(1f);
         var english = new FontNode { language = "en", languageName = "English" };
+        var russian = new FontNode { language = "ru", languageName = "Russian" };
         var level = new DifficultyLevelData
         {
             Difficulty = Difficulties.Easy,
@@ -174,7 +175,7 @@ public static class TestGame
             PendingImplementation = new PendingImplementationSettings(),
             SlimeView = new SlimeViewSettings(),
             CloudView = new CloudViewSettings(),
-            Localization = new LocalizationSettings { DefaultLanguage = english, FontNodes = [english] },
+            Localization = new LocalizationSettings { DefaultLanguage = english, FontNodes = [english, russian] },
             Sound = new CoreSoundSettings(),
             Achievements = new AchievementSettings(),
             Difficulty = new DifficultySettings { Levels = [level] },
