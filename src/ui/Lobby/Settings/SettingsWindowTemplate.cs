@@ -55,14 +55,21 @@ public static class SettingsWindowTemplate
                         },
                     },
                 },
-                new Row
+                new Box
                 {
-                    Name = "Links", Size = (0, 52), Spacing = 12, Expand = true, Stretch = true,
+                    Name = "Links", Size = (0, 52),
                     Children =
                     {
-                        new TextButton("", "shield-halved", ButtonStyle.Secondary) { Name = "Privacy", Flex = 1, TextSize = 16, Ref = privacy, LabelRef = privacyLabel },
-                        new TextButton("", "comments", ButtonStyle.Secondary) { Name = "Community", Flex = 1, TextSize = 16, Ref = community, LabelRef = communityLabel },
-                        new TextButton("", "bullhorn", ButtonStyle.Secondary) { Name = "Campaign", Flex = 1, TextSize = 16, Ref = campaign, LabelRef = campaignLabel },
+                        new Row
+                        {
+                            Anchor = Anchor.Fill, Spacing = 12, Expand = true, Stretch = true,
+                            Children =
+                            {
+                                new TextButton("", "shield-halved", ButtonStyle.Secondary) { Name = "Privacy", Flex = 1, TextSize = 16, Ref = privacy, LabelRef = privacyLabel },
+                                new TextButton("", "comments", ButtonStyle.Secondary) { Name = "Community", Flex = 1, TextSize = 16, Ref = community, LabelRef = communityLabel },
+                                new TextButton("", "bullhorn", ButtonStyle.Secondary) { Name = "Campaign", Flex = 1, TextSize = 16, Ref = campaign, LabelRef = campaignLabel },
+                            },
+                        },
                     },
                 },
                 new Label("", 13, color: Theme.Quiet) { Name = "Version", Align = TextAnchor.MiddleRight, Wrap = false, Ref = version },
@@ -71,7 +78,7 @@ public static class SettingsWindowTemplate
         var footer = LobbyPopupTemplate.Buttons(
             new TextButton("", "layer-group") { Name = "CardCollection", Ref = cards, LabelRef = cardsLabel },
             new TextButton("", "door-open") { Name = "Menu", Ref = menu, LabelRef = menuLabel });
-        var window = LobbyPopupTemplate.Build<SettingsWindow>(parent, "SettingsWindow", (600, 560), title, close, body, footer);
+        var window = LobbyPopupTemplate.Build<SettingsWindow>(parent, "SettingsWindow", (600, 528), title, close, body, footer);
 
         window.CloseButton = close.Value;
         window.SoundButton = sound.Button.Value;
