@@ -3,9 +3,9 @@ using Verdance.Engine.Container;
 using Verdance.Engine.UI;
 using Verdance.Model.Settings;
 using Verdance.Toolkit;
+using Verdance.UI.Cards;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Framework;
-using Verdance.UI.Lobby.Cards;
-using Verdance.UI.Lobby.Difficulty;
 using Verdance.UI.Lobby.Links;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Notices;
@@ -25,14 +25,14 @@ public static class LobbyInterface
     [
         new(MainMenuWindowTemplate.Build, [signals.ContinueRequested]),
         new(parent => ScenariosWindowTemplate.Build(parent, scenarios), [signals.NewGameReqested]),
-        new(ChooseDifficultyWindowTemplate.Build, [signals.NewGameReqested]),
+        new(DifficultyTemplates.ChooseDifficulty, [signals.NewGameReqested]),
         new(NoticeWindowTemplates.TutorialSuggestion, [signals.NewGameReqested, signals.TutorialRequested]),
         new(LinkWindowTemplates.Sylvo, Partner(partners.Sylvo)),
         new(LinkWindowTemplates.Brakka, Partner(partners.Brakka)),
         new(LinkWindowTemplates.Discord),
         new(LinkWindowTemplates.Instagram),
         new(SettingsWindowTemplate.Build),
-        new(AnimalCardCollectionWindowTemplate.Build),
+        new(CardWindowTemplates.Collection),
         new(SelectLanguageWindowTemplate.Build),
         .. SceneWindows(),
     ];

@@ -22,7 +22,7 @@ public sealed class LobbySession
 {
     public LobbySession(string language = "English", string lastUnlocked = "", Action<AppSessionData>? prepare = null)
     {
-        LocalizationManager.LoadTable = UiSession.ReadTexts;
+        LocalizationManager.LoadTable = UiSession.Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
         Scenarios =

@@ -58,7 +58,7 @@ public sealed class UiSession
 
     public UiSession(bool tutorial = false, string language = "English")
     {
-        LocalizationManager.LoadTable = ReadTexts;
+        LocalizationManager.LoadTable = Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
         var appSession = new AppSessionData([], [], 3, 0);
@@ -233,18 +233,13 @@ public sealed class UiSession
         [settings, .. settings.Children.OfType<EcoProjectSettings>().SelectMany(Flatten)];
 
     /// <summary>
-    /// The game's tables, the main one first with the fixture's texts, then the others. The loader is shared by every game in
-    /// the process, so every fixture sets this same one.
+    /// Every table of the game and the fixture's own texts. The loader is shared by every game in the process, so every
+    /// interface fixture sets this same one.
     /// </summary>
-    public static LocalizationData ReadTexts()
+    public static LocalizationData Texts()
     {
-        var folder = Path.Combine(AppContext.BaseDirectory, "content", "localization");
-        var main = Path.Combine(folder, LocalizationData.ResourceName + ".csv");
-        var data = LocalizationData.ReadCsv(Merge(File.ReadAllText(main), FixtureTexts));
-        foreach (var file in Directory.EnumerateFiles(folder, "*.csv").Where(f => f != main).Order(StringComparer.Ordinal))
-            data.Append(LocalizationData.ReadCsv(File.ReadAllText(file)));
-        return data;
+        var table = LocalizationData.LoadDefault();
+        table.Append(LocalizationData.ReadCsv(FixtureTexts));
+        return table;
     }
-
-    private static string Merge(string table, string extra) => table.TrimEnd() + "\n" + string.Join("\n", extra.Split('\n').Skip(1));
 }

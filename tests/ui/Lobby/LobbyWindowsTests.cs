@@ -4,7 +4,7 @@ using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Model.Settings;
 using Verdance.Toolkit;
-using Verdance.UI.Lobby.Difficulty;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Lobby.Links;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Scenarios;

@@ -5,8 +5,8 @@ using Verdance.Engine.UI;
 using Verdance.Model.Saves;
 using Verdance.Platform.Localization;
 using Verdance.Toolkit;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Framework;
-using Verdance.UI.Lobby.Difficulty;
 using Verdance.UI.Texts;
 
 namespace Verdance.UI.Lobby.Scenarios;

@@ -6,8 +6,8 @@ using Verdance.Model.Saves;
 using Verdance.Platform.Input;
 using Verdance.Platform.Localization;
 using Verdance.Toolkit;
+using Verdance.UI.Cards;
 using Verdance.UI.Framework;
-using Verdance.UI.Lobby.Cards;
 using Verdance.UI.Lobby.Links;
 
 namespace Verdance.UI.Lobby.Settings;

@@ -3,7 +3,7 @@ using Verdance.Engine.Container;
 using Verdance.Engine.UI;
 using Verdance.UI.Framework;
 
-namespace Verdance.UI.Lobby.Cards;
+namespace Verdance.UI.Cards;
 
 /// <summary>Until the collection has its own window: a card that only closes.</summary>
 public sealed class AnimalCardCollectionWindow : WindowPresenter, KiroEcs.Iinitializable

@@ -2,14 +2,15 @@ using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 using Verdance.UI.Texts;
 
-namespace Verdance.UI.Lobby.Difficulty;
+namespace Verdance.UI.Difficulty;
 
 /// <summary>The stand-in level choice: one play button.</summary>
-public static class ChooseDifficultyWindowTemplate
+public static class DifficultyTemplates
 {
-    public static WindowPresenter Build(Transform parent)
+    public static WindowPresenter ChooseDifficulty(Transform parent)
     {
         var (title, close, play, playLabel) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<Button>(), new Ref<TextBlock>());
         var window = LobbyPopupTemplate.Build<ChooseDifficultyWindow>(parent, "ChooseDifficultyWindow", (480, 220), title, close, new Spacer(8),

@@ -5,7 +5,7 @@ using Verdance.Model.Saves;
 using Verdance.Toolkit;
 using Verdance.UI.Framework;
 
-namespace Verdance.UI.Lobby.Difficulty;
+namespace Verdance.UI.Difficulty;
 
 /// <summary>Until the level choice has its own window: plays the chosen scenario at its first level.</summary>
 public sealed class ChooseDifficultyWindow : WindowPresenter, KiroEcs.Iinitializable
