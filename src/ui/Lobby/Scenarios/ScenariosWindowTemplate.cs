@@ -181,7 +181,19 @@ public static class ScenariosWindowTemplate
                     },
                 },
             },
-            Built = r => click.Set(r.GameObject.AddComponent<Button>()),
+            Built = r =>
+            {
+                // The card answers the pointer with a green edge, as the kit's buttons answer with their colour.
+                var body = r.GameObject.GetComponent<RoundedRect>()!;
+                var button = r.GameObject.AddComponent<Button>();
+                button.StateChanged = state => body.EdgeColor = state switch
+                {
+                    SelectionState.Highlighted => Theme.Green.WithAlpha(0.7f),
+                    SelectionState.Pressed => Theme.Green,
+                    _ => Theme.Edge,
+                };
+                click.Set(button);
+            },
         }.Build(parent);
 
         var card = rect.GameObject.AddComponent<ScenarioWidget>();
