@@ -9,13 +9,13 @@ namespace Verdance.UI.Lobby.Notices;
 /// <summary>The looks of the message windows, the tutorial offer and the welcome.</summary>
 public static class NoticeWindowTemplates
 {
-    private static readonly Vec MessageSize = (520, 320);
+    private static readonly Vec MessageSize = (520, 272);
 
     public static WindowPresenter Technical(Transform parent)
     {
         var (title, close, text, ok, okLabel) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         var window = LobbyPopupTemplate.Build<TechnicalWindow>(parent, "TechnicalWindow", MessageSize, title, close,
-            LobbyPopupTemplate.Text(text, 120),
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("") { Ref = ok, LabelRef = okLabel }));
         window.okButton = ok.Value;
         window.closeButton = close.Value;
@@ -29,7 +29,7 @@ public static class NoticeWindowTemplates
     {
         var (title, close, text, action, actionLabel) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         var window = LobbyPopupTemplate.Build<SharedWindow>(parent, "SharedWindow", MessageSize, title, close,
-            LobbyPopupTemplate.Text(text, 120),
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("") { Ref = action, LabelRef = actionLabel }));
         window.actionButton = action.Value;
         window.closeButton = close.Value;
@@ -43,7 +43,7 @@ public static class NoticeWindowTemplates
     {
         var (title, close, text, accept, acceptLabel, decline, declineLabel) =
             (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
-        var window = LobbyPopupTemplate.Build<TutorialSuggestionWindow>(parent, "TutorialSuggestionWindow", (Links.LinkWindowTemplates.Width, 436), title, close,
+        var window = LobbyPopupTemplate.Build<TutorialSuggestionWindow>(parent, "TutorialSuggestionWindow", (Links.LinkWindowTemplates.Width, 424), title, close,
             LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(
                 new TextButton("", "forward", ButtonStyle.Secondary) { Ref = decline, LabelRef = declineLabel },
@@ -63,8 +63,8 @@ public static class NoticeWindowTemplates
     public static WindowPresenter Welcome(Transform parent)
     {
         var (title, close, text, visit, visitLabel) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
-        var window = LobbyPopupTemplate.Build<WelcomeWindow>(parent, "WelcomeWindow", (Links.LinkWindowTemplates.Width, 460), title, close,
-            LobbyPopupTemplate.Text(text, 120),
+        var window = LobbyPopupTemplate.Build<WelcomeWindow>(parent, "WelcomeWindow", (Links.LinkWindowTemplates.Width, 424), title, close,
+            LobbyPopupTemplate.Text(text, 96),
             LobbyPopupTemplate.Buttons(new TextButton("", "seedling") { Ref = visit, LabelRef = visitLabel }),
             LinkArtBadge("earth-americas"), Links.LinkWindowTemplates.ArtHeight);
         window.VisitButton = visit.Value;
