@@ -42,6 +42,7 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         scope.BindInstance(new UIAudioSource(uiSource));
         scope.Bind<SoundEnableStateHandler>().WithInterfaces();
         scope.Bind<LobbyMusic>().WithInterfaces();
+        scope.Bind<LobbyFrameRate>().WithInterfaces();
     }
 
     /// <summary>The lobby's window manager over its canvas, with the lobby's windows.</summary>

@@ -58,6 +58,7 @@ public class WholeGameTests
         Assert.True(app.IsSoundOff.Value && app.IsMusicOff.Value && app.PerformanceMode.Value);
         Assert.Equal("Russian", app.Language.Value);
         Assert.True(music.Mute);
+        Assert.Equal(40, host.Runtime.TargetFrameRate);
 
         // Escape goes back from the scenario list; a double click on play starts one game.
         Press(host, menu.NewGameButton);
@@ -122,6 +123,7 @@ public class WholeGameTests
         Assert.True(app.IsSoundOff.Value && app.IsMusicOff.Value && app.PerformanceMode.Value);
         Assert.Equal("Russian", host.Run(() => ProjectContext.Get().Resolve<LocalizationService>().CurrentLanguage));
         Assert.True(host.Run(() => lobby.Resolve<MusicAudioSource>().Value.Mute));
+        Assert.Equal(40, host.Runtime.TargetFrameRate);
 
         Press(host, LobbyUI(host, lobby).GetWindow<MainMenuWindow>()!.ContinueButton);
         var core = TestGame.StepUntilScene(host, SceneNames.Core);
