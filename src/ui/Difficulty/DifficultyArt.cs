@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Verdance.Engine;
 using Verdance.Model.Settings;
 
@@ -9,7 +10,8 @@ namespace Verdance.UI.Difficulty;
 /// </summary>
 public static class DifficultyArt
 {
-    private static readonly Dictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
+    // Shared by every game in the process, which may run on several threads.
+    private static readonly ConcurrentDictionary<string, Sprite> Cache = new(StringComparer.Ordinal);
     private static Sprite? backdrop;
 
     public static Sprite Tutorial() => Get("Tutorial", """
@@ -86,6 +88,6 @@ public static class DifficultyArt
               {body}
             </svg>
             """;
-        return Cache[name] = Sprite.FromSvgText(svg, "Difficulty." + name);
+        return Cache.GetOrAdd(name, Sprite.FromSvgText(svg, "Difficulty." + name));
     }
 }

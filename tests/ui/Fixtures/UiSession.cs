@@ -93,12 +93,7 @@ public sealed class UiSession
     /// <param name="lobby">Installs the lobby's difficulty choice and card album beside the game screen's windows, to be drawn and driven here.</param>
     public UiSession(bool tutorial = false, string language = "English", bool lobby = false)
     {
-        LocalizationManager.LoadTable = () =>
-        {
-            var table = LocalizationData.LoadDefault();
-            table.Append(LocalizationData.ReadCsv(FixtureTexts));
-            return table;
-        };
+        LocalizationManager.LoadTable = Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
         Scenarios = [Scenario("GreenTurn", true, Difficulties.Easy, Difficulties.Medium, Difficulties.Hard, Difficulties.Impossible), Scenario("BlueOcean", false, Difficulties.Easy, Difficulties.Medium)];
@@ -539,5 +534,17 @@ public sealed class UiSession
         public void PlayEcoPoint(GameObject template, System.Numerics.Vector2 position)
         {
         }
+    }
+
+    /// <summary>
+    /// Every table of the game and the fixture's own texts. The loader is shared by every game in the process, so every
+    /// interface fixture sets this same one.
+    /// </summary>
+    public static LocalizationData Texts()
+    {
+        var table = LocalizationData.LoadDefault();
+        table.Append(LocalizationData.ReadCsv(FixtureTexts));
+        return table;
+
     }
 }
