@@ -1,0 +1,25 @@
+using System.Numerics;
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.GuidedPlay.Goals;
+using Verdance.Model.Conversion;
+using Verdance.Model.Features;
+using Verdance.Model.Goals;
+using Verdance.Model.Settings;
+using Verdance.Model.TutorialSteps;
+
+namespace Verdance.GuidedPlay.Tutorial.Authoring;
+
+/// <summary>Shows (true) or hides (false) eco projects for good.</summary>
+public sealed class LockEcoProjectBehaviour : Behaviour, IEntityBehaviourConvertable
+{
+    public EcoProjectSettings[] ecoProjects { get; set; } = [];
+
+    public bool value { get; set; }
+
+    public void Convert(Entity entity, Contexts contexts)
+    {
+        var t = (TutorialEntity)entity;
+        t.AddLockEcoProject(new KiroList<EcoProjectSettings>(ecoProjects), value);
+    }
+}
