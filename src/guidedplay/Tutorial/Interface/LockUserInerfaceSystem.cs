@@ -1,0 +1,53 @@
+using KiroEcs;
+using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Model.TutorialSteps;
+
+namespace Verdance.GuidedPlay.Tutorial.Interface;
+
+/// <summary>
+/// Locks the interface or the world (all but the step's layers) when a step starts and unlocks it when a step completes,
+/// each as the step's execution says; a lock may be left to a later step to undo. A skipped step locks nothing.
+/// </summary>
+public sealed class LockUserInerfaceSystem : SystemEcs, IExecutable
+{
+    private readonly ITutorialWindows ui;
+    private readonly ITutorialInput input;
+    private readonly int cachedMask;
+    private readonly TutorialCollector startedSteps;
+    private readonly TutorialCollector completedSteps;
+
+    public LockUserInerfaceSystem(Contexts contexts, GameEntity organization, ITutorialWindows ui, ITutorialInput input)
+    {
+        _ = organization;
+        this.ui = ui;
+        this.input = input;
+        cachedMask = input.SceneWorldMask;
+        startedSteps = contexts.Tutorial.GetGroup().With.Active.With.LockUserInerface.OnAdd;
+        completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.LockUserInerface.OnAdd;
+    }
+
+    public void Execute()
+    {
+        foreach (var step in completedSteps)
+        {
+            if (step.LockUserInerface.Execution.HasFlag(StepExecuteTypes.UndoAtStepEnd))
+                SetInteractivity(true, step.LockUserInerface);
+        }
+        completedSteps.Clear();
+
+        foreach (var step in startedSteps)
+        {
+            if (!step.IsCompleted && step.LockUserInerface.Execution.HasFlag(StepExecuteTypes.DoAtStepStart))
+                SetInteractivity(false, step.LockUserInerface);
+        }
+        startedSteps.Clear();
+    }
+
+    public void SetInteractivity(bool value, LockUserInerfaceComponent component)
+    {
+        if (component.LockType.HasFlag(LockInputTypes.UI))
+            ui.SetUIIntaractivity(value);
+        if (component.LockType.HasFlag(LockInputTypes.World))
+            input.WorldMask = value ? cachedMask : component.Mask.Value;
+    }
+}
