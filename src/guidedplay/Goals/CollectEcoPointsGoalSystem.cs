@@ -1,0 +1,20 @@
+using KiroEcs;
+using Verdance.GuidedPlay.Tutorial.Screens;
+
+namespace Verdance.GuidedPlay.Goals;
+
+/// <summary>Counts collected eco events towards the current collect goal; ones collected before the first goal count when it starts.</summary>
+public sealed class CollectEcoPointsGoalSystem(Contexts contexts, ITutorialGoalScreen ui) : GoalSystem<CollectEcoPointsGoal>(contexts, ui)
+{
+    private readonly GameCollector watchedEvents = contexts.Game.GetGroup().With.EcoEvent.With.Watched.OnAdd;
+
+    public override void Execute()
+    {
+        StartGoals(Show);
+        if (CurrentGoal is not { } goal)
+            return;
+        foreach (var _ in watchedEvents)
+            goal.CurrentValue += 1;
+        watchedEvents.Clear();
+    }
+}

@@ -1,0 +1,24 @@
+using KiroEcs;
+using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Simulation.Regions;
+
+namespace Verdance.GuidedPlay.Goals;
+
+/// <summary>Completes the reach-ecology goal on the first tick at which the world's ecology is full (100).</summary>
+public sealed class ReachEcologyGoalSystem(Contexts contexts, ITutorialGoalScreen ui, GameCollector onTick, RegionService regions)
+    : GoalSystem<ReachEcologyGoal>(contexts, ui)
+{
+    private const string WorldName = "World";
+
+    public override void Execute()
+    {
+        StartGoals(Show);
+        foreach (var _ in onTick)
+        {
+            if (CurrentGoal is not { IsCompleted.Value: false } goal || regions.Get(WorldName) is not { HasEcoPoints: true } world)
+                continue;
+            if (Math.Abs(world.EcoPoints.Value - 100f) < 0.01f)
+                goal.IsCompleted.Value = true;
+        }
+    }
+}

@@ -1,0 +1,28 @@
+using KiroEcs;
+using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Model.Settings;
+
+namespace Verdance.GuidedPlay.Goals;
+
+/// <summary>Completes the research goal when one of its projects is researched (becomes active).</summary>
+public sealed class ResearchSingleProjectGoalSystem(Contexts contexts, ITutorialGoalScreen ui) : GoalSystem<ResearchSingleProjectGoal>(contexts, ui)
+{
+    private readonly GameCollector activated = contexts.Game.GetGroup().With.EcoProject.With.Active.OnAdd;
+
+    public override void Execute()
+    {
+        StartGoals((step, goal) =>
+        {
+            if (!goal.IsCompleted.Value)
+                Show(step, goal);
+        });
+        if (CurrentGoal is not { } current)
+            return;
+        foreach (var project in activated)
+        {
+            if (project.HasSettings && project.Settings.Value is EcoProjectSettings settings && current.Projects.Contains(settings) && !current.IsCompleted.Value)
+                current.IsCompleted.Value = true;
+        }
+        activated.Clear();
+    }
+}
