@@ -1,0 +1,17 @@
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.Model.Conversion;
+using Verdance.Model.Settings;
+
+namespace Verdance.GuidedPlay.Stories.Authoring;
+
+/// <summary>The action gives (or takes) loyalty, 0–100 scale.</summary>
+public sealed class LoyaltyBehavior : Behaviour, IConvertSceneObjectToEntity
+{
+    public int _value { get; set; }
+
+    public void Convert(Entity entity, SceneObjectConversion conversion)
+    {
+        ((GameEntity)entity).AddLoyalty(_value);
+    }
+}
