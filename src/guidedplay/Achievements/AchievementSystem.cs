@@ -27,12 +27,13 @@ public sealed class AchievementSystem : SystemEcs, Iinitializable, IExecutable
     private readonly AchievementSettings _achievementsSettings;
     private readonly List<AchievementSettingsBase> _waitForWin = [];
 
-    public AchievementSystem(Contexts contexts, AppSessionData appSession, CoreStateProperty state, GameEntity organization, AchievementSettings achievementsSettings, CoreData coreData)
+    public AchievementSystem(Contexts contexts, AppSessionData appSession, CoreStateProperty state, GameEntity organization, CoreData coreData,
+        AchievementSettings? achievementsSettings = null)
     {
         _appSession = appSession;
         _state = state;
         _organization = organization;
-        _achievementsSettings = achievementsSettings;
+        _achievementsSettings = achievementsSettings ?? new AchievementSettings();
         _coreData = coreData;
         _activatedEcoProjects = contexts.Game.GetGroup().With.EcoProject.With.Active.OnAdd;
         _destroyedIncidents = contexts.Game.GetGroup().With.EcoIncident.With.Destroyed.OnAdd;

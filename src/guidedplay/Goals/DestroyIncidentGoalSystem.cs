@@ -1,5 +1,6 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Goals;
 
@@ -7,7 +8,7 @@ namespace Verdance.GuidedPlay.Goals;
 /// Completes the solve-an-incident goal when an incident is solved; while a unit is on its way the sub-steps button is off,
 /// so the player watches the unit arrive, and a solved incident switches it on again.
 /// </summary>
-public sealed class DestroyIncidentGoalSystem(Contexts contexts, ITutorialGoalScreen ui) : GoalSystem<DestroyIncidentGoal>(contexts, ui)
+public sealed class DestroyIncidentGoalSystem(Contexts contexts, ITutorialGoalScreen? ui = null, UIService? uiService = null) : GoalSystem<DestroyIncidentGoal>(contexts, ui, uiService)
 {
     private readonly GameCollector destroyedIncidents = contexts.Game.GetGroup().With.EcoIncident.With.Destroyed.OnAdd;
     private readonly GameGroup units = contexts.Game.GetGroup().With.EcoUnit;

@@ -1,6 +1,7 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.Goals;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Goals;
 
@@ -13,10 +14,10 @@ public abstract class GoalSystem<TGoal> : SystemEcs, IExecutable
 {
     private readonly TutorialCollector startedSteps;
 
-    protected GoalSystem(Contexts contexts, ITutorialGoalScreen ui)
+    protected GoalSystem(Contexts contexts, ITutorialGoalScreen? ui, UIService? uiService)
     {
         Contexts = contexts;
-        Ui = ui;
+        Ui = TutorialScreens.Goals(ui, uiService, contexts);
         startedSteps = contexts.Tutorial.GetGroup().With.TutorialGoal.With.Active.OnAdd;
     }
 

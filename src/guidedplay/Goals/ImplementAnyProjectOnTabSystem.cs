@@ -1,6 +1,7 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.Settings;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Goals;
 
@@ -15,8 +16,8 @@ public sealed class ImplementAnyProjectOnTabSystem : GoalSystem<ImplementProject
     private readonly GameCollector newPending;
     private GameEntity? tracked;
 
-    public ImplementAnyProjectOnTabSystem(Contexts contexts, ITutorialGoalScreen ui, GameCollector onTick)
-        : base(contexts, ui)
+    public ImplementAnyProjectOnTabSystem(Contexts contexts, GameCollector onTick, ITutorialGoalScreen? ui = null, UIService? uiService = null)
+        : base(contexts, ui, uiService)
     {
         this.onTick = onTick;
         pending = contexts.Game.GetGroup().With.Progress.With.Speed.With.Target.Without.Implemented;

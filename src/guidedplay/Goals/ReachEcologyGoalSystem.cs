@@ -1,12 +1,13 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.UI.Framework;
 using Verdance.Simulation.Regions;
 
 namespace Verdance.GuidedPlay.Goals;
 
 /// <summary>Completes the reach-ecology goal on the first tick at which the world's ecology is full (100).</summary>
-public sealed class ReachEcologyGoalSystem(Contexts contexts, ITutorialGoalScreen ui, GameCollector onTick, RegionService regions)
-    : GoalSystem<ReachEcologyGoal>(contexts, ui)
+public sealed class ReachEcologyGoalSystem(Contexts contexts, GameCollector onTick, RegionService regions, ITutorialGoalScreen? ui = null, UIService? uiService = null)
+    : GoalSystem<ReachEcologyGoal>(contexts, ui, uiService)
 {
     private const string WorldName = "World";
 

@@ -1,5 +1,6 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.UI.Framework;
 using Verdance.Model.Settings;
 
 namespace Verdance.GuidedPlay.Goals;
@@ -8,7 +9,7 @@ namespace Verdance.GuidedPlay.Goals;
 /// Counts researched projects of the goal's list; with implemented projects included, those implemented or researched earlier
 /// in the session count at once, each project once.
 /// </summary>
-public sealed class ResearchMultipleProjectsGoalSystem(Contexts contexts, ITutorialGoalScreen ui) : GoalSystem<ResearchMultipleProjectsGoal>(contexts, ui)
+public sealed class ResearchMultipleProjectsGoalSystem(Contexts contexts, ITutorialGoalScreen? ui = null, UIService? uiService = null) : GoalSystem<ResearchMultipleProjectsGoal>(contexts, ui, uiService)
 {
     private readonly GameCollector activated = contexts.Game.GetGroup().With.EcoProject.With.Active.OnAdd;
     private readonly GameGroup implemented = contexts.Game.GetGroup().With.Implemented;

@@ -1,11 +1,12 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.UI.Framework;
 using Verdance.Model.Settings;
 
 namespace Verdance.GuidedPlay.Goals;
 
 /// <summary>Completes the research goal when one of its projects is researched (becomes active).</summary>
-public sealed class ResearchSingleProjectGoalSystem(Contexts contexts, ITutorialGoalScreen ui) : GoalSystem<ResearchSingleProjectGoal>(contexts, ui)
+public sealed class ResearchSingleProjectGoalSystem(Contexts contexts, ITutorialGoalScreen? ui = null, UIService? uiService = null) : GoalSystem<ResearchSingleProjectGoal>(contexts, ui, uiService)
 {
     private readonly GameCollector activated = contexts.Game.GetGroup().With.EcoProject.With.Active.OnAdd;
 

@@ -14,7 +14,7 @@ namespace Verdance.GuidedPlay.Stories;
 public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExecutable
 {
     private readonly GameEntity organization;
-    private readonly IScenarioScreens screens;
+    private readonly IScenarioScreens? screens;
     private readonly Observable<Unit> gameplayStart;
     private readonly SoundService? sound;
     private readonly CoreSoundSettings? soundSettings;
@@ -24,7 +24,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
     private readonly GameCollector selectedActions;
     private readonly GameCollector countdowns;
 
-    public DisplayScenarioEventSystem(Contexts contexts, IScenarioScreens screens, GameEntity organization, Observable<Unit> gameplayStart,
+    public DisplayScenarioEventSystem(Contexts contexts, GameEntity organization, Observable<Unit> gameplayStart, IScenarioScreens? screens = null,
         SoundService? sound = null, CoreSoundSettings? soundSettings = null, AdditionalUIAudioSources? audioSources = null)
     {
         this.organization = organization;
@@ -45,23 +45,23 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
     public void Execute()
     {
         foreach (var scenarioEvent in selectedEvents)
-            screens.ShowEvent(scenarioEvent);
+            screens?.ShowEvent(scenarioEvent);
         selectedEvents.Clear();
 
         foreach (var _ in deselectedEvents)
-            screens.CloseCurrentWindow();
+            screens?.CloseCurrentWindow();
         deselectedEvents.Clear();
 
         foreach (var action in selectedActions)
         {
             if (action.HasConsequenceText)
             {
-                screens.ShowConsequence(action);
+                screens?.ShowConsequence(action);
                 continue;
             }
             // The event window closed when its event lost the selection; closing again would take the game screen's next window.
             if (action.HasParent && action.Parent.Value is { IsFinalEvent: true } final && final.HasOwner && final.Owner.Value is { } owner
-                && screens.HeadquarterMarker(owner) is { } marker)
+                && screens?.HeadquarterMarker(owner) is { } marker)
             {
                 marker.SetProgress(0f);
                 marker.SetActive(false);
@@ -74,7 +74,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
             if (!scenarioEvent.HasTickTimer || !scenarioEvent.HasOwner || scenarioEvent.Owner.Value is not { HasHeadquarter: true } owner || !owner.Headquarter.isAccept)
                 continue;
             var duration = scenarioEvent.TicksDuration.Value;
-            if (duration > 0 && screens.HeadquarterMarker(owner) is { } marker)
+            if (duration > 0 && screens?.HeadquarterMarker(owner) is { } marker)
                 marker.SetProgress(1f - scenarioEvent.TickTimer.Value / (float)duration);
         }
         countdowns.Clear();
@@ -82,7 +82,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
 
     private void WatchMarker()
     {
-        if (screens.HeadquarterMarker(organization) is not { } marker)
+        if (screens?.HeadquarterMarker(organization) is not { } marker)
             return;
         marker.Clicked += () =>
         {

@@ -30,14 +30,14 @@ public sealed class ScenarioFlowSystem : SystemEcs, Iinitializable, IExecutable,
     private IDisposable? subscription;
 
     public ScenarioFlowSystem(Contexts contexts, GameEntity organization, ScenarioFlowSettings settings, CoreData? coreData = null,
-        ScenarioSettings? scenario = null, Observable<Unit>? gameplayStart = null)
+        ScenarioData? scenarioData = null, Observable<Unit>? gameplayStart = null)
     {
         this.contexts = contexts;
         this.organization = organization;
         this.settings = settings;
         this.coreData = coreData;
         this.gameplayStart = gameplayStart ?? Observable.Empty<Unit>();
-        arcs = scenario is null ? [] : StoryArcs(scenario);
+        arcs = scenarioData?.Settings is { } scenario ? StoryArcs(scenario) : [];
         var game = contexts.Game;
         linkedActions = game.GetGroup().With.ScenarioAction.With.ScenarioEventLink.With.Selected.OnAdd;
         branchTips = game.GetGroup().With.ScenarioAction.With.Selected.Without.ScenarioEventLink.OnAdd;

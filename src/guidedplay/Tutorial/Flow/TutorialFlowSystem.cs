@@ -7,6 +7,7 @@ using Verdance.Model.Conversion;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Regions;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Tutorial.Flow;
 
@@ -33,11 +34,12 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
     private readonly List<TutorialEntity> buffer = [];
     private CompositeDisposable disposable = [];
 
-    public TutorialFlowSystem(Contexts contexts, TutorialSettings settings, ITutorialWindows ui, CoreData coreData, GameEntity organization, RegionService regionService)
+    public TutorialFlowSystem(Contexts contexts, TutorialSettings settings, CoreData coreData, GameEntity organization, RegionService? regionService = null,
+        ITutorialWindows? windows = null, UIService? uiService = null)
     {
         this.contexts = contexts;
         this.settings = settings;
-        this.ui = ui;
+        ui = TutorialScreens.Windows(windows, uiService);
         this.coreData = coreData;
         _ = organization;
         _ = regionService;

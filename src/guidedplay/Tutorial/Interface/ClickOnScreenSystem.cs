@@ -1,7 +1,9 @@
 using KiroEcs;
 using R3;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Engine;
 using Verdance.Model.Settings;
+using Verdance.Platform.Input;
 
 namespace Verdance.GuidedPlay.Tutorial.Interface;
 
@@ -17,11 +19,10 @@ public sealed class ClickOnScreenSystem : SystemEcs, IExecutable
     private readonly TutorialCollector deactivatedSteps;
     private readonly HashSet<TutorialEntity> masked = [];
 
-    public ClickOnScreenSystem(Contexts contexts, ITutorialWindows ui, TutorialSettings settings, ITutorialInput input)
+    public ClickOnScreenSystem(Contexts contexts, TutorialSettings settings, ITutorialInput? input = null, InputService? inputService = null, Camera? camera = null)
     {
-        _ = ui;
         this.settings = settings;
-        this.input = input;
+        this.input = TutorialScreens.Input(input, inputService, camera);
         var active = contexts.Tutorial.GetGroup().With.Active.With.ClickOnScreen;
         startedSteps = active.OnAdd;
         deactivatedSteps = active.OnRemove;

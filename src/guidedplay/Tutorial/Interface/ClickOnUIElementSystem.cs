@@ -6,6 +6,7 @@ using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Projects;
+using Verdance.Platform.Input;
 using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Tutorial.Interface;
@@ -35,16 +36,17 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     private readonly Dictionary<TutorialEntity, Shown> shown = [];
     private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
 
-    public ClickOnUIElementSystem(Contexts contexts, UIregistry registry, ITutorialTint tint, ITutorialWindows ui, GameEntity organization,
-        EcoProjectService projects, TutorialSettings settings, ITutorialInput input)
+    public ClickOnUIElementSystem(Contexts contexts, UIregistry registry, GameEntity organization, EcoProjectService projects, TutorialSettings settings,
+        ITutorialTint? tint = null, ITutorialWindows? windows = null, ITutorialInput? input = null, UIService? uiService = null, InputService? inputService = null,
+        Camera? camera = null)
     {
         this.registry = registry;
-        this.tint = tint;
-        this.ui = ui;
+        this.tint = TutorialScreens.Tint(tint, uiService);
+        ui = TutorialScreens.Windows(windows, uiService);
         this.organization = organization;
         this.projects = projects;
         this.settings = settings;
-        this.input = input;
+        this.input = TutorialScreens.Input(input, inputService, camera);
         activeSteps = contexts.Tutorial.GetGroup().With.Active.With.ClickOnUIElement;
         startedSteps = activeSteps.OnAdd;
         completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.ClickOnUIElement.OnAdd;

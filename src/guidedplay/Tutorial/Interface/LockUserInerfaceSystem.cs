@@ -1,6 +1,9 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Engine;
 using Verdance.Model.TutorialSteps;
+using Verdance.Platform.Input;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Tutorial.Interface;
 
@@ -16,12 +19,13 @@ public sealed class LockUserInerfaceSystem : SystemEcs, IExecutable
     private readonly TutorialCollector startedSteps;
     private readonly TutorialCollector completedSteps;
 
-    public LockUserInerfaceSystem(Contexts contexts, GameEntity organization, ITutorialWindows ui, ITutorialInput input)
+    public LockUserInerfaceSystem(Contexts contexts, GameEntity organization, ITutorialWindows? windows = null, ITutorialInput? input = null,
+        UIService? uiService = null, InputService? inputService = null, Camera? camera = null)
     {
         _ = organization;
-        this.ui = ui;
-        this.input = input;
-        cachedMask = input.SceneWorldMask;
+        ui = TutorialScreens.Windows(windows, uiService);
+        this.input = TutorialScreens.Input(input, inputService, camera);
+        cachedMask = this.input.SceneWorldMask;
         startedSteps = contexts.Tutorial.GetGroup().With.Active.With.LockUserInerface.OnAdd;
         completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.LockUserInerface.OnAdd;
     }

@@ -2,6 +2,7 @@ using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Platform.Localization;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Tutorial.Interface;
 
@@ -16,10 +17,10 @@ public sealed class OverlaySystem : SystemEcs, IExecutable
     private readonly TutorialCollector completedSteps;
     private readonly TutorialCollector deactivatedSteps;
 
-    public OverlaySystem(Contexts contexts, ITutorialWindows ui, LocalizationService? localization = null)
+    public OverlaySystem(Contexts contexts, ITutorialWindows? windows = null, UIService? uiService = null, LocalizationService? localization = null)
     {
         _ = localization;
-        this.ui = ui;
+        ui = TutorialScreens.Windows(windows, uiService);
         var active = contexts.Tutorial.GetGroup().With.Active.With.Overlay;
         startedSteps = active.OnAdd;
         completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.Overlay.OnAdd;

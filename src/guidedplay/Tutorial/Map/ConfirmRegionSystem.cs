@@ -1,7 +1,7 @@
 using KiroEcs;
 using R3;
-using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Simulation.Regions;
+using Verdance.View.World;
 
 namespace Verdance.GuidedPlay.Tutorial.Map;
 
@@ -9,13 +9,13 @@ namespace Verdance.GuidedPlay.Tutorial.Map;
 /// Waits until the player confirms the headquarter region: accepting completes the step, dropping the candidate fails it (the
 /// flow goes back to choosing). A headquarter already accepted when the step starts completes it at once.
 /// </summary>
-public sealed class ConfirmRegionSystem(Contexts contexts, GameEntity organization, RegionService regions, IRegionHighlighter highlighter) : SystemEcs, IExecutable
+public sealed class ConfirmRegionSystem(Contexts contexts, GameEntity organization, RegionService? regions = null, RegionViewService? regionViews = null) : SystemEcs, IExecutable
 {
     private readonly TutorialCollector startedSteps = contexts.Tutorial.GetGroup().With.Active.With.ConfirmRegion.OnAdd;
 
-    public RegionService Regions { get; } = regions;
+    public RegionService? Regions { get; } = regions;
 
-    public IRegionHighlighter Highlighter { get; } = highlighter;
+    public RegionViewService? RegionViews { get; } = regionViews;
 
     public void Execute()
     {

@@ -2,12 +2,14 @@ using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.TutorialSteps;
 using Verdance.Simulation.Regions;
+using Verdance.View.World;
 
 namespace Verdance.GuidedPlay.Tutorial.Map;
 
 /// <summary>Lifts a region out of the map when its step starts and lets it sink back when a step completes, as authored.</summary>
-public sealed class HighlightRegionSystem(Contexts contexts, RegionService regions, IRegionHighlighter highlighter) : SystemEcs, IExecutable
+public sealed class HighlightRegionSystem(Contexts contexts, RegionService regions, IRegionHighlighter? highlighter = null, RegionViewService? regionViews = null) : SystemEcs, IExecutable
 {
+    private readonly IRegionHighlighter highlighter = TutorialScreens.Regions(highlighter, regionViews);
     private readonly TutorialCollector startedSteps = contexts.Tutorial.GetGroup().With.Active.With.HighlightRegion.OnAdd;
     private readonly TutorialCollector completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.HighlightRegion.OnAdd;
     private readonly HashSet<string> highlighted = new(StringComparer.Ordinal);
