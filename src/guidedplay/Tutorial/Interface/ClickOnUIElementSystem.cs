@@ -15,7 +15,8 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// Points at a named interface element: lifts it above a tint, keeps the rest of the input off for a moment so a stray click
 /// does not count, and completes at a click on it (or, with a free area, anywhere). A run of steps on the same element keeps
 /// one highlight. The element found at the step's start is the one released at its end. A step that starts already done
-/// (skipped) shows and locks nothing, and a missing element completes its step rather than stopping the tutorial.
+/// (skipped) shows and locks nothing, and a missing element, or one in a window that is not shown, completes its step
+/// rather than stopping the tutorial.
 /// </summary>
 public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 {
@@ -76,7 +77,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
                 continue;
             var component = step.ClickOnUIElement;
             var element = GetElement(component.key ?? "");
-            if (element is null)
+            if (element is null || IsInClosedWindow(element))
             {
                 Log.Warning("Tutorial step " + step.Name.Value + " points at " + component.key + ", which is not on screen; the step is passed.");
                 step.IsCompleted = true;
@@ -174,6 +175,13 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         if (step.IsActive && !step.IsCompleted)
             step.IsCompleted = true;
     }
+
+    /// <summary>
+    /// The element belongs to a window that is not shown, as when a continued session starts again at a step inside a window:
+    /// pointing there would show half a window that the window manager does not know.
+    /// </summary>
+    private static bool IsInClosedWindow(GameObject element) =>
+        element.GetComponentInParent<WindowPresenter>() is { } window && !window.GameObject.ActiveInHierarchy;
 
     private static void SetActiveInHierarchy(GameObject element)
     {
