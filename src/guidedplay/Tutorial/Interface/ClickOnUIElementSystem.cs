@@ -79,7 +79,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             var element = GetElement(component.key ?? "");
             if (element is null || IsInClosedWindow(element))
             {
-                Log.Warning("Tutorial step " + step.Name.Value + " points at " + component.key + ", which is not on screen; the step is passed.");
+                Log.Warning("Tutorial step " + (step.HasName ? step.Name.Value : step.ID.ToString(System.Globalization.CultureInfo.InvariantCulture)) + " points at " + component.key + ", which is not on screen; the step is passed.");
                 step.IsCompleted = true;
                 continue;
             }
