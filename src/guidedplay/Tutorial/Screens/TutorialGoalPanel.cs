@@ -15,6 +15,8 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 /// </summary>
 public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null) : ITutorialGoalScreen
 {
+    private readonly TutorialGroup? goalSteps = contexts?.Tutorial.GetGroup().With.Active.With.NestedStepLink.With.TutorialGoal;
+
     /// <summary>Registered name of the how-to button, so a step can point at it.</summary>
     public const string HelpKey = "Tutorial.Goal.Help";
 
@@ -57,9 +59,9 @@ public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null) 
     /// <summary>The player asks how: the running goal step gets its sub-steps.</summary>
     public void RequestNesting()
     {
-        if (contexts is null)
+        if (goalSteps is null)
             return;
-        foreach (var step in contexts.Tutorial.GetGroup().With.Active.With.NestedStepLink.With.TutorialGoal)
+        foreach (var step in goalSteps.AsEnumerable().ToList())
         {
             if (!step.IsNestRequested)
                 step.IsNestRequested = true;
