@@ -1,9 +1,9 @@
 using KiroEcs;
 using R3;
+using Vantor.SocialPlatforms;
 using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
-using Vantor.SocialPlatforms;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
 

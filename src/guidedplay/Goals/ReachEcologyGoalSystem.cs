@@ -1,7 +1,7 @@
 using KiroEcs;
 using Verdance.GuidedPlay.Tutorial.Screens;
-using Verdance.UI.Framework;
 using Verdance.Simulation.Regions;
+using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Goals;
 

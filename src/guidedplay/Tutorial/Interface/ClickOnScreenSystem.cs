@@ -1,7 +1,7 @@
 using KiroEcs;
 using R3;
-using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Engine;
+using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.Settings;
 using Verdance.Platform.Input;
 

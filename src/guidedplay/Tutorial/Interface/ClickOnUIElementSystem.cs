@@ -5,8 +5,8 @@ using Verdance.Engine.UI;
 using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.Settings;
-using Verdance.Simulation.Projects;
 using Verdance.Platform.Input;
+using Verdance.Simulation.Projects;
 using Verdance.UI.Framework;
 
 namespace Verdance.GuidedPlay.Tutorial.Interface;

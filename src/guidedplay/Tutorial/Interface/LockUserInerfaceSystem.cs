@@ -1,6 +1,6 @@
 using KiroEcs;
-using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Engine;
+using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.TutorialSteps;
 using Verdance.Platform.Input;
 using Verdance.UI.Framework;
