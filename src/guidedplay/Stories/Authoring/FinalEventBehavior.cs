@@ -1,7 +1,6 @@
 using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Conversion;
-using Verdance.Model.Settings;
 
 namespace Verdance.GuidedPlay.Stories.Authoring;
 

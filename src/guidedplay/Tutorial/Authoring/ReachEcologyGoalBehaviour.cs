@@ -1,12 +1,7 @@
-using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
 using Verdance.GuidedPlay.Goals;
 using Verdance.Model.Conversion;
-using Verdance.Model.Features;
-using Verdance.Model.Goals;
-using Verdance.Model.Settings;
-using Verdance.Model.TutorialSteps;
 
 namespace Verdance.GuidedPlay.Tutorial.Authoring;
 
