@@ -32,7 +32,7 @@ public class ClickOnElementTests
             return (contexts, new FakeScreens(), registry, steps, button);
         });
         var organization = host.Run(() => contexts.Game.CreateEntity());
-        var system = host.Run(() => new ClickOnUIElementSystem(contexts, registry, organization, null!, new TutorialSettings { ClickDelayMilliseconds = 0 }, screens, screens, screens));
+        var system = host.Run(() => new ClickOnUIElementSystem(contexts, organization, null!, new TutorialSettings { ClickDelayMilliseconds = 0 }, registry, screens, screens, screens));
 
         void Activate(int i) => host.Run(() =>
         {
@@ -73,7 +73,7 @@ public class ClickOnElementTests
             var contexts = new Contexts();
             var screens = new FakeScreens();
             var step = contexts.Tutorial.CreateEntity().AddClickOnUIElement("Nowhere", false, false, null).AddDisposables([]);
-            var system = new ClickOnUIElementSystem(contexts, new UIregistry(), contexts.Game.CreateEntity(), null!, new TutorialSettings(), screens, screens, screens);
+            var system = new ClickOnUIElementSystem(contexts, contexts.Game.CreateEntity(), null!, new TutorialSettings(), new UIregistry(), screens, screens, screens);
             contexts.HandleDalayedOperations();
             step.IsActive = true;
             contexts.HandleDalayedOperations();

@@ -37,11 +37,12 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     private readonly Dictionary<TutorialEntity, Shown> shown = [];
     private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
 
-    public ClickOnUIElementSystem(Contexts contexts, UIregistry registry, GameEntity organization, EcoProjectService projects, TutorialSettings settings,
+    public ClickOnUIElementSystem(Contexts contexts, GameEntity organization, EcoProjectService projects, TutorialSettings settings, UIregistry? registry = null,
         ITutorialTint? tint = null, ITutorialWindows? windows = null, ITutorialInput? input = null, UIService? uiService = null, InputService? inputService = null,
         Camera? camera = null)
     {
-        this.registry = registry;
+        // Without an interface there is nothing registered to point at: every pointer step is passed.
+        this.registry = registry ?? new UIregistry();
         this.tint = TutorialScreens.Tint(tint, uiService);
         ui = TutorialScreens.Windows(windows, uiService);
         this.organization = organization;
