@@ -38,6 +38,39 @@ public class NewcomerTests
         }
     }
 
+    [Fact]
+    public void A_new_game_of_the_shipped_game_builds_its_story_when_the_headquarter_is_accepted()
+    {
+        var folder = Directory.CreateTempSubdirectory("verdance-story").FullName;
+        try
+        {
+            using var host = new HeadlessHost(dataFolder: folder);
+            host.Run(() => GameEntry.Start(host.Runtime));
+            var lobby = StepUntilScene(host, SceneNames.Lobby);
+            host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+            var core = StepUntilScene(host, SceneNames.Core);
+            var (contexts, organization) = host.Run(() => (core.Resolve<Contexts>(), core.Resolve<Verdance.Simulation.Session.EntitiesContainer>().Organization));
+            host.Step(5);
+            Assert.False(host.Run(() => organization.HasNextScenarioEventLink));
+            host.Run(() =>
+            {
+                organization.Headquarter.region = "Europe";
+                organization.Headquarter.isAccept = true;
+            });
+            host.Step(5);
+            host.Run(() =>
+            {
+                var events = contexts.Game.CommonGroup.AsEnumerable().Where(e => e.IsScenarioEvent).ToList();
+                Assert.Equal(9, events.Count);
+                Assert.Equal("Scenarios.GreenTurn.Event.1.Title", organization.NextScenarioEventLink.Value!.Title.Value);
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     private static InjectionScope StepUntilScene(HeadlessHost host, string scene)
     {
         InjectionScope? Scope() => host.Run(() => host.Runtime.Scenes.GetSceneByName(scene)?.FindComponent<SceneContext>()?.Container);
