@@ -9,10 +9,13 @@ namespace Verdance.GuidedPlay.Tutorial.Flow;
 
 /// <summary>
 /// The looks of the tutorial's hints: one short sentence on a panel, over the interface or beside an element, and a marker
-/// with a sentence standing in the world. Hints never take clicks: the player clicks what they point at.
+/// with a sentence standing in the world. Hints never take clicks: the player clicks what they point at. A hint draws above
+/// the tint and the highlighted element, so it stays readable while the rest of the screen is dimmed.
 /// </summary>
 public static class HintTemplates
 {
+    private const int SortingOrder = 101;
+
     public static GameObject Screen(Transform parent, string key, HintPlacement placement)
     {
         var anchor = placement switch
@@ -27,6 +30,7 @@ public static class HintTemplates
             Anchor = Anchor.Fill,
             Children = { Panel(key, 20, 560).With(p => { p.Anchor = anchor; p.Margin = new Insets(0, 0, 96, 150); }) },
         }.Build(parent).GameObject;
+        Canvas.AddNested(root, SortingOrder);
         Quiet(root);
         return root;
     }
@@ -34,6 +38,7 @@ public static class HintTemplates
     public static GameObject Element(Transform parent, string key)
     {
         var root = Panel(key, 16, 320).With(p => { p.Name = "TutorialElementHint"; p.Anchor = Anchor.Bottom; p.Offset = (0, -72); }).Build(parent).GameObject;
+        Canvas.AddNested(root, SortingOrder);
         Quiet(root);
         return root;
     }
