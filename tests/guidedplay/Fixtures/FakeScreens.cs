@@ -46,9 +46,20 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     public void SetUIIntaractivity(bool value) => UIInteractive = value;
 
-    public void SetMaskAsNothing() => Masked = true;
+    // As the game's input service: the click mask and the interface lock share the interface's raycaster.
+    public void SetMaskAsNothing()
+    {
+        Masked = true;
+        UIInteractive = false;
+        WorldMask = 0;
+    }
 
-    public void ResetMask() => Masked = false;
+    public void ResetMask()
+    {
+        Masked = false;
+        UIInteractive = true;
+        WorldMask = SceneMask;
+    }
 
     public void DisplayTint(bool value, float alpha) => Tints += value ? 1 : -1;
 

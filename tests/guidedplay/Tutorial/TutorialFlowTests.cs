@@ -143,4 +143,39 @@ public class TutorialFlowTests
         Assert.Equal(FakeScreens.SceneMask, world.Screens.WorldMask);
         Assert.Equal(0, world.Screens.Overlays);
     }
+
+    [Fact]
+    public void A_standing_lock_holds_when_a_later_click_step_gives_input_back()
+    {
+        using var host = new HeadlessHost();
+        var world = host.Run(() => new TutorialWorld(
+        [
+            new TutorialStepData
+            {
+                Name = "Lock", ClickOnScreen = true,
+                LockInput = new LockInputStepData { Execution = StepExecuteTypes.DoAtStepStart, LockType = LockInputTypes.UI | LockInputTypes.World, Mask = 0b1 },
+            },
+            Click("Read"),
+            new TutorialStepData { Name = "Unlock", ClickOnScreen = true, LockInput = new LockInputStepData { Execution = StepExecuteTypes.UndoAtStepEnd, LockType = LockInputTypes.UI | LockInputTypes.World } },
+            Click("End"),
+        ]));
+        world.Frame(host, 2);
+        for (var step = 0; step < 2; step++)
+        {
+            world.Screens.ClickAnywhere();
+            world.Frame(host, 3);
+            Assert.False(world.Screens.UIInteractive);
+        }
+        Assert.Equal(["3_Unlock"], world.Active);
+        Assert.Equal(0, world.Screens.WorldMask);
+
+        // Unlocked at its step's end; the last step's own click then gives everything back.
+        for (var step = 0; step < 2; step++)
+        {
+            world.Screens.ClickAnywhere();
+            world.Frame(host, 3);
+        }
+        Assert.True(world.Screens.UIInteractive);
+        Assert.Equal(FakeScreens.SceneMask, world.Screens.WorldMask);
+    }
 }
