@@ -156,25 +156,24 @@ public class TutorialFlowTests
                 LockInput = new LockInputStepData { Execution = StepExecuteTypes.DoAtStepStart, LockType = LockInputTypes.UI | LockInputTypes.World, Mask = 0b1 },
             },
             Click("Read"),
-            new TutorialStepData { Name = "Unlock", ClickOnScreen = true, LockInput = new LockInputStepData { Execution = StepExecuteTypes.UndoAtStepEnd, LockType = LockInputTypes.UI | LockInputTypes.World } },
+            new TutorialStepData { Name = "Wait", WaitForTicks = 5 },
+            new TutorialStepData { Name = "Unlock", WaitForTicks = 0, LockInput = new LockInputStepData { Execution = StepExecuteTypes.UndoAtStepEnd, LockType = LockInputTypes.UI | LockInputTypes.World } },
             Click("End"),
         ]));
         world.Frame(host, 2);
-        for (var step = 0; step < 2; step++)
-        {
-            world.Screens.ClickAnywhere();
-            world.Frame(host, 3);
-            Assert.False(world.Screens.UIInteractive);
-        }
-        Assert.Equal(["3_Unlock"], world.Active);
-        Assert.Equal(0, world.Screens.WorldMask);
+        world.Screens.ClickAnywhere();
+        world.Frame(host, 3);
+        world.Screens.ClickAnywhere();
+        world.Frame(host, 3);
+        Assert.Equal(["3_Wait"], world.Active);
+        Assert.False(world.Screens.UIInteractive);
+        Assert.Equal(0b1, world.Screens.WorldMask);
 
-        // Unlocked at its step's end; the last step's own click then gives everything back.
-        for (var step = 0; step < 2; step++)
-        {
-            world.Screens.ClickAnywhere();
-            world.Frame(host, 3);
-        }
+        host.Run(() => world.Tick.TickID.Value = 5);
+        world.Frame(host, 6);
+        Assert.Equal(["5_End"], world.Active);
+        world.Screens.ClickAnywhere();
+        world.Frame(host, 2);
         Assert.True(world.Screens.UIInteractive);
         Assert.Equal(FakeScreens.SceneMask, world.Screens.WorldMask);
     }
