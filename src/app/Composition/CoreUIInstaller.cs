@@ -1,6 +1,7 @@
 using Verdance.App.Session;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Stories;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Windows;
@@ -10,6 +11,7 @@ using Verdance.Simulation.Session;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
+using Verdance.UI.Scenarios;
 using Verdance.View.Screens;
 
 namespace Verdance.App.Composition;
@@ -29,6 +31,7 @@ public static class CoreUIInstaller
         var screens = new CoreScreens(ui);
         scope.Bind(typeof(ICoreScreens), typeof(IMapWindows)).ToInstance(screens);
         scope.Bind<Canvas>().ToInstance(ui.Canvas);
+        scope.Bind<IScenarioScreens>().ToInstance(new UIServiceScenarioScreens<ScenarioEventWindow, ScenarioConsequenceWindow>(ui));
     }
 
     /// <summary>Adds the sub-scope to the core scene with the objects it hands up.</summary>
@@ -43,5 +46,7 @@ public static class CoreUIInstaller
             .Export<INewsLine>()
             .Export<IConsumableRenewalPrompt>()
             .Export<IHints>()
-            .Export<IHudOverlap>();
+            .Export<IHudOverlap>()
+            .Export<UIregistry>()
+            .Export<IScenarioScreens>();
 }
