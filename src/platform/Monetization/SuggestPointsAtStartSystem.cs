@@ -1,5 +1,5 @@
-using Verdance.Engine;
 using R3;
+using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.Platform.Ads;
 using Verdance.Platform.Windows;
