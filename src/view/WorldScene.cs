@@ -2,6 +2,7 @@ using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.View.Camera;
+using Verdance.View.CameraResolution;
 using Verdance.View.Headquarter;
 using Verdance.View.Map;
 using Verdance.View.Templates;
@@ -74,10 +75,14 @@ public static class WorldScene
             place.Transform.Position = new Vector3(centre.X, WorldMap.LandHeight, centre.Y);
         }
 
+        // Decoration that the reduced-quality mode leaves out goes under "Decorations".
+        var decorations = new GameObject("Decorations");
+        new GameObject("Quality").AddComponent<WorldQualityViewModel>()._contents = [decorations];
+
         var rendering = Runtime.Current.Rendering;
         rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
         rendering.AmbientColor = new Color(0.52f, 0.58f, 0.64f);
-        return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map));
+        return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map), decorations);
     }
 
     private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D intensity, Random random)
@@ -118,6 +123,12 @@ public static class WorldScene
         indicatorRoot.Transform.Position = new Vector3(home.X + 2.2f, top + 1.6f, home.Y - 1.2f);
         view.criticalDamageIndicatorRoot = indicatorRoot.Transform;
         view.criticalDamageIndicatorTemplate = () => MapBadge.Build("Collapsed", "skull", Color.Hex("#EF5D6C"), MarkerSize * 0.8f).Root;
+
+        var pendingPlace = NearbyLand(map, r, home);
+        var pending = MapTemplates.PendingProject();
+        pending.Transform.SetParent(region.Transform, false);
+        pending.Transform.Position = new Vector3(pendingPlace.X, LandMeshBuilder.TopHeight(pendingPlace, false), pendingPlace.Y);
+        view.pendingProject = pending;
 
         var trees = Scatter(map, r, areas, random, TreeCount(areas), () => Tree(random));
         var stacks = Scatter(map, r, areas, random, Math.Max(2, TreeCount(areas) / 6), () => Smokestack(random));
@@ -162,9 +173,13 @@ public static class WorldScene
         camera.FarClipPlane = 600f;
         camera.BackgroundColor = Color.Hex("#0B2E45");
         cameraObject.AddComponent<PhysicsRaycaster>().IncludeTriggers = false;
+        var resolution = cameraObject.AddComponent<CameraMainController>();
+        cameraObject.AddComponent<CameraQualityViewModel>()._cameraController = resolution;
 
         var rig = root.AddComponent<CameraViewModel>();
         rig.cam = camera;
+        rig.rendererController = root.AddComponent<CameraRendererController>();
+        rig.rendererController.mainCamera = resolution;
         var centre = new Vector3(b.Left + b.Width / 2, 0f, b.Top + b.Height / 2);
         rig._startPosition = centre;
         root.Transform.Position = centre;
@@ -322,6 +337,19 @@ public static class WorldScene
         part.AddComponent<MeshFilter>().Mesh = mesh;
         part.AddComponent<MeshRenderer>().SharedMaterial = material;
         return part;
+    }
+
+    /// <summary>A point of the region's land a little way from its headquarter, where the project marker stands clear of the flag.</summary>
+    private static Vector2 NearbyLand(WorldMap map, int r, Vector2 home)
+    {
+        ReadOnlySpan<Vector2> offsets = [new(-2.6f, 1.4f), new(-2.6f, -1.4f), new(2.6f, 1.4f), new(0f, 2.8f), new(0f, -2.8f), new(-1.6f, 0f), new(1.6f, 0f)];
+        foreach (var offset in offsets)
+        {
+            if (map.RegionAt(home + offset) == r)
+                return home + offset;
+        }
+
+        return home;
     }
 
     private static Vector2 Centre(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);

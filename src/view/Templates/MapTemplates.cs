@@ -3,6 +3,7 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.View.EcoEvents;
 using Verdance.View.Incidents;
+using Verdance.View.Markers;
 using Verdance.View.Transforms;
 using Verdance.View.Units;
 
@@ -16,6 +17,7 @@ public static class MapTemplates
     public static readonly Color Animals = Color.Hex("#F5A65B");
     public static readonly Color Initiative = Color.Hex("#FFD166");
     public static readonly Color Danger = Color.Hex("#EF5D6C");
+    public static readonly Color Social = Color.Hex("#B58CF2");
 
     public static Color DirectionColor(EcoDirections direction) => direction switch
     {
@@ -30,6 +32,54 @@ public static class MapTemplates
         EcoDirections.Animals => "paw",
         _ => "seedling",
     };
+
+    /// <summary>The colour of a page of the projects window, whose directions include the social one.</summary>
+    public static Color PageColor(EcoProjectPageDirections direction) => direction switch
+    {
+        EcoProjectPageDirections.Water => Water,
+        EcoProjectPageDirections.Animals => Animals,
+        EcoProjectPageDirections.Social => Social,
+        _ => Earth,
+    };
+
+    public static string PageIcon(EcoProjectPageDirections direction) => direction switch
+    {
+        EcoProjectPageDirections.Water => "droplet",
+        EcoProjectPageDirections.Animals => "paw",
+        EcoProjectPageDirections.Social => "people-group",
+        _ => "seedling",
+    };
+
+    /// <summary>
+    /// The marker of a project under way in a region: a disc of the project's colour with its icon, whose ring fills with the
+    /// work done, on a stem above the land. The badge keeps its size at every zoom and faces the camera.
+    /// </summary>
+    public static GameObject PendingProject()
+    {
+        var view = new GameObject("PendingProject");
+        var marker = view.AddComponent<ProjectPendingViewModel>();
+        var zoomed = Child(view, "Zoomed");
+        var zoom = zoomed.AddComponent<ZoomedObjectViewModel>();
+        zoom.billboardMode = true;
+        zoom.minimalZoom = 0.55f;
+        var size = WorldScene.MarkerSize * 0.9f;
+        var badge = MapBadge.Build("Badge", "seedling", Earth, size, 0f);
+        badge.Root.Transform.SetParent(zoomed.Transform, false);
+        badge.Root.Transform.LocalPosition = new Vector3(0, size * 0.5f, 0);
+        badge.Disc.InnerRadius = 0f;
+        badge.Disc.Size = new Vector2(size * 0.8f);
+        var stem = Child(view, "Stem").AddComponent<LineRenderer>();
+        stem.UseWorldSpace = false;
+        stem.PositionCount = 2;
+        stem.SetPosition(0, Vector3.Zero);
+        stem.SetPosition(1, new Vector3(0, 0.9f, 0));
+        stem.StartWidth = stem.EndWidth = 0.08f;
+        stem.StartColor = stem.EndColor = new Color(0.95f, 0.97f, 0.96f, 0.8f);
+        marker.background = badge.Disc;
+        marker.ecoProject = badge.Icon;
+        marker.mask = badge.Ring;
+        return view;
+    }
 
     /// <summary>A squad: a badge on "Root" (which carries its collider), its drag line, the line's end marker and the selection ring.</summary>
     public static GameObject Unit()
