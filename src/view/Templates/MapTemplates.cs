@@ -81,65 +81,6 @@ public static class MapTemplates
         return view;
     }
 
-    /// <summary>A squad: a badge on "Root" (which carries its collider), its drag line, the line's end marker and the selection ring.</summary>
-    public static GameObject Unit()
-    {
-        var view = new GameObject("Unit");
-        view.AddComponent<TransformViewModel>();
-        var root = Child(view, "Root");
-        var collider = root.AddComponent<SphereCollider>();
-        collider.Radius = 1.4f;
-        var badge = MapBadge.Build("Badge", "users", Earth, WorldScene.MarkerSize);
-        badge.Root.Transform.SetParent(root.Transform, false);
-        badge.Root.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
-
-        var selection = Child(view, "Selection");
-        var ring = selection.AddComponent<FillRing>();
-        ring.Billboard = true;
-        ring.Size = new Vector2(WorldScene.MarkerSize * 1.35f);
-        ring.InnerRadius = 0.86f;
-        ring.Color = Color.White;
-        selection.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
-        selection.SetActive(false);
-
-        var lineObject = Child(view, "Line");
-        var line = lineObject.AddComponent<LineRenderer>();
-        line.StartWidth = line.EndWidth = 0.35f;
-        line.SharedMaterial = DashedLine;
-        var finish = Child(lineObject, "Finish").AddComponent<FillRing>();
-        finish.Billboard = true;
-        finish.Size = new Vector2(1.2f);
-        finish.InnerRadius = 0.5f;
-
-        var unit = view.AddComponent<EcoUnitViewModel>();
-        unit.root = root.Transform;
-        unit.line = line;
-        unit.finishPoint = finish;
-        unit.selection = selection;
-        unit.mask = badge.Ring;
-        unit.badge = badge;
-        return view;
-    }
-
-    /// <summary>A squad member: a small walking figure.</summary>
-    public static GameObject UnitNode()
-    {
-        var view = new GameObject("Unit node");
-        view.AddComponent<TransformViewModel>();
-        var body = Child(view, "Body");
-        body.AddComponent<MeshFilter>().Mesh = PropMeshes.Cylinder();
-        body.AddComponent<MeshRenderer>().SharedMaterial = FigureMaterial;
-        body.Transform.LocalScale = new Vector3(0.3f, 0.5f, 0.3f);
-        var head = Child(view, "Head");
-        head.AddComponent<MeshFilter>().Mesh = PropMeshes.Box();
-        head.AddComponent<MeshRenderer>().SharedMaterial = FigureMaterial;
-        head.Transform.LocalScale = new Vector3(0.22f);
-        head.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
-        view.AddComponent<SphereCollider>().Radius = 0.4f;
-        view.AddComponent<NavAgent>().Enabled = false;
-        return view;
-    }
-
     /// <summary>An incident: a badge of its direction whose ring fills with the work done, over a small scene of its kind.</summary>
     public static GameObject Incident()
     {
@@ -221,8 +162,5 @@ public static class MapTemplates
         }
     }
 
-    private static Material FigureMaterial => figure ??= new Material("Lit") { Name = "Figure", Color = Color.Hex("#F2F7F4") };
-
     [ThreadStatic] private static Material? dashed;
-    [ThreadStatic] private static Material? figure;
 }

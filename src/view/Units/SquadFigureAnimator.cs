@@ -1,0 +1,55 @@
+using System.Numerics;
+using Verdance.Engine;
+
+namespace Verdance.View.Units;
+
+/// <summary>
+/// Makes a squad member's figure walk while its view moves: the legs swing and the body bobs in step with its speed, and a
+/// figure at sea rocks in its boat. A figure standing still stands straight.
+/// </summary>
+public sealed class SquadFigureAnimator : Behaviour
+{
+    /// <summary>Swing cycles per world unit walked.</summary>
+    public const float StepsPerUnit = 2.2f;
+
+    public Transform? body;
+    public Transform[] legs = [];
+    public bool sways;
+
+    private Vector3 lastPosition;
+    private bool placed;
+    private float phase;
+    private float pace;
+
+    protected override void LateUpdate()
+    {
+        var time = Runtime.Current.Time;
+        var delta = time.DeltaTime;
+        var position = Transform.Position;
+        var moved = placed ? Vector2.Distance(new Vector2(position.X, position.Z), new Vector2(lastPosition.X, lastPosition.Z)) : 0f;
+        lastPosition = position;
+        placed = true;
+        if (delta <= 0f)
+            return;
+
+        // Eased so that a figure stopping or starting does not snap between poses.
+        var speed = MathF.Min(moved / delta, 4f);
+        pace += (Math.Clamp(speed, 0f, 1f) - pace) * Math.Clamp(delta * 8f, 0f, 1f);
+        phase += moved * StepsPerUnit * MathF.Tau;
+        var swing = MathF.Sin(phase) * 0.6f * pace;
+        for (var i = 0; i < legs.Length; i++)
+            legs[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, i % 2 == 0 ? swing : -swing);
+        if (body is null)
+            return;
+        var rest = sways ? new Vector3(0f, 0.12f, -0.05f) : new Vector3(0f, 0.2f, 0f);
+        if (sways)
+        {
+            var rock = MathF.Sin((float)time.Time * 2.4f + Transform.Position.X) * 0.08f;
+            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rock);
+            body.LocalPosition = rest;
+            return;
+        }
+
+        body.LocalPosition = rest + new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * 0.04f * pace, 0f);
+    }
+}
