@@ -6,8 +6,8 @@ using Verdance.Model.Features;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Shared;
-using Verdance.Toolkit;
 using Verdance.Simulation.Screens;
+using Verdance.Toolkit;
 using Verdance.View.Linking;
 using Verdance.View.Screens;
 
