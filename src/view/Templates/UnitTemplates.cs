@@ -19,6 +19,8 @@ public static class UnitTemplates
 
     public const float BadgeSize = WorldScene.MarkerSize * 0.8f;
 
+    public const float FigureScale = 1.35f;
+
     /// <summary>
     /// A squad: "Root" (which carries its collider) holds the badge made for the squad's direction and rank, its preparation
     /// ring and its project's thumbnail; beside it the selection ring, the path with its start, end and travel time, the
@@ -37,18 +39,17 @@ public static class UnitTemplates
         path.TileTexture = true;
         path.StartColor = new Color(1f, 1f, 1f, 0.9f);
         path.SortingOrder = 4;
-        var start = Child(pathObject, "Start").AddComponent<FillRing>();
-        start.Billboard = true;
-        start.Size = new Vector2(0.7f);
+        // The ends stand on the path's height; their rings are lifted so the land does not cut them.
+        var startEnd = Child(pathObject, "Start");
+        var start = Lifted(startEnd, 0.7f);
         start.InnerRadius = 0.55f;
         start.BackColor = new Color(0, 0, 0, 0);
-        var finish = Child(pathObject, "Finish").AddComponent<FillRing>();
-        finish.Billboard = true;
-        finish.Size = new Vector2(1.3f);
+        var finishEnd = Child(pathObject, "Finish");
+        var finish = Lifted(finishEnd, 1.3f);
         finish.InnerRadius = 0.62f;
         finish.BackColor = new Color(0, 0, 0, 0.25f);
-        var timeRoot = Child(finish.GameObject, "Time");
-        timeRoot.Transform.LocalPosition = new Vector3(0f, 1.1f, 0f);
+        var timeRoot = Child(finishEnd, "Time");
+        timeRoot.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
         var time = timeRoot.AddComponent<TextMesh>();
         time.Billboard = true;
         time.FontSize = 36;
@@ -58,8 +59,8 @@ public static class UnitTemplates
         time.SortingOrder = 6;
         var pathView = view.AddComponent<EcoUnitPathViewModel>();
         pathView.line = path;
-        pathView.start = start.Transform;
-        pathView.finish = finish.Transform;
+        pathView.start = startEnd.Transform;
+        pathView.finish = finishEnd.Transform;
         pathView.timeLabel = time;
         pathView.timeDashboardRoot = timeRoot;
 
@@ -173,6 +174,9 @@ public static class UnitTemplates
     public static GameObject SquadFigure(EcoDirections direction)
     {
         var figure = new GameObject("Figure");
+
+        // Half a tree high: small beside the land's props, yet a person at the nearest zoom.
+        figure.Transform.LocalScale = new Vector3(FigureScale);
         var color = MapTemplates.DirectionColor(direction);
         var walk = figure.AddComponent<SquadFigureAnimator>();
         var body = Child(figure, "Body");
@@ -180,10 +184,10 @@ public static class UnitTemplates
         if (direction == EcoDirections.Water)
         {
             var hull = Part(figure, "Hull", PropMeshes.Box(), Lit("Squad hull", "#E9E2D0"));
-            hull.Transform.LocalScale = new Vector3(0.34f, 0.12f, 0.7f);
+            hull.Transform.LocalScale = new Vector3(0.26f, 0.1f, 0.54f);
             var keel = Part(figure, "Keel", PropMeshes.Cone(4), Lit("Squad hull", "#E9E2D0"));
-            keel.Transform.LocalScale = new Vector3(0.24f, 0.22f, 0.24f);
-            keel.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.4f);
+            keel.Transform.LocalScale = new Vector3(0.18f, 0.17f, 0.18f);
+            keel.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.31f);
             keel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
             body.Transform.LocalPosition = new Vector3(0f, 0.12f, -0.05f);
             walk.sways = true;
@@ -198,7 +202,8 @@ public static class UnitTemplates
             body.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
         }
 
-        var torso = Part(body, "Torso", PropMeshes.Cylinder(6), Material("Squad " + direction, color));
+        // A darker shirt under a cap of the direction's colour reads against land of the same hue.
+        var torso = Part(body, "Torso", PropMeshes.Cylinder(6), Material("Squad shirt " + direction, color.ChangeBrightness(-0.28f)));
         torso.Transform.LocalScale = new Vector3(0.24f, 0.26f, 0.2f);
         var head = Part(body, "Head", PropMeshes.Box(), Lit("Squad skin", "#F0D2B4"));
         head.Transform.LocalScale = new Vector3(0.15f, 0.15f, 0.15f);
@@ -289,6 +294,15 @@ public static class UnitTemplates
         model.dashboardRoot = dashboard;
         model.fill = fill;
         model.sign = sign.Transform;
+    }
+
+    private static FillRing Lifted(GameObject end, float size)
+    {
+        var ring = Child(end, "Ring").AddComponent<FillRing>();
+        ring.Billboard = true;
+        ring.Size = new Vector2(size);
+        ring.Transform.LocalPosition = new Vector3(0f, size * 0.5f + 0.1f, 0f);
+        return ring;
     }
 
     private static Transform Leg(GameObject body, float x)

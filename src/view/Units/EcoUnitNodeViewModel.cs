@@ -25,6 +25,8 @@ public sealed class EcoUnitNodeViewModel : Behaviour, IGameEntityListener
 
     public const float ShowDuration = 1f;
 
+    private const int RegionsMask = 1 << Layers.Regions;
+
     public GameObject? targetConnectionTemplate;
 
     private GameEntity unitNode = null!;
@@ -82,7 +84,7 @@ public sealed class EcoUnitNodeViewModel : Behaviour, IGameEntityListener
 
         var water = node.HasEcoDirection && node.EcoDirection.Value == EcoDirections.Water;
         var origin = Transform.Position + new Vector3(0f, RayStart, 0f);
-        var overLand = Physics.Raycast(new Ray(origin, -Vector3.UnitY), out _, RayLength, Physics.LayerMask(Layers.Regions));
+        var overLand = Physics.Raycast(new Ray(origin, -Vector3.UnitY), out _, RayLength, RegionsMask);
         onSurface = overLand != water;
 
         if (!node.HasNavMeshAgent || !node.HasEcoUnitState)

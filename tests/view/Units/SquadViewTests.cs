@@ -138,4 +138,37 @@ public sealed class SquadViewTests(WorldMapFixture fixture) : IClassFixture<Worl
         host.Step(60);
         Assert.True(host.Run(() => MathF.Abs(leg.LocalRotation.X)) < 0.01f);
     }
+
+    [Fact]
+    public void ATravellingSquadWithWalkingMembersAllocatesNothingPerFrame()
+    {
+        using var host = new HeadlessHost();
+        var s = host.Run(() => new SquadSession(host, fixture.Map));
+        var (unit, member) = host.Run(() =>
+        {
+            var u = s.Unit(Paris);
+            u.AddDestination(0.2f, Paris, Berlin);
+            u.AddInfectionProgress(0.3f);
+            var node = s.Map.Contexts.Game.CreateEntity();
+            node.IsUnitNode = true;
+            node.AddPosition(Paris);
+            node.AddAltitude(0f);
+            node.AddEcoDirection(EcoDirections.Earth);
+            node.AddEcoUnitState(UnitState.Idle);
+            node.AddParent(u);
+            var v = s.Views.CreateNodeView(node);
+            node.AddNavMeshAgent(v.GetComponent<NavAgent>(), null);
+            return (u, v);
+        });
+        host.Run(() => Runtime.Current.AddFrameHook(FramePhase.Update, () =>
+        {
+            unit.Destination.Progress += 0.001f;
+            member.Transform.Position += new Vector3(0.01f, 0f, 0f);
+        }));
+        host.Step(120);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
