@@ -82,7 +82,9 @@ public static class WorldScene
         var rendering = Runtime.Current.Rendering;
         rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
         rendering.AmbientColor = new Color(0.52f, 0.58f, 0.64f);
-        return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map), decorations);
+        var built = new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map), decorations);
+        WorldSceneAnchor.Create(built);
+        return built;
     }
 
     private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D intensity, Random random)

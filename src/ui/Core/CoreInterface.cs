@@ -5,8 +5,14 @@ using Verdance.Model.Saves;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.UI.Disasters;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
+using Verdance.UI.Incidents;
+using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
+using Verdance.UI.Rewards;
+using Verdance.UI.Scenarios;
 using Verdance.UI.Windows;
 
 namespace Verdance.UI.Core;
@@ -26,6 +32,21 @@ public static class CoreInterface
         new(WarningWindowTemplates.ChainReactionWarning),
         new(WarningWindowTemplates.KnowledgeBase),
         new(WarningWindowTemplates.LargePendingProjectsQueueWarning),
+        new(EcoIncidentWindowTemplate.Build),
+        new(EcoUnitWindowTemplate.Build),
+        new(EcoEventWindowTemplate.Build),
+        new(InitiativeEventWindowTemplate.Build, [entities.Organization]),
+        new(NaturalDisasterNotificationWindowTemplate.Build, [entities.Organization]),
+        new(NaturalDisasterWindowTemplate.Build),
+        new(RewardWindowTemplate.Build),
+        new(InitiativeWindowTemplates.InitiativePacks, [entities.Organization]),
+        new(InitiativeWindowTemplates.SuggestPoints, [entities.Organization]),
+        new(InitiativeWindowTemplates.AutoCollection, [entities.Organization]),
+        new(InitiativeWindowTemplates.Renew),
+        new(InitiativeWindowTemplates.SylvoSupport),
+        new(InitiativeWindowTemplates.NoInternetConnection),
+        new(ScenarioWindowTemplates.ScenarioEvent),
+        new(ScenarioWindowTemplates.ScenarioConsequence),
     ];
 
     /// <summary>
@@ -50,6 +71,7 @@ public static class CoreInterface
         var adapter = new CoreScreenAdapter(ui);
         scope.Bind<IWindowOpener>().ToInstance(adapter);
         scope.Bind<INewsLine>().ToInstance(adapter);
+        scope.Bind<IConsumableRenewalPrompt>().ToInstance(new ConsumableRenewalPrompt(ui));
         return ui;
     }
 

@@ -7,11 +7,15 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Shared;
+using Verdance.Simulation.Abilities;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Randomness;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Rewards;
 using Verdance.Simulation.Session;
+using Verdance.Simulation.Statistics;
+using Verdance.Simulation.Units;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
@@ -54,14 +58,28 @@ public sealed class UiSession
         Project.Reefs.Text,Keep boats and nets away from living reefs.,Держать лодки и сети подальше от живых рифов.
         Project.Rivers,Clean rivers,Чистые реки
         Project.Rivers.Text,Filters where towns and factories meet the rivers.,"Фильтры там, где города и заводы выходят к рекам."
+        Project.Rivers.Payment,Pay for another year of river filters?,Оплатить ещё год работы речных фильтров?
+        Scenarios.GreenTurn.Event.PortDeal.Title,A coal port beside the reef,Угольный порт у рифа
+        Scenarios.GreenTurn.Event.PortDeal.Text,"Investors want to build a coal port on the coast of Oceania. It would bring work to the towns, but the ships would pass right over the living reef.","Инвесторы хотят построить угольный порт на побережье Океании. Он даст городам работу, но корабли будут ходить прямо над живым рифом."
+        Scenarios.GreenTurn.Event.PortDeal.Action.Court,Take the investors to court,Подать на инвесторов в суд
+        Scenarios.GreenTurn.Event.PortDeal.Action.Plan,Offer a cleaner harbour plan,Предложить план чистой гавани
+        Scenarios.GreenTurn.Event.PortDeal.Action.Allow,Let the port be built,Разрешить строительство порта
+        Scenarios.GreenTurn.Event.PortDeal.Consequence.Plan,"The harbour board liked the plan. The port will be smaller, and the reef keeps its quiet waters.","Совету гавани понравился план. Порт будет меньше, а риф сохранит свои тихие воды."
+        Scenarios.GreenTurn.Event.Summit.Title,The climate summit,Климатический саммит
+        Scenarios.GreenTurn.Event.Summit.Text,World leaders meet to hear what our organisation has done so far. Every region is watching.,"Мировые лидеры собрались, чтобы услышать, чего уже добилась наша организация. За этим следит каждый регион."
         """;
 
     public UiSession(bool tutorial = false, string language = "English")
     {
-        LocalizationManager.LoadTable = () => LocalizationData.ReadCsv(Merge(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", "localization", "Localization.csv")), FixtureTexts));
+        LocalizationManager.LoadTable = () =>
+        {
+            var table = LocalizationData.LoadDefault();
+            table.Append(LocalizationData.ReadCsv(FixtureTexts));
+            return table;
+        };
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
-        var appSession = new AppSessionData([], [], 3, 0);
+        var appSession = AppSession = new AppSessionData([], [], 3, 0);
         appSession.Language.Value = language;
         Localization = new LocalizationService(appSession, new LocalizationSettings { DefaultLanguage = fonts[0], FontNodes = fonts });
         Localization.Initialize();
@@ -92,6 +110,16 @@ public sealed class UiSession
         Scope.Bind<RegionService>().WithArguments(Entities.Organization, Groups.GridContents);
         Scope.Bind<EcoProjectService>().WithArguments(Entities.Organization, Groups.ActiveEcoProjects);
         Scope.Bind<ProjectsImplementationsFactory>().WithArguments(Entities.Organization);
+        Scope.BindInstance(Boosters);
+        Scope.BindInstance(Monetization);
+        Scope.BindInstance(Rewards);
+        Scope.BindInstance(new EcoUnitsSettings());
+        Scope.Bind<IUnitViews>().ToInstance(new NoMapViews());
+        Scope.Bind<UnitNodesFactory>();
+        Scope.Bind<CoreBoostersService>().WithArguments(Entities.Organization);
+        Scope.Bind<EcoStatisticsService>().WithInterfaces().WithArguments(Entities.Tick);
+        Scope.Bind<CoreAbilityService>().WithInterfaces().WithArguments(Entities.Organization);
+        Scope.Bind<RewardService>();
         Scope.Start();
 
         MakeEntities();
@@ -105,6 +133,28 @@ public sealed class UiSession
     }
 
     public InjectionScope Scope { get; }
+
+    public AppSessionData AppSession { get; }
+
+    /// <summary>A pack gives 25 points.</summary>
+    public CoreBoostersSettings Boosters { get; } = new() { InitiativePointsPerPack = 25 };
+
+    /// <summary>Three free packs a day; the start offer is 30 points.</summary>
+    public MonetizationSettings Monetization { get; } = new() { RewardsPerDay = 3, ExtraInitiativePointsForRewarded = 30 };
+
+    /// <summary>The game's own rewards, two to choose from.</summary>
+    public RewardsSettings Rewards { get; } = new()
+    {
+        ItemsPerReward = 2,
+        Rewards =
+        [
+            Reward(new AddInitiativeAbility { Value = 25 }, "Rewards.InitiativeSmall.Description", "coins", "#FFD166"),
+            Reward(new IncreaseRelevantEcoElementAbility { Value = 8 }, "Rewards.BoostWeakest.Description", "seedling", "#8FD16A"),
+            Reward(new AddLoyaltyToRelevantRegionAbility { Value = 10 }, "Rewards.TrustWeakest.Description", "handshake", "#B58CF2"),
+            Reward(new AddInitiativeAbility { Value = 50 }, "Rewards.InitiativeLarge.Description", "sack-dollar", "#FFD166"),
+            Reward(new AddLoyalityToNeighbouringRegionsAbility { Value = 6 }, "Rewards.NeighbourTrust.Description", "people-arrows", "#4FC3E8"),
+        ],
+    };
 
     public Contexts Contexts { get; }
 
@@ -168,8 +218,8 @@ public sealed class UiSession
         organization.AddSelectionTarget(world);
         organization.AddActivatedEcoProjects(new KiroList<GameEntity>());
         organization.AddModifiers(Simulation.Organization.OrganizationFactory.DefaultModifiers());
-        var forest = new EcoElementSettings { Name = "Forest", RegenerationSpeed = 0.2f };
-        var soil = new EcoElementSettings { Name = "Soil", RegenerationSpeed = 0.1f };
+        var forest = new EcoElementSettings { Name = "Forest", RegenerationSpeed = 0.2f, Sprite = Sprite.Icon("tree"), Color = Color.Hex("#5FB35A") };
+        var soil = new EcoElementSettings { Name = "Soil", RegenerationSpeed = 0.1f, Sprite = Sprite.Icon("mound"), Color = Color.Hex("#C9A36A") };
         SouthernAfrica = Region("SouthernAfrica", 58f, 0.0117f, 34f, (forest, 40f), (soil, 12f));
         Region("Oceania", 71f, -0.002f, 12f, (forest, 70f), (soil, 66f));
         Forest = forest;
@@ -232,5 +282,65 @@ public sealed class UiSession
     private static IEnumerable<EcoProjectSettings> Flatten(EcoProjectSettings settings) =>
         [settings, .. settings.Children.OfType<EcoProjectSettings>().SelectMany(Flatten)];
 
-    private static string Merge(string table, string extra) => table.TrimEnd() + "\n" + string.Join("\n", extra.Split('\n').Skip(1));
+    /// <summary>A story event of the organisation with its answers in order; with a timer the player may leave it for later.</summary>
+    public GameEntity StoryEvent(string name, bool timed, params GameEntity[] actions)
+    {
+        var ev = Contexts.Game.CreateEntity();
+        ev.IsScenarioEvent = true;
+        ev.AddTitle("Scenarios.GreenTurn.Event." + name + ".Title");
+        ev.AddText("Scenarios.GreenTurn.Event." + name + ".Text");
+        ev.AddOwner(Organization);
+        ev.AddOrderIndex(2);
+        if (timed)
+            ev.AddTimer(30f);
+        foreach (var action in actions)
+            action.AddParent(ev);
+        ev.AddScenarioActionElements(new KiroList<GameEntity>(actions));
+        return ev;
+    }
+
+    /// <summary>An answer: its text key's last part (none for a plain acknowledgement) and what it does.</summary>
+    public GameEntity StoryAction(string? text, int? points = null, (EcoElementSettings Element, float Points)? influence = null, float? loyalty = null,
+        string? region = null, bool hidden = false)
+    {
+        var action = Contexts.Game.CreateEntity();
+        action.IsScenarioAction = true;
+        action.AddOwner(Organization);
+        if (text is not null)
+        {
+            action.AddActionText("Scenarios.GreenTurn.Event.PortDeal.Action." + text);
+            action.AddConsequenceText("Scenarios.GreenTurn.Event.PortDeal.Consequence." + text);
+        }
+
+        if (points is { } p)
+            action.AddInitiativePoints(p, 0f);
+        if (influence is { } i)
+            action.AddEcoInfluenceData(new Model.Settings.EcoInfluence { Element = i.Element, Points = i.Points });
+        if (loyalty is { } l)
+            action.AddLoyalty(l);
+        if (region is not null)
+            action.AddRegionName(region);
+        if (hidden)
+            action.IsHidden = true;
+        return action;
+    }
+
+    /// <summary>The port deal: a court case that costs, a plan that wins trust, and a port that pays but harms.</summary>
+    public GameEntity PortDeal(bool timed = true) => StoryEvent("PortDeal", timed,
+        StoryAction("Court", points: -15, influence: (Forest, 4), region: "Oceania"),
+        StoryAction("Plan", points: -8, loyalty: 5, region: "Oceania"),
+        StoryAction("Allow", points: 20, influence: (Soil, -6), loyalty: -4));
+
+    private static RewardSettings Reward(CoreAbility ability, string description, string icon, string tone) =>
+        new() { Ability = ability, Weight = 10, Description = description, Illustration = Sprite.Icon(icon), Tone = Color.Hex(tone) };
+
+    /// <summary>The interface's tests have no map, so squads get no figures on it.</summary>
+    private sealed class NoMapViews : IUnitViews
+    {
+        public void CreateUnitView(GameEntity unit)
+        {
+        }
+
+        public GameObject CreateNodeView(GameEntity node) => new("Node");
+    }
 }

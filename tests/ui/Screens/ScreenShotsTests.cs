@@ -1,10 +1,19 @@
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.UI;
+using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
+using Verdance.Model.Units;
 using Verdance.Platform.Localization;
 using Verdance.UI.Core;
+using Verdance.UI.Disasters;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
+using Verdance.UI.Incidents;
+using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
+using Verdance.UI.Rewards;
+using Verdance.UI.Scenarios;
 using Verdance.UI.Tests.Fixtures;
 using Verdance.UI.Windows;
 
@@ -20,17 +29,44 @@ public sealed class ScreenShotsTests
         { "projects", "English" }, { "projects", "Russian" },
         { "chain", "English" }, { "chain", "Russian" },
         { "knowledge", "English" }, { "queue", "Russian" },
+        { "incident", "English" }, { "incident", "Russian" },
+        { "unit", "English" }, { "unit", "Russian" },
+        { "ecoevent", "English" }, { "ecoevent", "Russian" },
+        { "initiative", "English" }, { "initiative", "Russian" },
+        { "disaster", "English" }, { "disaster", "Russian" },
+        { "disaster-decided", "Russian" },
+        { "disaster-result", "English" }, { "disaster-result", "Russian" },
+        { "reward", "English" }, { "reward", "Russian" },
+        { "packs", "English" }, { "packs", "Russian" },
+        { "packs-free", "English" }, { "packs-free", "Russian" },
+        { "packs-none", "English" }, { "packs-none", "Russian" },
+        { "suggest", "English" }, { "suggest", "Russian" },
+        { "autocollect", "English" }, { "autocollect", "Russian" },
+        { "renew", "English" }, { "renew", "Russian" },
+        { "sylvo", "English" }, { "sylvo", "Russian" },
+        { "nointernet", "English" }, { "nointernet", "Russian" },
+        { "story", "English" }, { "story", "Russian" },
+        { "story-plain", "English" }, { "story-plain", "Russian" },
+        { "consequence", "English" }, { "consequence", "Russian" },
+        { "story@1024x576", "Russian" }, { "reward@1024x576", "Russian" }, { "packs@1024x576", "Russian" },
+        { "story@2560x1080", "English" }, { "reward@2560x1080", "English" }, { "renew@2560x1080", "English" },
     };
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void Windows_show_translated_text_that_fits(string screen, string language)
+    public void Windows_show_translated_text_that_fits(string shot, string language)
     {
-        using var host = new HeadlessHost();
+        // A shot is a window's name, with the screen size after "@" when it is not 1280x720.
+        var parts = shot.Split('@');
+        var screen = parts[0];
+        var size = parts.Length > 1 ? parts[1].Split('x').Select(int.Parse).ToArray() : [1280, 720];
+        using var host = new HeadlessHost(width: size[0], height: size[1]);
         var session = host.Run(() => new UiSession(language: language));
         host.Run(() => Open(session, screen));
         host.Step(90);
-        var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{screen}-{language}.png");
+        host.Run(() => Settle(session, screen));
+        host.Step(60);
+        var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{shot.Replace('@', '-')}-{language}.png");
         Screenshot.Capture(host.Runtime, path, Color.Hex("#1D5C7E"));
 
         var texts = new List<TextBlock>();
@@ -77,6 +113,112 @@ public sealed class ScreenShotsTests
                 session.ToGameScreen();
                 ui.DisplayWindow<LargePendingProjectsQueueWarningWindow>();
                 break;
+            case "incident":
+                session.ToGameScreen();
+                ui.DisplayWindow<EcoIncidentWindow>(MapEntities.Incident(session, MapEntities.Logging(), 1));
+                break;
+            case "unit":
+                session.ToGameScreen();
+                ui.DisplayWindow<EcoUnitWindow>(MapEntities.Unit(session, UnitState.SolvingIncident, 0.35f, 2, MapEntities.Forests, MapEntities.Soil));
+                break;
+            case "ecoevent":
+                session.ToGameScreen();
+                ui.DisplayWindow<EcoEventWindow>(MapEntities.EcoEvent(session, MapEntities.BisonReturn()));
+                break;
+            case "initiative":
+                session.ToGameScreen();
+                ui.DisplayWindow<InitiativeEventWindow>(MapEntities.InitiativeEvent(session, 35, 12.7f));
+                break;
+            case "disaster":
+                session.ToGameScreen();
+                ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(MapEntities.Disaster(session, MapEntities.Hurricane), true));
+                break;
+            case "disaster-decided":
+                session.ToGameScreen();
+                var decided = MapEntities.Disaster(session, MapEntities.Hurricane, PreparationStatus.PartialPrepare);
+                ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(decided, false));
+                break;
+            case "disaster-result":
+                session.ToGameScreen();
+                ui.DisplayWindow<NaturalDisasterWindow>(MapEntities.Disaster(session, MapEntities.Hurricane, PreparationStatus.FullPrepare, severe: true));
+                break;
+            case "reward":
+                session.ToGameScreen();
+                RewardWindow.Open(ui, session.Contexts.Game.CreateEntity(), R3.Observable.Return(R3.Unit.Default));
+                break;
+            case "packs":
+                session.ToGameScreen();
+                session.AppSession.InitiativePacks.Value = 2;
+                ui.DisplayWindow<InitiativePacksWindow>(w => w.SetRequirements(-30));
+                break;
+            case "packs-free":
+                session.ToGameScreen();
+                session.AppSession.InitiativePacks.Value = 0;
+                session.AppSession.RewardsLeft.Value = 2;
+                ui.DisplayWindow<InitiativePacksWindow>();
+                break;
+            case "packs-none":
+                session.ToGameScreen();
+                session.AppSession.InitiativePacks.Value = 0;
+                session.AppSession.RewardsLeft.Value = 0;
+                ui.DisplayWindow<InitiativePacksWindow>();
+                break;
+            case "suggest":
+                session.ToGameScreen();
+                ui.DisplayWindow(ui.GetWindow<SuggestPointsWindow>()!.PostInitialize(session.Monetization.ExtraInitiativePointsForRewarded, "ExtraPointsAtStart", null), []);
+                break;
+            case "autocollect":
+                session.ToGameScreen();
+                ui.DisplayWindow<AutoCollectionWindow>();
+                break;
+            case "renew":
+                session.ToGameScreen();
+                ui.DisplayWindow<RenewWindow>(ExpiredRivers(session));
+                break;
+            case "sylvo":
+                session.ToGameScreen();
+                ui.DisplayWindow<SylvoSupportWindow>(session.Contexts.Game.CreateEntity());
+                break;
+            case "nointernet":
+                session.ToGameScreen();
+                ui.GetWindow<NoInternetConnectionWindow>()!.SetAvailabilityStatus(Platform.Ads.AdsAvailableStatus.NETWORK_NOT_REACHABLE);
+                ui.DisplayWindow<NoInternetConnectionWindow>();
+                break;
+            case "story":
+                session.ToGameScreen();
+                ui.DisplayWindow<ScenarioEventWindow>(session.PortDeal());
+                break;
+            case "story-plain":
+                session.ToGameScreen();
+                ui.DisplayWindow<ScenarioEventWindow>(session.StoryEvent("Summit", false, session.StoryAction(null, loyalty: 3)));
+                break;
+            case "consequence":
+                session.ToGameScreen();
+                ui.DisplayWindow<ScenarioConsequenceWindow>(session.StoryAction("Plan", points: -8, loyalty: 5, region: "Oceania", hidden: true));
+                break;
         }
+    }
+
+    /// <summary>What the player does once a window has come up: here, choosing a reward card.</summary>
+    private static void Settle(UiSession session, string screen)
+    {
+        if (screen != "reward")
+            return;
+        var window = session.UI.GetWindow<RewardWindow>()!;
+        var choosable = window.itemsRoot.GetComponentsInChildrenList<RewardWidget>().First(card => !card.IsReadonly);
+        window.Selected.Value = choosable.Reward;
+    }
+
+    /// <summary>A consumable water project, bought a year ago and now expired.</summary>
+    private static GameEntity ExpiredRivers(UiSession session)
+    {
+        var project = session.Project("Project.Rivers");
+        project.Settings<EcoProjectSettings>()!.PaymentText = "Project.Rivers.Payment";
+        project.IsConsumable = true;
+        project.AddConsumption(6);
+        project.AddTickID(0);
+        session.Projects.ActivateEcoProjectForFree(project);
+        project.IsExpired = true;
+        return project;
     }
 }
