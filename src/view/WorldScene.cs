@@ -5,6 +5,7 @@ using Verdance.View.Camera;
 using Verdance.View.CameraResolution;
 using Verdance.View.Headquarter;
 using Verdance.View.Map;
+using Verdance.View.Markers;
 using Verdance.View.Templates;
 using Verdance.View.World;
 using Color = Verdance.Engine.Color;
@@ -116,6 +117,9 @@ public static class WorldScene
         markerRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
         var flag = MapBadge.Build("Flag", "flag", Color.Hex("#FFD166"), MarkerSize);
         flag.Root.Transform.SetParent(markerRoot.Transform, false);
+
+        // The flag keeps a readable size at every zoom rather than filling the screen when the camera is near.
+        flag.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.4f;
         var headquarter = region.AddComponent<HeadquarterViewModel>();
         headquarter.headquarterMarker = markerRoot.Transform;
         headquarter.ecoBalance = BuildEcoBalance(markerRoot);

@@ -14,17 +14,17 @@ namespace Verdance.View.Templates;
 /// </summary>
 public static class UnitTemplates
 {
-    /// <summary>Height of the squad's badge above its place on the map.</summary>
-    public const float BadgeHeight = 1.3f;
+    /// <summary>World units between the ground and the lower edge of a squad's badge, clear of its figures.</summary>
+    public const float BadgeLiftClearance = 1.25f;
 
     public const float BadgeSize = WorldScene.MarkerSize * 0.8f;
 
     public const float FigureScale = 1.35f;
 
     /// <summary>
-    /// A squad: "Root" (which carries its collider) holds the badge made for the squad's direction and rank, its preparation
-    /// ring and its project's thumbnail; beside it the selection ring, the path with its start, end and travel time, the
-    /// stem down to the map and the infection bar.
+    /// A squad: "Root" (which carries its collider) floats clear over the squad's figures and holds the badge made for the
+    /// squad's direction and rank, its preparation and selection rings, its project's thumbnail and the infection bar; below
+    /// it the stem down to the map, and the path with its start, end and travel time.
     /// </summary>
     public static GameObject Unit()
     {
@@ -68,7 +68,7 @@ public static class UnitTemplates
         stem.UseWorldSpace = false;
         stem.PositionCount = 2;
         stem.SetPosition(0, Vector3.Zero);
-        stem.SetPosition(1, new Vector3(0f, BadgeHeight - BadgeSize * 0.5f, 0f));
+        stem.SetPosition(1, new Vector3(0f, BadgeLiftClearance, 0f));
         stem.StartWidth = 0.05f;
         stem.EndWidth = 0.09f;
         stem.StartColor = new Color(0.95f, 0.97f, 0.96f, 0.2f);
@@ -82,7 +82,11 @@ public static class UnitTemplates
         foot.Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
 
         var root = Child(view, "Root");
-        root.Transform.LocalPosition = new Vector3(0, BadgeHeight, 0);
+        var badgeLift = view.AddComponent<BadgeLift>();
+        badgeLift.lift = root.Transform;
+        badgeLift.stem = stem;
+        badgeLift.clearance = BadgeLiftClearance;
+        badgeLift.centre = BadgeSize * 0.5f;
         root.AddComponent<SphereCollider>().Radius = BadgeSize * 0.55f;
         var preparation = Child(root, "Preparation").AddComponent<FillRing>();
         preparation.Billboard = true;
@@ -109,8 +113,7 @@ public static class UnitTemplates
         thumbnail.SortingOrder = 4;
         thumbnailRoot.SetActive(false);
 
-        var selection = Child(view, "Selection");
-        selection.Transform.LocalPosition = new Vector3(0, BadgeHeight, 0);
+        var selection = Child(root, "Selection");
         var ring = selection.AddComponent<FillRing>();
         ring.Billboard = true;
         ring.Size = new Vector2(BadgeSize * 1.5f);
@@ -119,7 +122,7 @@ public static class UnitTemplates
         ring.BackColor = new Color(0, 0, 0, 0);
         selection.SetActive(false);
 
-        Infection(view);
+        Infection(view, root);
 
         var unit = view.AddComponent<EcoUnitViewModel>();
         unit.root = root.Transform;
@@ -189,7 +192,7 @@ public static class UnitTemplates
             keel.Transform.LocalScale = new Vector3(0.18f, 0.17f, 0.18f);
             keel.Transform.LocalPosition = new Vector3(0f, 0.02f, 0.31f);
             keel.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
-            body.Transform.LocalPosition = new Vector3(0f, 0.12f, -0.05f);
+            walk.rest = new Vector3(0f, 0.12f, -0.05f);
             walk.sways = true;
         }
         else
@@ -199,8 +202,10 @@ public static class UnitTemplates
                 Leg(body, -0.07f),
                 Leg(body, 0.07f),
             ];
-            body.Transform.LocalPosition = new Vector3(0f, 0.2f, 0f);
+            walk.followsRelief = true;
         }
+
+        body.Transform.LocalPosition = walk.rest;
 
         // A darker shirt under a cap of the direction's colour reads against land of the same hue.
         var torso = Part(body, "Torso", PropMeshes.Cylinder(6), Material("Squad shirt " + direction, color.ChangeBrightness(-0.28f)));
@@ -265,10 +270,10 @@ public static class UnitTemplates
         }
     }
 
-    private static void Infection(GameObject view)
+    private static void Infection(GameObject view, GameObject root)
     {
-        var dashboard = Child(view, "Infection");
-        dashboard.Transform.LocalPosition = new Vector3(0f, BadgeHeight + BadgeSize * 0.5f + 0.45f, 0f);
+        var dashboard = Child(root, "Infection");
+        dashboard.Transform.LocalPosition = new Vector3(0f, BadgeSize * 0.5f + 0.45f, 0f);
         dashboard.AddComponent<FaceToCameraRotator>();
         var bar = Child(dashboard, "Bar");
         bar.Transform.LocalScale = new Vector3(0.7f, 0.7f, 0.7f);

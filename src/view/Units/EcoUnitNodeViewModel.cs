@@ -103,7 +103,7 @@ public sealed class EcoUnitNodeViewModel : Behaviour, IGameEntityListener
     private void Show(GameEntity node)
     {
         if (node.HasParent && node.Parent.Value is { IsReserved: false, HasPosition: true } unit)
-            Transform.Position = axisService.ToVector3(unit.Position.Value, 0f);
+            Transform.Position = axisService.ToVector3(unit.Position.Value, agent?.Grid?.Height ?? 0f);
         if (agent is not null)
             agent.Enabled = true;
         GameObject.SetActive(true);

@@ -16,6 +16,12 @@ public sealed class SquadFigureAnimator : Behaviour
     public Transform[] legs = [];
     public bool sways;
 
+    /// <summary>Where the body rests, in the figure's own space.</summary>
+    public Vector3 rest = new(0f, 0.3f, 0f);
+
+    /// <summary>Keeps the feet on the land's hills, which the walkable ground under them does not follow.</summary>
+    public bool followsRelief;
+
     private Vector3 lastPosition;
     private bool placed;
     private float phase;
@@ -41,7 +47,12 @@ public sealed class SquadFigureAnimator : Behaviour
             legs[i].LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, i % 2 == 0 ? swing : -swing);
         if (body is null)
             return;
-        var rest = sways ? new Vector3(0f, 0.12f, -0.05f) : new Vector3(0f, 0.2f, 0f);
+        if (followsRelief && Transform.Parent is { } holder)
+        {
+            var ground = Map.LandMeshBuilder.TopHeight(new Vector2(position.X, position.Z), false);
+            Transform.LocalPosition = new Vector3(0f, MathF.Max(0f, ground - holder.Position.Y) / MathF.Max(holder.LossyScale.Y, 1e-4f), 0f);
+        }
+
         if (sways)
         {
             var rock = MathF.Sin((float)time.Time * 2.4f + Transform.Position.X) * 0.08f;

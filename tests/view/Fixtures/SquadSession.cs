@@ -106,16 +106,17 @@ public sealed class SquadSession
         return new Vector2(p.X, p.Y);
     });
 
+    /// <summary>Where the squad's badge is on the screen.</summary>
+    public Vector2 Badge(GameEntity unit) => Host.Run(() =>
+    {
+        var p = Map.Rig.MainCamera.WorldToScreenPoint(((GameObject)unit.View.Value!).Find("Root")!.Transform.Position);
+        return new Vector2(p.X, p.Y);
+    });
+
     /// <summary>Presses the squad's badge and drags it to a map point, then lets go.</summary>
     public void Drag(GameEntity unit, Vector2 to)
     {
-        var badge = Host.Run(() => ((GameObject)unit.View.Value!).Find("Root")!.Transform.Position);
-        var from = Host.Run(() =>
-        {
-            var p = Map.Rig.MainCamera.WorldToScreenPoint(badge);
-            return new Vector2(p.X, p.Y);
-        });
-        Host.Drag(from, Screen(to, EcoUnitViewModel.DragPlaneHeight), 10);
+        Host.Drag(Badge(unit), Screen(to, EcoUnitViewModel.DragPlaneHeight), 10);
         Host.Step();
     }
 

@@ -117,7 +117,7 @@ public sealed class SquadViewTests(WorldMapFixture fixture) : IClassFixture<Worl
         {
             var view = (GameObject)s.Unit(Paris, EcoDirections.Water, rank: 2).View.Value!;
             Assert.Equal(2103, view.Find("Root/Preparation")!.GetComponent<FillRing>()!.SortingOrder);
-            var badge = view.Find("Root")!.GetComponent<EcoUnitViewModel>() ?? view.GetComponent<EcoUnitViewModel>()!;
+            var badge = view.GetComponent<EcoUnitViewModel>()!;
             Assert.All(badge.Visual!.Transform.Children, c => Assert.InRange(c.GameObject.GetComponent<QuadRenderer>()!.SortingOrder, 2100, 2199));
         });
     }

@@ -87,7 +87,7 @@ public sealed class UnitDragTests(WorldMapFixture fixture) : IClassFixture<World
             return s.Unit(Paris);
         });
         s.Frame(Paris, Berlin);
-        var badge = s.Screen(Paris, 0.35f + Templates.UnitTemplates.BadgeHeight);
+        var badge = s.Badge(unit);
 
         host.MoveTo(badge);
         host.Post(InputEvent.MouseDown(badge));
@@ -110,7 +110,7 @@ public sealed class UnitDragTests(WorldMapFixture fixture) : IClassFixture<World
         var s = host.Run(() => new SquadSession(host, fixture.Map));
         var unit = host.Run(() => s.Unit(Paris));
         s.Frame(Paris, Berlin);
-        var badge = s.Screen(Paris, 0.35f + Templates.UnitTemplates.BadgeHeight);
+        var badge = s.Badge(unit);
         host.MoveTo(badge);
         host.Post(InputEvent.MouseDown(badge));
         host.Step(2);
