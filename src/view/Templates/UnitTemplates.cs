@@ -34,8 +34,8 @@ public static class UnitTemplates
         // The path comes first: the view service gives the first line of the view the path's material.
         var pathObject = Child(view, "Path");
         var path = pathObject.AddComponent<LineRenderer>();
-        path.StartWidth = 0.3f;
-        path.EndWidth = 0.34f;
+        path.StartWidth = 0.42f;
+        path.EndWidth = 0.48f;
         path.TileTexture = true;
         path.StartColor = new Color(1f, 1f, 1f, 0.9f);
         path.SortingOrder = 4;
@@ -45,11 +45,11 @@ public static class UnitTemplates
         start.InnerRadius = 0.55f;
         start.BackColor = new Color(0, 0, 0, 0);
         var finishEnd = Child(pathObject, "Finish");
-        var finish = Lifted(finishEnd, 1.3f);
+        var finish = Lifted(finishEnd, 1.8f);
         finish.InnerRadius = 0.62f;
         finish.BackColor = new Color(0, 0, 0, 0.25f);
         var timeRoot = Child(finishEnd, "Time");
-        timeRoot.Transform.LocalPosition = new Vector3(0f, 1.75f, 0f);
+        timeRoot.Transform.LocalPosition = new Vector3(0f, 2.3f, 0f);
         var time = timeRoot.AddComponent<TextMesh>();
         time.Billboard = true;
         time.FontSize = 36;
@@ -85,6 +85,7 @@ public static class UnitTemplates
         var badgeLift = view.AddComponent<BadgeLift>();
         badgeLift.lift = root.Transform;
         badgeLift.stem = stem;
+        badgeLift.path = path;
         badgeLift.clearance = BadgeLiftClearance;
         badgeLift.centre = BadgeSize * 0.5f;
         root.AddComponent<SphereCollider>().Radius = BadgeSize * 0.55f;
