@@ -36,7 +36,8 @@ public static class UnitTemplates
         var path = pathObject.AddComponent<LineRenderer>();
         path.StartWidth = 0.42f;
         path.EndWidth = 0.48f;
-        path.TileTexture = true;
+        path.DashLength = 0.55f;
+        path.GapLength = 0.3f;
         path.StartColor = new Color(1f, 1f, 1f, 0.9f);
         path.SortingOrder = 4;
         // The ends stand on the path's height; their rings are lifted so the land does not cut them.
@@ -239,37 +240,8 @@ public static class UnitTemplates
     public static GameObject TargetConnectionTemplate =>
         targetConnection is { IsDestroyed: false } t ? t : targetConnection = Linking.Template.Create("Target connection", TargetConnection);
 
-    /// <summary>
-    /// The path's material: rounded dashes, two a map unit, that the view scrolls so that the path seems to flow towards
-    /// the squad's goal.
-    /// </summary>
-    public static Material PathMaterial
-    {
-        get
-        {
-            if (pathMaterial is not null)
-                return pathMaterial;
-            const int width = 32, height = 16;
-            var pixels = new Color[width * height];
-            for (var y = 0; y < height; y++)
-            {
-                for (var x = 0; x < width; x++)
-                {
-                    // A capsule along the tile: its soft edge keeps the dashes smooth at any zoom.
-                    var dx = MathF.Max(MathF.Abs(x + 0.5f - width / 2f) - width * 0.18f, 0f) / (height / 2f);
-                    var dy = (y + 0.5f - height / 2f) / (height / 2f);
-                    var d = MathF.Sqrt(dx * dx + dy * dy);
-                    pixels[x + y * width] = new Color(1f, 1f, 1f, Math.Clamp((1f - d) * 4f, 0f, 1f));
-                }
-            }
-
-            var texture = new Texture2D(width, height) { Name = "Path dashes", WrapMode = TextureWrapMode.Repeat };
-            texture.SetPixels(pixels);
-            pathMaterial = new Material("Line") { Name = "Squad path", MainTexture = texture };
-            pathMaterial.SetTextureScale("_MainTex", new Vector2(2f, 1f));
-            return pathMaterial;
-        }
-    }
+    /// <summary>The path's material; its rounded dashes are the line's own.</summary>
+    public static Material PathMaterial => pathMaterial ??= new Material("Line") { Name = "Squad path" };
 
     private static void Infection(GameObject view, GameObject root)
     {
