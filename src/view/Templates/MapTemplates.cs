@@ -52,7 +52,7 @@ public static class MapTemplates
 
     /// <summary>
     /// The marker of a project under way in a region: a disc of the project's colour with its icon, whose ring fills with the
-    /// work done, on a stem above the land. The badge keeps its size at every zoom and faces the camera.
+    /// work done, standing on the land. The badge keeps a readable size at every zoom and faces the camera.
     /// </summary>
     public static GameObject PendingProject()
     {
@@ -61,20 +61,13 @@ public static class MapTemplates
         var zoomed = Child(view, "Zoomed");
         var zoom = zoomed.AddComponent<ZoomedObjectViewModel>();
         zoom.billboardMode = true;
-        zoom.minimalZoom = 0.55f;
+        zoom.minimalZoom = 0.4f;
         var size = WorldScene.MarkerSize * 0.9f;
         var badge = MapBadge.Build("Badge", "seedling", Earth, size, 0f);
         badge.Root.Transform.SetParent(zoomed.Transform, false);
         badge.Root.Transform.LocalPosition = new Vector3(0, size * 0.5f, 0);
         badge.Disc.InnerRadius = 0f;
         badge.Disc.Size = new Vector2(size * 0.8f);
-        var stem = Child(view, "Stem").AddComponent<LineRenderer>();
-        stem.UseWorldSpace = false;
-        stem.PositionCount = 2;
-        stem.SetPosition(0, Vector3.Zero);
-        stem.SetPosition(1, new Vector3(0, 0.9f, 0));
-        stem.StartWidth = stem.EndWidth = 0.08f;
-        stem.StartColor = stem.EndColor = new Color(0.95f, 0.97f, 0.96f, 0.8f);
         marker.background = badge.Disc;
         marker.ecoProject = badge.Icon;
         marker.mask = badge.Ring;
@@ -104,6 +97,7 @@ public static class MapTemplates
         var badge = MapBadge.Build("Badge", icon, color, WorldScene.MarkerSize);
         badge.Root.Transform.SetParent(bubble.Transform, false);
         badge.Root.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
+        badge.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.45f;
         if (isRewardBox)
         {
             bubble.AddComponent<ExtraEcoEventViewModel>();
