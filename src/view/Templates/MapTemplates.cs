@@ -68,6 +68,10 @@ public static class MapTemplates
         badge.Root.Transform.LocalPosition = new Vector3(0, size * 0.5f, 0);
         badge.Disc.InnerRadius = 0f;
         badge.Disc.Size = new Vector2(size * 0.8f);
+
+        // A dark rim and a light icon keep the marker clear of land of its own colour.
+        badge.Ring.BackColor = new Color(MapBadge.Panel.R, MapBadge.Panel.G, MapBadge.Panel.B, 0.9f);
+        badge.Icon.Color = Color.Hex("#F2F7F4");
         marker.background = badge.Disc;
         marker.ecoProject = badge.Icon;
         marker.mask = badge.Ring;
