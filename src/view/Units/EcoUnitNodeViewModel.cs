@@ -25,6 +25,11 @@ public sealed class EcoUnitNodeViewModel : Behaviour, IGameEntityListener
 
     public const float ShowDuration = 1f;
 
+    /// <summary>How far a figure stands from its member's point, in world units.</summary>
+    public const float SpreadRadius = 0.4f;
+
+    private const float GoldenAngle = 2.39996f;
+
     private const int RegionsMask = 1 << Layers.Regions;
 
     public GameObject? targetConnectionTemplate;
@@ -64,6 +69,13 @@ public sealed class EcoUnitNodeViewModel : Behaviour, IGameEntityListener
 
         var figure = FigureTemplate(node.HasEcoDirection ? node.EcoDirection.Value : EcoDirections.Earth);
         figure.Transform.SetParent(Transform, false);
+
+        // Members of a squad often stand on one point; each figure keeps a place of its own around it.
+        var angle = node.ID * GoldenAngle;
+        var spread = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * SpreadRadius;
+        figure.Transform.LocalPosition = new Vector3(spread.X, 0f, spread.Y);
+        if (figure.GetComponent<SquadFigureAnimator>() is { } walk)
+            walk.spread = spread;
         R3.Disposable.Create(connection, static c =>
         {
             if (!c.IsDestroyed)

@@ -22,6 +22,9 @@ public sealed class SquadFigureAnimator : Behaviour
     /// <summary>Keeps the feet on the land's hills, which the walkable ground under them does not follow.</summary>
     public bool followsRelief;
 
+    /// <summary>The figure's place beside its member's point, so members standing together are told apart.</summary>
+    public Vector2 spread;
+
     private Vector3 lastPosition;
     private bool placed;
     private float phase;
@@ -50,17 +53,30 @@ public sealed class SquadFigureAnimator : Behaviour
         if (followsRelief && Transform.Parent is { } holder)
         {
             var ground = Map.LandMeshBuilder.TopHeight(new Vector2(position.X, position.Z), false);
-            Transform.LocalPosition = new Vector3(0f, MathF.Max(0f, ground - holder.Position.Y) / MathF.Max(holder.LossyScale.Y, 1e-4f), 0f);
+            Transform.LocalPosition = new Vector3(spread.X, MathF.Max(0f, ground - holder.Position.Y) / MathF.Max(holder.LossyScale.Y, 1e-4f), spread.Y);
         }
 
+        // Upright whatever way its holder leans on a slope: only the heading is kept.
+        var heading = Heading();
         if (sways)
         {
             var rock = MathF.Sin((float)time.Time * 2.4f + Transform.Position.X) * 0.08f;
-            Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rock);
+            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rock) * heading;
             body.LocalPosition = rest;
             return;
         }
 
+        Transform.Rotation = heading;
         body.LocalPosition = rest + new Vector3(0f, MathF.Abs(MathF.Sin(phase)) * 0.04f * pace, 0f);
+    }
+
+    private Quaternion Heading()
+    {
+        if (Transform.Parent is not { } holder)
+            return Transform.Rotation;
+        var forward = holder.Forward;
+        return forward.X * forward.X + forward.Z * forward.Z < 1e-8f
+            ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(forward.X, forward.Z));
     }
 }
