@@ -279,10 +279,8 @@ public sealed class CoreInstaller(
         scope.Bind<NegativeEventService>();
         scope.Bind<NaturalDisasterService>();
         scope.Bind<CoreBoostersService>().WithInterfaces().WithArguments(organization);
-        scope.Bind<IHints>().To<NoHints>();
         scope.Bind<SceneService>().WithInterfaces();
         scope.Bind<SoundService>().WithInterfaces();
-        scope.Bind<IHudOverlap>().To<NoHudOverlap>();
         scope.Bind<QualityService>().WithInterfaces().WithArguments(organization);
         scope.Bind<AnimalCardsService>();
         scope.Bind<ILocalizer>().To<ServiceLocalizer>();

@@ -41,5 +41,7 @@ public static class CoreUIInstaller
             .Export<IWindowService>()
             .Export<IWindowOpener>()
             .Export<INewsLine>()
-            .Export<IConsumableRenewalPrompt>();
+            .Export<IConsumableRenewalPrompt>()
+            .Export<IHints>()
+            .Export<IHudOverlap>();
 }

@@ -2,6 +2,7 @@ using R3;
 using Verdance.Engine;
 using Verdance.Platform.Ads;
 using Verdance.UI.Core;
+using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
 using Verdance.UI.Rewards;
@@ -14,7 +15,7 @@ namespace Verdance.App.Session;
 /// The session's windows as its steering and its map see them, over the scene's window manager: a <see cref="CoreScreen"/>
 /// or a tap on the map names a window, which is found among the installed ones by its class.
 /// </summary>
-public sealed class CoreScreens(UIService ui, string? ratingLink = null) : ICoreScreens, IMapWindows
+public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
 {
     private static readonly Dictionary<CoreScreen, string> WindowNames = new()
     {
@@ -42,8 +43,8 @@ public sealed class CoreScreens(UIService ui, string? ratingLink = null) : ICore
 
     public bool IsPopupInFront => ui.CurrentWindow is { WindowType: WindowTypes.Popup };
 
-    /// <summary>The rating window has something to offer only where the settings name a store to rate the game in.</summary>
-    public bool IsRateUsAvailable => !string.IsNullOrEmpty(ratingLink) && Find(CoreScreen.RateUs) is not null;
+    /// <summary>The rating window has something to offer only where the settings name a store it can link to.</summary>
+    public bool IsRateUsAvailable => Find(CoreScreen.RateUs) is RateUsWindow { IsAvailable: true };
 
     object? IMapWindows.CurrentWindow => ui.CurrentWindow;
 
@@ -121,6 +122,18 @@ public sealed class CoreScreens(UIService ui, string? ratingLink = null) : ICore
         ui.DisplayWindow(window, parameters);
         if (onClosed is null)
             return;
+        if (window is IClosingWindow chained)
+        {
+            // Told once, then forgotten, so that the next showing has only its own listener.
+            void Closed()
+            {
+                chained.OnWindowClosed -= Closed;
+                onClosed();
+            }
+
+            chained.OnWindowClosed += Closed;
+            return;
+        }
         Observable.EveryValueChanged(window, w => w.Enabled)
             .Where(shown => !shown)
             .Take(1)

@@ -14,7 +14,7 @@ namespace Verdance.View.Camera;
 /// (0 nearest, 1 farthest) and a target on the ground; the rig, the camera's offset and its tilt ease toward them, the view
 /// stays inside the map's bounds, and the zoom is published on the organisation for the markers and the tutorial.
 /// </summary>
-public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsListener
+public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsListener, UI.Services.IMapCamera
 {
     /// <summary>How far the keys pan per second, in units of the camera's distance from the ground.</summary>
     public const float KeyPanRate = 0.9f;

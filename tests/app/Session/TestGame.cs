@@ -28,7 +28,7 @@ public static class TestGame
     public const string WorldName = "Earth";
 
     /// <summary>A one-row text table, so that the texts load without the content folder.</summary>
-    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English\nUI.Ok,Ok\n");
+    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English,Russian\nUI.Ok,Ok,Хорошо\n");
 
     /// <summary>
     /// The baked world map of the content folder, read once for each test thread: a map's navigation grids serve one
@@ -45,9 +45,12 @@ public static class TestGame
     public static AppSessionData AppData(HeadlessHost host) => host.Run(() => ProjectContext.Get().Resolve<AppSessionData>());
 
     /// <summary>Steps until the scene runs its container; fails when it never does.</summary>
-    public static InjectionScope StepUntilScene(HeadlessHost host, string scene, int maxFrames = 300)
+    public static InjectionScope StepUntilScene(HeadlessHost host, string scene, int maxFrames = 300, bool untilPlayable = true)
     {
         Assert.True(host.StepUntil(() => Scope(host, scene) is { IsStarted: true }, maxFrames), $"the {scene} scene never ran its container");
+        // A player can only reach the new scene once the loading panel has faded away from over it.
+        if (untilPlayable)
+            Assert.True(host.StepUntil(() => host.Run(() => UI.Scenes.LoadingPanel.Current is not { } panel || !panel.fadeCanvasGroup.BlocksRaycasts), maxFrames), "the loading panel never faded out");
         return Scope(host, scene)!;
     }
 
@@ -82,7 +85,7 @@ public static class TestGame
         var scenario = MakeScenario();
         var core = CoreSettings();
         return new ProjectAssets(
-            new ProjectUISettings { TechnicalWindows = new TechnicalWindows(), SoundSettings = new UISoundSettings() },
+            new ProjectUISettings { TechnicalWindows = new TechnicalWindows(), SoundSettings = new UISoundSettings { MenuMusic = new AudioClip("Menu", new float[4410], 1, 44100) } },
             new ExternalServicesSettings(),
             new MonetizationSettings { RewardsPerDay = 2, StartInitiativePacksCount = 1 },
             new CoreBoostersSettings(),
@@ -99,6 +102,7 @@ public static class TestGame
     {
         var flat = AnimationCurve.Constant(1f);
         var english = new FontNode { language = "en", languageName = "English" };
+        var russian = new FontNode { language = "ru", languageName = "Russian" };
         var level = new DifficultyLevelData
         {
             Difficulty = Difficulties.Easy,
@@ -198,7 +202,7 @@ public static class TestGame
             PendingImplementation = new PendingImplementationSettings(),
             SlimeView = new SlimeViewSettings(),
             CloudView = new CloudViewSettings(),
-            Localization = new LocalizationSettings { DefaultLanguage = english, FontNodes = [english] },
+            Localization = new LocalizationSettings { DefaultLanguage = english, FontNodes = [english, russian] },
             Sound = new CoreSoundSettings(),
             Achievements = new AchievementSettings(),
             Difficulty = new DifficultySettings { Levels = [level] },

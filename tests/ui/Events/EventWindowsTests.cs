@@ -16,7 +16,7 @@ public sealed class EventWindowsTests
 
     [Theory]
     [InlineData("English", false, "OK", false)]
-    [InlineData("Russian", false, "Поддержать", true)]
+    [InlineData("Russian", false, "Пожертвовать", true)]
     [InlineData("Russian", true, "Хорошо", true)]
     public void The_partner_action_donates_only_in_Russian_and_always_answers_the_event(string language, bool customAction, string caption, bool opensLink)
     {

@@ -5,8 +5,11 @@ using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
 using Verdance.Platform.Localization;
+using Verdance.UI.Cards;
 using Verdance.UI.Core;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Disasters;
+using Verdance.UI.EndOfGame;
 using Verdance.UI.Events;
 using Verdance.UI.Framework;
 using Verdance.UI.Incidents;
@@ -14,6 +17,7 @@ using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
 using Verdance.UI.Rewards;
 using Verdance.UI.Scenarios;
+using Verdance.UI.Statistics;
 using Verdance.UI.Tests.Fixtures;
 using Verdance.UI.Windows;
 
@@ -50,7 +54,27 @@ public sealed class ScreenShotsTests
         { "consequence", "English" }, { "consequence", "Russian" },
         { "story@1024x576", "Russian" }, { "reward@1024x576", "Russian" }, { "packs@1024x576", "Russian" },
         { "story@2560x1080", "English" }, { "reward@2560x1080", "English" }, { "renew@2560x1080", "English" },
+        { "win", "English" }, { "win", "Russian" },
+        { "gameover", "English" }, { "gameover", "Russian" },
+        { "cards", "English" }, { "cards", "Russian" },
+        { "rank", "English" }, { "rank", "Russian" },
+        { "rank-kept", "English" },
+        { "rateus", "English" }, { "rateus", "Russian" },
+        { "difficulty", "English" }, { "difficulty", "Russian" },
+        { "collection", "English" }, { "collection", "Russian" },
+        { "collection-empty", "Russian" }, { "collection-all", "Russian" }, { "collection-all", "English" },
+        { "collection@2560x1080", "English" }, { "difficulty@1024x576", "Russian" }, { "gameover@1024x576", "English" },
+        { "statistic", "English" }, { "statistic", "Russian" },
+        { "statistic-element", "English" }, { "statistic-element", "Russian" },
+        { "statistic-problem", "English" }, { "statistic-problem", "Russian" },
+        { "statistic-project", "English" }, { "statistic-project", "Russian" },
+        { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
+        { "hint", "English" }, { "hint", "Russian" },
+        { "loading", "English" },
+        { "goals", "English" }, { "goals", "Russian" },
+        { "statistic@1024x576", "Russian" }, { "statistic@2560x1080", "English" },
     };
+
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -61,9 +85,10 @@ public sealed class ScreenShotsTests
         var screen = parts[0];
         var size = parts.Length > 1 ? parts[1].Split('x').Select(int.Parse).ToArray() : [1280, 720];
         using var host = new HeadlessHost(width: size[0], height: size[1]);
-        var session = host.Run(() => new UiSession(language: language));
+        var session = host.Run(() => new UiSession(language: language, lobby: true));
         host.Run(() => Open(session, screen));
-        host.Step(90);
+        // Windows that animate in are drawn once their animations are over.
+        host.Step(screen.StartsWith("rank", StringComparison.Ordinal) ? 360 : screen == "cards" ? 600 : 90);
         host.Run(() => Settle(session, screen));
         host.Step(60);
         var path = Path.Combine(AppContext.BaseDirectory, "shots", $"{shot.Replace('@', '-')}-{language}.png");
@@ -108,6 +133,103 @@ public sealed class ScreenShotsTests
                 break;
             case "knowledge":
                 ui.DisplayWindow<KnowledgeBaseWindow>(new KnowledgeBaseSettings { Title = "KnowledgeBase.Headquarters.Title", Content = "KnowledgeBase.Headquarters.Content" });
+                break;
+            case "win":
+                session.ToGameScreen();
+                ui.DisplayWindow<WinWindow>();
+                break;
+            case "gameover":
+                session.ToGameScreen();
+                session.AddLosses();
+                ui.DisplayWindow<GameOverWindow>();
+                break;
+            case "cards":
+                session.ToGameScreen();
+                session.Card("Bison").PartsCount = 4;
+                session.Card("AmurTiger").PartsCount = 11;
+                session.CoreData.state.difficulty = Difficulties.Hard;
+                ui.DisplayWindow<AnimalCardsRewardWindow>(true);
+                break;
+            case "rank":
+                session.ToGameScreen();
+                (session.Scenarios[0].PrevDifficultyRank, session.Scenarios[0].DifficultyRank) = (1, 3);
+                session.CoreData.state.difficulty = Difficulties.Medium;
+                ui.DisplayWindow<DifficultyRankProgressWindow>();
+                break;
+            case "rank-kept":
+                session.ToGameScreen();
+                (session.Scenarios[0].PrevDifficultyRank, session.Scenarios[0].DifficultyRank) = (0, 1);
+                ui.DisplayWindow<DifficultyRankProgressWindow>();
+                break;
+            case "rateus":
+                session.ToGameScreen();
+                ui.DisplayWindow<RateUsWindow>();
+                break;
+            case "difficulty":
+                ui.DisplayWindow<ChooseDifficultyWindow>();
+                break;
+            case "collection":
+                foreach (var (card, parts) in new[] { ("Bison", 12), ("RedFox", 5), ("Pangolin", 9), ("SnowLeopard", 1), ("BlueWhale", 3), ("Hedgehog", 12) })
+                    session.Card(card).PartsCount = parts;
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "collection-all":
+                foreach (var card in session.Cards)
+                    card.PartsCount = 12;
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "collection-empty":
+                ui.DisplayWindow<AnimalCardCollectionWindow>();
+                break;
+            case "statistic" or "statistic-element" or "statistic-problem" or "statistic-project":
+                session.ToGameScreen();
+                session.Implement("Project.Seedlings", 1f);
+                session.Implement("Project.Forests", 0.45f);
+                session.Implement("Project.Recycling", 0.7f);
+                session.Implement("Project.Reefs", 0.2f);
+                session.Implement("Project.Highlands", 0.1f);
+                session.Implement("Project.Solar", 0.85f);
+                session.Implement("Project.Wheat", 0.3f);
+                ui.DisplayWindow<RegionStatisticWindow>(session.SouthernAfrica);
+                var statistic = ui.GetWindow<RegionStatisticWindow>()!;
+                if (screen == "statistic-element")
+                    statistic.Elements[0].GameObject.GetComponent<UI.Views.TooltipWidget>()!.showTooltipButton.Press();
+                if (screen == "statistic-problem")
+                    statistic.Problems[0].GameObject.GetComponent<UI.Views.TooltipWidget>()!.showTooltipButton.Press();
+                if (screen == "statistic-project")
+                    statistic.Implementations[1].GameObject.GetComponent<UI.Views.TooltipWidget>()!.showTooltipButton.Press();
+                break;
+            case "statistic-closed":
+                session.ToGameScreen();
+                var oceania = session.Scope.Resolve<Simulation.Regions.RegionService>().Get("Oceania")!;
+                session.CloseByDisaster(oceania, "Flood");
+                session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Reefs"), "Oceania", 0.4f);
+                session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Rivers"), "Oceania", 1f);
+                session.SouthernAfrica.EcoPoints.Value = 0;
+                ui.DisplayWindow<RegionStatisticWindow>(oceania);
+                break;
+            case "hint":
+                session.ToGameScreen();
+                ((UI.Services.HintService)session.Scope.Resolve<Simulation.Screens.IHints>()).DisplayHint(session.Localization.Localize("LongQueueWindow.Description"), 10f);
+                break;
+            case "loading":
+                session.ToGameScreen();
+                UI.Scenes.LoadingPanel.Attach(ui.Canvas, "WorldOverlay");
+                break;
+            case "goals":
+                session.ToGameScreen();
+                var panel = new Engine.UI.Kit.Panel
+                {
+                    Name = "Goals",
+                    Anchor = Engine.UI.Kit.Anchor.TopLeft,
+                    Margin = (20, 0, 90, 0),
+                    Layout = Engine.UI.Kit.PanelLayout.Column,
+                    Padding = (16, 16, 14, 14),
+                    Spacing = 14,
+                }.Build(ui.Canvas);
+                UI.Views.GoalViewTemplates.Progress(panel, session.Localization).Initialize(new CountGoal("Goal.LaunchEarth", 2, 3, false));
+                UI.Views.GoalViewTemplates.Progress(panel, session.Localization).Initialize(new CountGoal("Goal.RestoreWater", 45, 60, true));
+                UI.Views.GoalViewTemplates.Simple(panel, session.Localization).Initialize(new DoneGoal("Goal.Headquarters"));
                 break;
             case "queue":
                 session.ToGameScreen();
@@ -220,5 +342,27 @@ public sealed class ScreenShotsTests
         session.Projects.ActivateEcoProjectForFree(project);
         project.IsExpired = true;
         return project;
+    }
+
+    private sealed class CountGoal(string text, int current, int final, bool percent) : Model.Goals.IProgressibleGoal
+    {
+        public string Text => text;
+
+        public Sprite? Image => Sprite.Icon("seedling");
+
+        public int FinalValue => final;
+
+        public int CurrentValue => current;
+
+        public Action? ValueChanged { get; set; }
+
+        public bool HasPostfix => percent;
+    }
+
+    private sealed class DoneGoal(string text) : Model.Goals.GoalObject, Model.Goals.ISimplicableGoal
+    {
+        public string Text => text;
+
+        public Sprite? Image => Sprite.Icon("flag");
     }
 }
