@@ -3,6 +3,7 @@ using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Model.Features;
+using Verdance.View.CameraResolution;
 using Verdance.View.Linking;
 using Verdance.View.Screens;
 
@@ -44,7 +45,10 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
 
     private IMapWindows? uiService;
     private CameraNavigationFeature? feature;
-    private CameraRendererController? rendererController;
+
+    /// <summary>Switches the map between drawn live and held; made beside the camera when the scene has none.</summary>
+    public CameraRendererController? rendererController;
+
     private GameEntity? organization;
     private Transform _parentTransform = null!;
     private Transform _cameraTransform = null!;
@@ -85,7 +89,7 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
     {
         InitView();
         this.organization = organization;
-        rendererController ??= new CameraRendererController(cam);
+        rendererController ??= DefaultRendererController();
         if (uiService is { } ui)
         {
             Observable.EveryValueChanged(ui, u => u.CurrentWindow).Skip(1).Subscribe(window =>
@@ -177,6 +181,14 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
             return false;
         point = origin + direction * distance;
         return true;
+    }
+
+    private CameraRendererController DefaultRendererController()
+    {
+        var main = cam.GameObject.GetComponent<CameraMainController>() ?? cam.GameObject.AddComponent<CameraMainController>();
+        var controller = GameObject.AddComponent<CameraRendererController>();
+        controller.mainCamera = main;
+        return controller;
     }
 
     private void InitView()

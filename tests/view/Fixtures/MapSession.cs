@@ -42,6 +42,8 @@ public sealed class MapSession
         Scope.BindInstance(new WorldAudioSource(audio));
         Scope.BindInstance(new CoreSoundSettings());
         Scope.BindInstance(new RegionViewSettings());
+        Scope.BindInstance(new PendingImplementationSettings());
+        Scope.BindInstance(new WorldSettings { ZoomRate = 1f });
         Feature.Enabled.Value = true;
         Scope.BindInstance(Feature);
         Scope.BindInstance(new AxisService(Axis.Y));
