@@ -39,6 +39,7 @@ using Verdance.Simulation.Units;
 using Verdance.Simulation.World;
 using Verdance.Toolkit;
 using Verdance.View.Camera;
+using Verdance.View.CameraResolution;
 using Verdance.View.EcoEvents;
 using Verdance.View.Incidents;
 using Verdance.View.Units;
@@ -304,6 +305,7 @@ public sealed class CoreInstaller(
         scope.Bind<IDisasterViews>().To<NoDisasterViews>();
         scope.Bind<IShipViews>().To<NoShipViews>();
         scope.Bind<IShipPathHolder>().ToInstance(world.ShipPaths.GetComponent<ShipPathHolder>()!);
+        scope.Bind<AutoQualityService>().WithInterfaces();
     }
 
     /// <summary>
