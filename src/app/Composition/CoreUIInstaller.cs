@@ -8,8 +8,10 @@ using Verdance.Platform.Windows;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.Toolkit;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 using Verdance.UI.Projects;
 using Verdance.UI.Scenarios;
 using Verdance.View.Screens;
@@ -27,7 +29,10 @@ public static class CoreUIInstaller
         var entities = scope.Resolve<EntitiesContainer>();
         var projects = scope.Resolve<EcoProjectService>();
         var coreData = scope.Resolve<CoreData>();
-        var ui = CoreInterface.Bind(scope, entities, projects, coreData, ProjectPage.From(ScenarioProjects.Of(scenario).OfType<EcoProjectSettings>()));
+        // The settings, language and link windows are the lobby's too; in a session the settings window also leaves it.
+        var shared = LobbyInterface.SessionWindows(scope.Resolve<CoreSignals>().LeaveGameRequested, coreData.state.isTutorialEnabled.Value,
+            scope.Resolve<PartnerhipSettings>());
+        var ui = CoreInterface.Bind(scope, entities, projects, coreData, ProjectPage.From(ScenarioProjects.Of(scenario).OfType<EcoProjectSettings>()), shared);
         var screens = new CoreScreens(ui);
         scope.Bind(typeof(ICoreScreens), typeof(IMapWindows)).ToInstance(screens);
         scope.Bind<Canvas>().ToInstance(ui.Canvas);

@@ -115,7 +115,11 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         if (remote.TryGetBoolValue("ForcedTutorial", out var forcedTutorial))
             LobbySettings.ForceInitialSessionTutorial = forcedTutorial;
         if (remote.TryGetBoolValue("ScenarioEventDisabled", out var eventsDisabled) && eventsDisabled && ScenarioFlowSettings.Scenarios.Count > 0)
+        {
+            // Either form of the first scenario's story goes: the event flow and the arcs written as data.
             ScenarioFlowSettings.Scenarios[0].ScenarioEventFlow = [];
+            ScenarioFlowSettings.Scenarios[0].StoryArcs = [];
+        }
         if (remote.TryGetIntValue("ExtraInitiativePointsForRewarded", out var extraPoints))
             Monetization.ExtraInitiativePointsForRewarded = extraPoints;
         if (remote.TryGetIntValue("InitiativePointsPerPack", out var perPack))

@@ -77,8 +77,18 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
     public void ClearData()
     {
         appSessionData.SavedCoreSession = null;
-        if (storage.IsExist<CoreData>())
+        if (!storage.IsExist<CoreData>())
+            return;
+        try
+        {
             storage.Delete<CoreData>();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The player file that follows must still be written: it holds what the ended session earned. The file left
+            // behind is no longer offered, since the record says no session is saved.
+            Log.Warning($"The ended session's file could not be removed: {exception.Message}");
+        }
     }
 
     public void TryLoadData()
