@@ -4,6 +4,7 @@ using Verdance.Model.Settings;
 using Verdance.View.Camera;
 using Verdance.View.Headquarter;
 using Verdance.View.Map;
+using Verdance.View.Ships;
 using Verdance.View.Templates;
 using Verdance.View.World;
 using Color = Verdance.Engine.Color;
@@ -61,8 +62,7 @@ public static class WorldScene
         ocean.damageView = damage;
 
         var rig = BuildCameraRig(map);
-        var shipPaths = new GameObject("ShipPaths");
-        shipPaths.AddComponent<ShipPathHolder>().Routes = map.ShipRoutes;
+        var shipPaths = BuildShipPaths(map);
         var extra = new GameObject("ExtraEcoEventPositions");
         for (var r = 0; r < map.RegionCount; r++)
         {
@@ -131,6 +131,38 @@ public static class WorldScene
         foreach (var prop in trees.Concat(stacks))
             prop.Transform.SetParent(region.Transform, true);
         return view;
+    }
+
+    /// <summary>
+    /// "ShipPaths": each sea lane of the map as two routes, one each way, whose children are the control points of its
+    /// curves. A ship takes one route, and sails it there and back.
+    /// </summary>
+    private static GameObject BuildShipPaths(WorldMap map)
+    {
+        var holder = new GameObject("ShipPaths");
+        holder.AddComponent<ShipPathViewModel>();
+        foreach (var lane in map.ShipRoutes)
+        {
+            var controls = ShipLaneCurves.ControlPoints(map, lane.Points);
+            Route($"Lane {lane.From}-{lane.To}", controls);
+            controls.Reverse();
+            Route($"Lane {lane.To}-{lane.From}", controls);
+        }
+
+        return holder;
+
+        void Route(string name, List<Vector2> controls)
+        {
+            var route = new GameObject(name);
+            route.Transform.SetParent(holder.Transform, false);
+            route.AddComponent<ShipPath>();
+            for (var i = 0; i < controls.Count; i++)
+            {
+                var point = new GameObject($"Point {i}");
+                point.Transform.SetParent(route.Transform, false);
+                point.Transform.LocalPosition = new Vector3(controls[i].X, 0f, controls[i].Y);
+            }
+        }
     }
 
     private static EcoBalanceViewModel BuildEcoBalance(GameObject markerRoot)

@@ -26,6 +26,12 @@ public interface IMapWindows
 
     void OpenIncident(GameEntity incident);
 
+    /// <summary>
+    /// The notification of an announced disaster; <paramref name="canQuit"/> is false when it opens by itself because the
+    /// time to react ran out, so the player must answer it.
+    /// </summary>
+    void OpenDisasterNotification(GameEntity disaster, bool canQuit);
+
     /// <summary>A partner's eco event, to be answered.</summary>
     void OpenEcoEvent(GameEntity ecoEvent);
 
