@@ -1,7 +1,7 @@
 using System.Numerics;
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Clock;
-using KiroEcs;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Movement;
 using Verdance.Simulation.Randomness;
