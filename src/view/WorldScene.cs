@@ -27,11 +27,18 @@ public static class WorldScene
 
     public const float MarkerSize = 3.2f;
 
+    /// <summary>The colouring the game ships with.</summary>
+    public const LandColouring DefaultColouring = LandColouring.Mask;
+
     /// <summary>
     /// Builds the scene in the active scene. <paramref name="regions"/> gives the settings of each map region by index; a map
     /// region without settings is drawn whole and takes no part in the game.
     /// </summary>
-    public static WorldSceneObjects Build(WorldMap map, IReadOnlyList<RegionSettings?> regions, int seed = 7)
+    /// <remarks>
+    /// Each region gets a prop for every one of <paramref name="projects"/>, shown once the project is finished there.
+    /// </remarks>
+    public static WorldSceneObjects Build(WorldMap map, IReadOnlyList<RegionSettings?> regions, int seed = 7, LandColouring colouring = DefaultColouring,
+        IReadOnlyList<EcoProjectSettings>? projects = null)
     {
         var landMaterial = new Material("Land") { Name = "Land" };
         landMaterial.SetColor("_Color", Color.White);
@@ -52,7 +59,11 @@ public static class WorldScene
         var random = new Random(seed);
         var views = new List<RegionViewModel>();
         for (var r = 0; r < map.RegionCount; r++)
-            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, overrides[r], random));
+            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, colouring == LandColouring.Mask ? overrides[r] : null, projects ?? [], random));
+
+        // Drawn region by region, the regions take the clicks themselves.
+        if (colouring == LandColouring.PerRegion)
+            GameObject.Destroy(land.GetComponent<MeshCollider>()!);
 
         var water = objects.Water;
         var damage = water.AddComponent<WaterDamageViewModel>();
@@ -80,14 +91,15 @@ public static class WorldScene
         return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map));
     }
 
-    private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D intensity, Random random)
+    private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D? intensity,
+        IReadOnlyList<EcoProjectSettings> projects, Random random)
     {
         var region = objects.Regions[r];
         region.Layer = Layers.Regions;
         var mesh = region.GetComponent<MeshFilter>()!.Mesh!;
         var trigger = region.AddComponent<MeshCollider>();
         trigger.Mesh = LandMeshBuilder.ToTriangleMesh(mesh);
-        trigger.IsTrigger = true;
+        trigger.IsTrigger = intensity is not null;
 
         var damage = region.AddComponent<RegionDamageViewModel>();
         damage._regionMask._maskOverride = intensity;
@@ -119,8 +131,9 @@ public static class WorldScene
         view.criticalDamageIndicatorRoot = indicatorRoot.Transform;
         view.criticalDamageIndicatorTemplate = () => MapBadge.Build("Collapsed", "skull", Color.Hex("#EF5D6C"), MarkerSize * 0.8f).Root;
 
-        var trees = Scatter(map, r, areas, random, TreeCount(areas), () => Tree(random));
-        var stacks = Scatter(map, r, areas, random, Math.Max(2, TreeCount(areas) / 6), () => Smokestack(random));
+        var treeCount = TreeCount(areas);
+        var trees = Scatter(map, r, areas, random, treeCount, () => MapProps.Trees(random.Next()));
+        var stacks = Scatter(map, r, areas, random, Math.Max(3, treeCount / 4), () => MapProps.Factory(random.Next()));
         foreach (var stack in stacks)
             stack.SetActive(false);
         view.elementObjects =
@@ -128,7 +141,11 @@ public static class WorldScene
             new EcoElementObjectsData { Objects = [.. trees] },
             new EcoElementObjectsData { IsInverted = true, Objects = [.. stacks] },
         ];
-        foreach (var prop in trees.Concat(stacks))
+        var built = new List<EcoProjectObjectsData>();
+        foreach (var project in projects)
+            built.Add(new EcoProjectObjectsData { Project = project, Objects = [.. Scatter(map, r, areas, random, 1, () => ProjectProps.For(project))] });
+        view.projectObjects = [.. built];
+        foreach (var prop in trees.Concat(stacks).Concat(built.SelectMany(b => b.Objects)))
             prop.Transform.SetParent(region.Transform, true);
         return view;
     }
@@ -290,7 +307,7 @@ public static class WorldScene
     private static int TreeCount(IReadOnlyList<RectangleF> areas)
     {
         var area = areas.Sum(a => a.Width * a.Height);
-        return Math.Clamp((int)(area / 9f), 6, 70);
+        return Math.Clamp((int)(area / 5f), 12, 110);
     }
 
     /// <summary>Props at random places of the region's land rectangles, each checked to stand on the region's land.</summary>
@@ -320,42 +337,6 @@ public static class WorldScene
         return result;
     }
 
-    private static GameObject Tree(Random random)
-    {
-        var tree = new GameObject("Tree");
-        var crown = Mesh(tree, PropMeshes.Cone(), TreeMaterial);
-        var size = 0.55f + random.NextSingle() * 0.35f;
-        crown.Transform.LocalScale = new Vector3(size * 0.75f, size * 1.5f, size * 0.75f);
-        crown.Transform.LocalPosition = new Vector3(0, 0.12f, 0);
-        var trunk = Mesh(tree, PropMeshes.Box(), TrunkMaterial);
-        trunk.Transform.LocalScale = new Vector3(0.12f, 0.2f, 0.12f);
-        return tree;
-    }
-
-    private static GameObject Smokestack(Random random)
-    {
-        var plant = new GameObject("Smokestack");
-        var hall = Mesh(plant, PropMeshes.Box(), FactoryMaterial);
-        hall.Transform.LocalScale = new Vector3(0.9f, 0.4f, 0.6f);
-        var stack = Mesh(plant, PropMeshes.Cylinder(), StackMaterial);
-        var height = 1.1f + random.NextSingle() * 0.5f;
-        stack.Transform.LocalScale = new Vector3(0.22f, height, 0.22f);
-        stack.Transform.LocalPosition = new Vector3(0.28f, 0f, 0.1f);
-        var band = Mesh(plant, PropMeshes.Cylinder(), BandMaterial);
-        band.Transform.LocalScale = new Vector3(0.24f, 0.12f, 0.24f);
-        band.Transform.LocalPosition = new Vector3(0.28f, height - 0.2f, 0.1f);
-        return plant;
-    }
-
-    private static GameObject Mesh(GameObject parent, Mesh mesh, Material material)
-    {
-        var part = new GameObject(mesh.Name);
-        part.Transform.SetParent(parent.Transform, false);
-        part.AddComponent<MeshFilter>().Mesh = mesh;
-        part.AddComponent<MeshRenderer>().SharedMaterial = material;
-        return part;
-    }
-
     private static Vector2 Centre(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);
 
     private static Vector2 Centroid(WorldMap map, int r)
@@ -372,29 +353,7 @@ public static class WorldScene
         return list;
     }
 
-    private static Material Lit(string name, string hex)
-    {
-        var material = new Material("Lit") { Name = name };
-        material.SetColor("_Color", Color.Hex(hex));
-        return material;
-    }
-
-    private static Material TreeMaterial => treeMaterial ??= Lit("Tree", "#2F7D3A");
-
-    private static Material TrunkMaterial => trunkMaterial ??= Lit("Trunk", "#6B4A2F");
-
-    private static Material FactoryMaterial => factoryMaterial ??= Lit("Factory", "#8A8F93");
-
-    private static Material StackMaterial => stackMaterial ??= Lit("Smokestack", "#B5B9BC");
-
-    private static Material BandMaterial => bandMaterial ??= Lit("Smokestack band", "#D9534F");
-
     private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline" };
 
-    [ThreadStatic] private static Material? treeMaterial;
-    [ThreadStatic] private static Material? trunkMaterial;
-    [ThreadStatic] private static Material? factoryMaterial;
-    [ThreadStatic] private static Material? stackMaterial;
-    [ThreadStatic] private static Material? bandMaterial;
     [ThreadStatic] private static Material? outlineMaterial;
 }

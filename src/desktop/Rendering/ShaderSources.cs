@@ -149,6 +149,15 @@ internal static class ShaderSources
             float covered = step(0.002, max(mask.r, max(mask.g, mask.b)));
             base = mix(base, base * mask.rgb, covered);
             damage = max(damage, mask.a * covered);
+        #else
+            // A region drawn on its own: health from its damage, as the colour mask would give it, and grey once collapsed.
+            float health = clamp(1.0 - _Cutoff, 0.0, 1.0);
+            vec3 tint = health > 0.66 ? mix(vec3(0.549, 0.749, 0.333), vec3(0.310, 0.627, 0.290), (health - 0.66) / 0.34)
+                : health > 0.33 ? mix(vec3(0.788, 0.647, 0.306), vec3(0.549, 0.749, 0.333), (health - 0.33) / 0.33)
+                : mix(vec3(0.612, 0.443, 0.282), vec3(0.788, 0.647, 0.306), health / 0.33);
+            tint = _Color.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * _Color.rgb;
+            base = vColor.rgb * tint;
+            damage = _Color.a < 0.99 ? 0.0 : clamp((_Cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;
         #endif
             vec2 p = vWorld.xz;
             if (damage > 0.001)
