@@ -28,7 +28,7 @@ public static class WorldScene
     public const float MarkerSize = 3.2f;
 
     /// <summary>The colouring the game ships with.</summary>
-    public const LandColouring DefaultColouring = LandColouring.Mask;
+    public const LandColouring DefaultColouring = LandColouring.PerRegion;
 
     /// <summary>
     /// Builds the scene in the active scene. <paramref name="regions"/> gives the settings of each map region by index; a map

@@ -20,7 +20,8 @@ namespace Verdance.View.Tests.Fixtures;
 /// </summary>
 public sealed class MapSession
 {
-    public MapSession(WorldMap map, float ecoPoints = 80f)
+    public MapSession(WorldMap map, float ecoPoints = 80f, LandColouring colouring = WorldScene.DefaultColouring,
+        IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null)
     {
         Contexts = new Contexts();
         Entities = new EntitiesContainer(Contexts);
@@ -29,7 +30,7 @@ public sealed class MapSession
         Entities.World.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
         Entities.World.AddEcoPoints(ecoPoints);
         Settings = [.. Enumerable.Range(0, map.RegionCount).Select(r => new RegionSettings { RegionName = $"R{r}" })];
-        Scene = WorldScene.Build(map, Settings);
+        Scene = WorldScene.Build(map, Settings, colouring: colouring, projects: projects);
 
         Scope = new InjectionScope("Map");
         Scope.BindInstance(Contexts);
@@ -59,6 +60,8 @@ public sealed class MapSession
             region.AddSettings(settings);
             region.AddEcoPoints(ecoPoints);
             region.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
+            region.AddImplementations(new KiroList<GameEntity>());
+            beforeLink?.Invoke(region);
             service.LinkView(region);
             Regions.Add(region);
         }
