@@ -27,6 +27,9 @@ public static class WorldScene
 
     public const float MarkerSize = 3.2f;
 
+    /// <summary>How far the slime floats over its region's land, so it never fights the land for depth.</summary>
+    public const float SlimeLift = 0.015f;
+
     /// <summary>The colouring the game ships with.</summary>
     public const LandColouring DefaultColouring = LandColouring.PerRegion;
 
@@ -68,7 +71,7 @@ public static class WorldScene
         var water = objects.Water;
         var damage = water.AddComponent<WaterDamageViewModel>();
         damage._renderer = water.GetComponent<MeshRenderer>()!;
-        damage._dirtByDamage = new Model.Settings.CurveFunction { Curve = AnimationCurve.Linear(0f, 0f, 1f, 0.85f) };
+        damage._dirtByDamage = new Model.Settings.CurveFunction { Curve = AnimationCurve.Linear(0f, 0f, 1f, 0.6f) };
         var ocean = water.AddComponent<WorldOceanViewModel>();
         ocean.damageView = damage;
 
@@ -100,6 +103,13 @@ public static class WorldScene
         var trigger = region.AddComponent<MeshCollider>();
         trigger.Mesh = LandMeshBuilder.ToTriangleMesh(mesh);
         trigger.IsTrigger = intensity is not null;
+
+        var slime = new GameObject("Slime");
+        slime.Transform.SetParent(region.Transform, false);
+        slime.Transform.LocalPosition = new Vector3(0f, SlimeLift, 0f);
+        slime.AddComponent<MeshFilter>().Mesh = mesh;
+        slime.AddComponent<MeshRenderer>().SharedMaterial = SlimeMaterial;
+        slime.AddComponent<SlimeViewModel>();
 
         var damage = region.AddComponent<RegionDamageViewModel>();
         damage._regionMask._maskOverride = intensity;
@@ -353,7 +363,10 @@ public static class WorldScene
         return list;
     }
 
+    private static Material SlimeMaterial => slimeMaterial ??= new Material("Slime") { Name = "Slime" };
+
     private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline" };
 
     [ThreadStatic] private static Material? outlineMaterial;
+    [ThreadStatic] private static Material? slimeMaterial;
 }

@@ -223,6 +223,33 @@ internal static class ShaderSources
         """;
 
     /// <summary>
+    /// Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as <c>_MaskClip</c> rises from 0 (none) to 1 (all of it),
+    /// slowly creeping, darker where they are thick.
+    /// </summary>
+    public const string Slime = """
+        uniform vec4 _Color;
+        uniform vec4 _DeepColor;
+        uniform float _MaskClip;
+        void main()
+        {
+            if (_MaskClip < 0.001) discard;
+            vec2 p = vWorld.xz;
+            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
+            float edge = 0.08 + _MaskClip * 0.34 - n;
+            float aa = max(fwidth(edge), 1e-4);
+            float a = smoothstep(-aa, aa, edge);
+            if (a < 0.002) discard;
+            float thick = smoothstep(0.0, 0.18, edge);
+            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
+            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
+            vec3 c = mix(_Color.rgb, _DeepColor.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
+            float alpha = a * mix(0.7, 0.92, thick) * _Color.a;
+            outColor = vec4(c * alpha, alpha);
+        }
+        """;
+
+
+    /// <summary>
     /// Sprites and world text. A sprite mask shows or hides the sprite where the mask's alpha is above its cut-off; the mask is
     /// placed by two rows of an affine map from world space to the mask's texture coordinates.
     /// </summary>
@@ -336,6 +363,7 @@ internal static class ShaderSources
         "Lit" => Lit,
         "Land" => Land,
         "Water" => Water,
+        "Slime" => Slime,
         "Sprite" or "Text" => Sprite,
         "Line" => Line,
         "Particle" => Particle,

@@ -38,6 +38,10 @@ public sealed class RegionViewService(Contexts contexts, InjectionScope containe
         container.Inject(view, entities.Organization, entities.Tick);
         if (headquarter is not null)
             container.Inject(headquarter, entities.Organization, entities.Tick);
+        var slimes = new List<SlimeViewModel>();
+        view.GameObject.GetComponentsInChildren(slimes, true);
+        foreach (var slime in slimes)
+            container.Inject(slime);
         if (headquarter is not null)
             region.SafelyAddPosition(axisService.ToVector2(headquarter.headquarterMarker.Position));
         region.LinkView(contexts, () => view.GameObject, null, true);

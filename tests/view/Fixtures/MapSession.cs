@@ -43,6 +43,7 @@ public sealed class MapSession
         Scope.BindInstance(new WorldAudioSource(audio));
         Scope.BindInstance(new CoreSoundSettings());
         Scope.BindInstance(new RegionViewSettings());
+        Scope.BindInstance(Slime);
         Feature.Enabled.Value = true;
         Scope.BindInstance(Feature);
         Scope.BindInstance(new AxisService(Axis.Y));
@@ -74,6 +75,12 @@ public sealed class MapSession
     }
 
     public Contexts Contexts { get; }
+
+    /// <summary>Slime as the content shapes it: all over a dead region, a third over a half-healthy one, none over a whole one.</summary>
+    public SlimeViewSettings Slime { get; } = new()
+    {
+        IntensityByEcology = new CurveFunction { Curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(50f, 0.3f), new Keyframe(100f, 0f)) },
+    };
 
     public EntitiesContainer Entities { get; }
 

@@ -92,6 +92,26 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
     /// <summary>Projects and their implementations stand in a world of their own; the view only reads them.</summary>
     private static readonly Contexts Projects = new();
 
+    [Fact]
+    public void Slime_covers_a_region_by_its_health_and_creeps_to_a_new_cover_over_two_seconds()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new MapSession(fixture.Map, ecoPoints: 50f));
+        var region = session.Regions[3];
+        var slime = session.Scene.Regions[3].GameObject.GetComponentInChildren<SlimeViewModel>()!;
+        Assert.Equal(0.3f, slime.Coverage, 3);
+
+        host.Run(() =>
+        {
+            region.EcoPoints.Value = 0f;
+            region.EcoStates.List![0].EcoPoints.Value = 0f;
+        });
+        host.Step(30);
+        Assert.InRange(slime.Coverage, 0.35f, 0.95f);
+        host.Step(120);
+        Assert.Equal(1f, slime.Coverage, 3);
+    }
+
     private static GameEntity Implementation(EcoProjectSettings project, bool implemented)
     {
         var contexts = Projects;
