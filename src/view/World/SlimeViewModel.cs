@@ -16,7 +16,11 @@ public sealed class SlimeViewModel : Behaviour, IGameEntityListener
 
     // Until the region view service injects the settings, a region shows no slime.
     private SlimeViewSettings settings = new();
+    /// <summary>Coverage below which no slime shows, so the renderer rests instead of shading the whole region for nothing.</summary>
+    public const float Invisible = 0.05f;
+
     private Material material = null!;
+    private MeshRenderer slimeRenderer = null!;
     private Tween? materialTweener;
 
     /// <summary>The slime's current coverage, 0 to 1.</summary>
@@ -27,9 +31,9 @@ public sealed class SlimeViewModel : Behaviour, IGameEntityListener
 
     public void Initialize(GameEntity region)
     {
-        var renderer = GameObject.GetComponent<MeshRenderer>()!;
-        material = new Material(renderer.SharedMaterial ?? new Material("Slime"));
-        renderer.SharedMaterial = material;
+        slimeRenderer = GameObject.GetComponent<MeshRenderer>()!;
+        material = new Material(slimeRenderer.SharedMaterial ?? new Material("Slime"));
+        slimeRenderer.SharedMaterial = material;
         Show(Value(region.EcoPoints.Value), 0f);
         if (region.HasEcoStates && region.EcoStates.List is { Count: > 0 } states)
             this.Watch(states[0], s => s.EcoPoints.Value, _ => Show(Value(region.EcoPoints.Value), 2f));
@@ -42,11 +46,17 @@ public sealed class SlimeViewModel : Behaviour, IGameEntityListener
         materialTweener?.Complete();
         if (duration <= 0f)
         {
-            material.SetFloat(MaskClip, value);
+            Set(value);
             return;
         }
 
-        materialTweener = Runtime.Current.Tweens.To(() => material.GetFloat(MaskClip), v => material.SetFloat(MaskClip, v), value, duration).SetEase(Ease.Linear);
+        materialTweener = Runtime.Current.Tweens.To(() => material.GetFloat(MaskClip), Set, value, duration).SetEase(Ease.Linear);
+    }
+
+    private void Set(float value)
+    {
+        material.SetFloat(MaskClip, value);
+        slimeRenderer.Enabled = value >= Invisible;
     }
 
     protected override void OnDestroy() => materialTweener?.Kill();
