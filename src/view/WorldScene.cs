@@ -271,8 +271,8 @@ public static class WorldScene
     }
 
     /// <summary>
-    /// Each region's intensity over the colour mask: 1 on its land, and a trace on the sea next to it, so the mask's blending
-    /// at the coast runs into the region's own colour instead of into black.
+    /// Each region's intensity over the colour mask: 1 on its land and on the few pixels of sea next to it, so the mask's
+    /// blending at the coast runs into the region's own colour instead of into black.
     /// </summary>
     private static Texture2D[] RegionIntensities(WorldMap map, RegionIndexMask index)
     {
@@ -306,7 +306,7 @@ public static class WorldScene
         {
             var rgba = new byte[pixels.Length * 4];
             for (var i = 0; i < pixels.Length; i++)
-                rgba[i * 4 + 3] = pixels[i] == r ? (byte)255 : nearest[i] == r ? (byte)3 : (byte)0;
+                rgba[i * 4 + 3] = pixels[i] == r || nearest[i] == r ? (byte)255 : (byte)0;
             result[r] = new Texture2D(w, h) { Name = $"Region {r} mask", FilterMode = FilterMode.Point };
             result[r].SetPixelData(rgba);
         }
