@@ -28,6 +28,7 @@ public sealed class NaturalDisasterNotificationViewModel : Behaviour, IGameEntit
     private IMapWindows uiService = null!;
     private GameEntity disaster = null!;
     private Tween? fill;
+    private Tween? alarm;
 
     [Inject]
     public void Inject(IMapWindows uiService) => this.uiService = uiService;
@@ -50,6 +51,7 @@ public sealed class NaturalDisasterNotificationViewModel : Behaviour, IGameEntit
             lifetimeImage.GameObject.SetActive(false);
             lifetimerBackImage.GameObject.SetActive(false);
             warningGO.SetActive(false);
+            alarm?.Kill();
             disasterArtBackGO.SetActive(true);
             progressImage.GameObject.SetActive(true);
             this.Watch(disaster, d => d.HasTickTimer ? d.TickTimer.Value : 0, ticks =>
@@ -58,6 +60,9 @@ public sealed class NaturalDisasterNotificationViewModel : Behaviour, IGameEntit
                 TweenFill(duration > 0 ? 1f - ticks / (float)duration : 1f);
             });
         });
+
+        // The alarm beats while the player has still to answer.
+        alarm = Runtime.Current.Tweens.FromTo(1f, 1.3f, 0.45f, s => warningGO.Transform.LocalScale = new Vector3(s)).SetEase(Ease.InOutCubic).SetLoops(-1, LoopType.Yoyo);
 
         if (!disaster.HasTimer)
             return;
@@ -95,5 +100,9 @@ public sealed class NaturalDisasterNotificationViewModel : Behaviour, IGameEntit
         fill = Runtime.Current.Tweens.To(() => progressImage.FillAmount, f => progressImage.FillAmount = f, value, 1f);
     }
 
-    protected override void OnDestroy() => fill?.Kill();
+    protected override void OnDestroy()
+    {
+        fill?.Kill();
+        alarm?.Kill();
+    }
 }

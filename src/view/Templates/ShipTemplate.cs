@@ -12,18 +12,25 @@ public static class ShipTemplate
     /// <summary>Seconds a stretch of wake lasts at normal speed.</summary>
     public const float WakeSeconds = 2.2f;
 
+    public const float Size = 1.3f;
+
     public static GameObject Build()
     {
         var ship = new GameObject("Ship");
         ship.AddComponent<TransformViewModel>();
         var model = new GameObject("Model");
         model.Transform.SetParent(ship.Transform, false);
-        model.AddComponent<MeshFilter>().Mesh = Hull();
-        model.AddComponent<MeshRenderer>().SharedMaterial = PropMaterials.Painted;
+
+        // Drawn a unit long; at sea it stands a little larger, to read beside the coasts.
+        var hull = new GameObject("Hull");
+        hull.Transform.SetParent(model.Transform, false);
+        hull.Transform.LocalScale = new Vector3(Size);
+        hull.AddComponent<MeshFilter>().Mesh = Hull();
+        hull.AddComponent<MeshRenderer>().SharedMaterial = PropMaterials.Painted;
 
         var wake = new GameObject("Wake");
         wake.Transform.SetParent(ship.Transform, false);
-        wake.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.45f);
+        wake.Transform.LocalPosition = new Vector3(0f, 0.02f, -0.45f * Size);
         var trail = wake.AddComponent<TrailRenderer>();
         trail.Time = WakeSeconds;
         trail.MinVertexDistance = 0.08f;
