@@ -13,7 +13,8 @@ public static class MapProps
     /// <summary>How many shapes of each prop there are; a prop picks one by its variant.</summary>
     public const int Variants = 6;
 
-    private static readonly Color[] Crowns = [Color.Hex("#2F7D3A"), Color.Hex("#3A8F3F"), Color.Hex("#2A6E3A"), Color.Hex("#4A9A45")];
+    // Darker than the healthiest land, so the forest stands out on it.
+    private static readonly Color[] Crowns = [Color.Hex("#24683A"), Color.Hex("#2F7D3A"), Color.Hex("#1F5A30"), Color.Hex("#357F3C")];
     private static readonly Color Trunk = Color.Hex("#6B4A2F");
 
     /// <summary>Two to four conifers on a patch about 1.4 units across.</summary>
