@@ -7,6 +7,7 @@ using Verdance.App.Startup;
 using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
+using Verdance.View;
 using Verdance.View.Map;
 
 namespace Verdance.App;
@@ -39,7 +40,7 @@ public static class GameEntry
         }
         var texts = Path.Combine(content.Folder, "localization");
         LocalizationManager.LoadTable = () => ReadTexts(texts);
-        Start(runtime, ProjectAssets.From(content.Application), _ => BuildWorld(map));
+        Start(runtime, ProjectAssets.From(content.Application), world => WorldScene.Build(map, world.Regions));
         return true;
     }
 
@@ -76,16 +77,6 @@ public static class GameEntry
                 scenes.Register(name, _ => buildWorld(world));
         }
         scenes.LoadScene(SceneNames.Preloader);
-    }
-
-    /// <summary>
-    /// The map's scene, with its two navigation surfaces lifted to the scene's roots, where the rules find them by name.
-    /// </summary>
-    private static void BuildWorld(WorldMap map)
-    {
-        var objects = WorldMapScene.Build(map);
-        objects.LandSurface.Transform.SetParent(null);
-        objects.WaterSurface.Transform.SetParent(null);
     }
 
     /// <summary>The main table first, then the others in name order, as the game's own texts are read.</summary>

@@ -2,8 +2,10 @@ using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.View.Camera;
+using Verdance.View.CameraResolution;
 using Verdance.View.Headquarter;
 using Verdance.View.Map;
+using Verdance.View.Markers;
 using Verdance.View.Ships;
 using Verdance.View.Templates;
 using Verdance.View.World;
@@ -88,10 +90,16 @@ public static class WorldScene
             place.Transform.Position = new Vector3(centre.X, WorldMap.LandHeight, centre.Y);
         }
 
+        // Decoration that the reduced-quality mode leaves out goes under "Decorations".
+        var decorations = new GameObject("Decorations");
+        new GameObject("Quality").AddComponent<WorldQualityViewModel>()._contents = [decorations];
+
         var rendering = Runtime.Current.Rendering;
         rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
         rendering.AmbientColor = new Color(0.52f, 0.58f, 0.64f);
-        return new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map));
+        var built = new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map), decorations);
+        WorldSceneAnchor.Create(built);
+        return built;
     }
 
     private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D? intensity,
@@ -131,6 +139,9 @@ public static class WorldScene
         markerRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
         var flag = MapBadge.Build("Flag", "flag", Color.Hex("#FFD166"), MarkerSize);
         flag.Root.Transform.SetParent(markerRoot.Transform, false);
+
+        // The flag keeps a readable size at every zoom rather than filling the screen when the camera is near.
+        flag.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.4f;
         var headquarter = region.AddComponent<HeadquarterViewModel>();
         headquarter.headquarterMarker = markerRoot.Transform;
         headquarter.ecoBalance = BuildEcoBalance(markerRoot);
@@ -140,6 +151,12 @@ public static class WorldScene
         indicatorRoot.Transform.Position = new Vector3(home.X + 2.2f, top + 1.6f, home.Y - 1.2f);
         view.criticalDamageIndicatorRoot = indicatorRoot.Transform;
         view.criticalDamageIndicatorTemplate = () => MapBadge.Build("Collapsed", "skull", Color.Hex("#EF5D6C"), MarkerSize * 0.8f).Root;
+
+        var pendingPlace = NearbyLand(map, r, home);
+        var pending = MapTemplates.PendingProject();
+        pending.Transform.SetParent(region.Transform, false);
+        pending.Transform.Position = new Vector3(pendingPlace.X, LandMeshBuilder.TopHeight(pendingPlace, false), pendingPlace.Y);
+        view.pendingProject = pending;
 
         var treeCount = TreeCount(areas);
         var trees = Scatter(map, r, areas, random, treeCount, () => MapProps.Trees(random.Next()));
@@ -167,7 +184,7 @@ public static class WorldScene
     private static GameObject BuildShipPaths(WorldMap map)
     {
         var holder = new GameObject("ShipPaths");
-        holder.AddComponent<ShipPathViewModel>();
+        holder.AddComponent<ShipPathHolder>();
         foreach (var lane in map.ShipRoutes)
         {
             var controls = ShipLaneCurves.ControlPoints(map, lane.Points);
@@ -221,9 +238,13 @@ public static class WorldScene
         camera.FarClipPlane = 600f;
         camera.BackgroundColor = Color.Hex("#0B2E45");
         cameraObject.AddComponent<PhysicsRaycaster>().IncludeTriggers = false;
+        var resolution = cameraObject.AddComponent<CameraMainController>();
+        cameraObject.AddComponent<CameraQualityViewModel>()._cameraController = resolution;
 
         var rig = root.AddComponent<CameraViewModel>();
         rig.cam = camera;
+        rig.rendererController = root.AddComponent<CameraRendererController>();
+        rig.rendererController.mainCamera = resolution;
         var centre = new Vector3(b.Left + b.Width / 2, 0f, b.Top + b.Height / 2);
         rig._startPosition = centre;
         root.Transform.Position = centre;
@@ -345,6 +366,19 @@ public static class WorldScene
         }
 
         return result;
+    }
+
+    /// <summary>A point of the region's land a little way from its headquarter, where the project marker stands clear of the flag.</summary>
+    private static Vector2 NearbyLand(WorldMap map, int r, Vector2 home)
+    {
+        ReadOnlySpan<Vector2> offsets = [new(-2.6f, 1.4f), new(-2.6f, -1.4f), new(2.6f, 1.4f), new(0f, 2.8f), new(0f, -2.8f), new(-1.6f, 0f), new(1.6f, 0f)];
+        foreach (var offset in offsets)
+        {
+            if (map.RegionAt(home + offset) == r)
+                return home + offset;
+        }
+
+        return home;
     }
 
     private static Vector2 Centre(RectangleF r) => new(r.X + r.Width / 2, r.Y + r.Height / 2);

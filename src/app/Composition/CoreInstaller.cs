@@ -38,6 +38,11 @@ using Verdance.Simulation.Statistics;
 using Verdance.Simulation.Units;
 using Verdance.Simulation.World;
 using Verdance.Toolkit;
+using Verdance.View.Camera;
+using Verdance.View.EcoEvents;
+using Verdance.View.Incidents;
+using Verdance.View.Units;
+using Verdance.View.World;
 
 namespace Verdance.App.Composition;
 
@@ -269,26 +274,36 @@ public sealed class CoreInstaller(
         scope.Bind<EcoProjectService>().WithArguments(organization, groups.ActiveEcoProjects);
         scope.Bind<CoreAbilityService>().WithInterfaces().WithArguments(organization);
         scope.Bind<EcoStatisticsService>().WithInterfaces().WithArguments(tick);
-        // The map's views: quiet until the map view links its own.
-        scope.Bind<IEcoEventViews>().To<NoEcoEventViews>();
-        scope.Bind<IDisasterViews>().To<NoDisasterViews>();
-        scope.Bind<IUnitViews>().To<NoUnitViews>();
-        scope.Bind<IRegionViewLinker>().To<NoRegionViews>();
-        scope.Bind<ICameraRigLinker>().To<NoCameraRig>();
-        scope.Bind<IIncidentViews>().To<NoIncidentViews>();
-        scope.Bind(typeof(IShipViews), typeof(IShipPathHolder)).To(typeof(NoShipViews));
+        InstallMapViews(scope);
         scope.Bind<NavigationService>().WithInterfaces().WithArguments(organization, world);
         scope.Bind<NegativeEventService>();
         scope.Bind<NaturalDisasterService>();
         scope.Bind<CoreBoostersService>().WithInterfaces().WithArguments(organization);
-        scope.Bind<IHints>().To<NoHints>();
         scope.Bind<SceneService>().WithInterfaces();
         scope.Bind<SoundService>().WithInterfaces();
-        scope.Bind<IHudOverlap>().To<NoHudOverlap>();
         scope.Bind<QualityService>().WithInterfaces().WithArguments(organization);
         scope.Bind<AnimalCardsService>();
         scope.Bind<ILocalizer>().To<ServiceLocalizer>();
-        scope.Bind<IConsumableRenewalPrompt>().To<NoRenewalPrompt>();
+    }
+
+    /// <summary>
+    /// The views of the world scene loaded under this session: the map's regions, camera rig and ship lanes, and the makers
+    /// of the views of units, incidents and events.
+    /// </summary>
+    private void InstallMapViews(InjectionScope scope)
+    {
+        var world = WorldSceneAnchor.FindLoaded()
+            ?? throw new InvalidOperationException($"The session's world scene {ScenarioData.Settings.World.Scene?.Name} is not loaded, or was not built from the map.");
+        var organization = entities.Organization;
+        scope.BindInstance(world);
+        scope.Bind<RegionViewService>().WithInterfaces();
+        scope.Bind<ICameraRigLinker>().ToMethod(s => new CameraRigLinker(s.Resolve<Contexts>(), s, world.CameraRig));
+        scope.Bind<EcoUnitsViewService>().WithInterfaces().WithArguments(organization);
+        scope.Bind<EcoIncidentViewService>().WithInterfaces().WithArguments(organization);
+        scope.Bind<EcoEventViewService>().WithInterfaces().WithArguments(entities.Tick);
+        scope.Bind<IDisasterViews>().To<NoDisasterViews>();
+        scope.Bind<IShipViews>().To<NoShipViews>();
+        scope.Bind<IShipPathHolder>().ToInstance(world.ShipPaths.GetComponent<ShipPathHolder>()!);
     }
 
     /// <summary>
@@ -335,7 +350,7 @@ public sealed class CoreInstaller(
         if (settings.CoreUI is { } coreUI)
             scope.BindInstance(coreUI);
         scope.BindInstance(Signals);
-        CoreUIInstaller.AddTo(scope);
+        CoreUIInstaller.AddTo(scope, ScenarioData.Settings);
     }
 
     private void InstallData(InjectionScope scope)

@@ -1,31 +1,52 @@
-using Verdance.App.Composition.Quiet;
 using Verdance.App.Session;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Stories;
+using Verdance.Model.Saves;
+using Verdance.Model.Settings;
 using Verdance.Platform.Windows;
+using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
+using Verdance.Simulation.Session;
+using Verdance.UI.Core;
+using Verdance.UI.Framework;
+using Verdance.UI.Projects;
+using Verdance.UI.Scenarios;
+using Verdance.View.Screens;
 
 namespace Verdance.App.Composition;
 
 /// <summary>
-/// The session's interface scope: its canvas and its window manager, exported to the core scene. Until the session has
-/// windows the manager is a quiet one that shows nothing.
+/// The session's interface scope: its canvas, its windows and their manager, with the faces the session's steering, the
+/// rules and the map use, exported to the core scene. Composed on first use, over the core scene's bindings.
 /// </summary>
 public static class CoreUIInstaller
 {
-    public static void Install(InjectionScope scope)
+    public static void Install(InjectionScope scope, ScenarioSettings scenario)
     {
-        scope.Bind<Canvas>().ToMethod(_ => Canvas.CreateRoot("Core Canvas"));
-        scope.Bind(typeof(NoCoreWindows), typeof(ICoreScreens), typeof(IWindowService), typeof(IWindowOpener), typeof(INewsLine))
-            .To(typeof(NoCoreWindows));
+        var entities = scope.Resolve<EntitiesContainer>();
+        var projects = scope.Resolve<EcoProjectService>();
+        var coreData = scope.Resolve<CoreData>();
+        var ui = CoreInterface.Bind(scope, entities, projects, coreData, ProjectPage.From(ScenarioProjects.Of(scenario).OfType<EcoProjectSettings>()));
+        var screens = new CoreScreens(ui);
+        scope.Bind(typeof(ICoreScreens), typeof(IMapWindows)).ToInstance(screens);
+        scope.Bind<Canvas>().ToInstance(ui.Canvas);
+        scope.Bind<IScenarioScreens>().ToInstance(new UIServiceScenarioScreens<ScenarioEventWindow, ScenarioConsequenceWindow>(ui));
     }
 
     /// <summary>Adds the sub-scope to the core scene with the objects it hands up.</summary>
-    public static void AddTo(InjectionScope core) =>
-        core.AddSubScope("Core UI", Install)
+    public static void AddTo(InjectionScope core, ScenarioSettings scenario) =>
+        core.AddSubScope("Core UI", scope => Install(scope, scenario))
             .Export<Canvas>()
+            .Export<UIService>()
             .Export<ICoreScreens>()
+            .Export<IMapWindows>()
             .Export<IWindowService>()
             .Export<IWindowOpener>()
-            .Export<INewsLine>();
+            .Export<INewsLine>()
+            .Export<IConsumableRenewalPrompt>()
+            .Export<IHints>()
+            .Export<IHudOverlap>()
+            .Export<UIregistry>()
+            .Export<IScenarioScreens>();
 }

@@ -153,6 +153,7 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.BindInstance(assets.UI);
         scope.BindInstance(assets.UI.TechnicalWindows);
         scope.BindInstance(assets.UI.SoundSettings);
+        scope.BindInstance(assets.UI.Links);
         // Bound as itself too: the session file's handler writes the player file after the session file.
         scope.Bind<SaveLoadHandler>().WithInterfaces().Eager();
         scope.BindInterfaces<CoreDataSaveLoadHandler>().Eager();

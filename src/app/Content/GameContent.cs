@@ -37,6 +37,9 @@ public sealed class GameContent
         new DisasterRule(),
         new CardDropRule(),
         new FeatureRule(),
+        new TutorialRule(),
+        new StoryRule(),
+        new AchievementRule(),
         new TextKeysRule(),
     ];
 

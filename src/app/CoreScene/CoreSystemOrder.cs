@@ -1,6 +1,13 @@
 using KiroEcs;
 using Verdance.App.Session;
+using Verdance.GuidedPlay.Achievements;
 using Verdance.GuidedPlay.Features;
+using Verdance.GuidedPlay.Goals;
+using Verdance.GuidedPlay.Stories;
+using Verdance.GuidedPlay.Tutorial.Flow;
+using Verdance.GuidedPlay.Tutorial.Interface;
+using Verdance.GuidedPlay.Tutorial.Map;
+using Verdance.GuidedPlay.Tutorial.Session;
 using Verdance.Platform.Analytics;
 using Verdance.Simulation.Clock;
 using Verdance.Simulation.Disasters;
@@ -117,47 +124,47 @@ public static class CoreSystemOrder
             Row(56, typeof(AutoCollectSystem), groups.EcoBubbles, organization, onTick),
 
             // Scenario: sessions of a scenario with a story
-            Later(57, "ScenarioFlowSystem", organization).Only(InstallCondition.StoryFlow),
-            Later(58, "ApplyEffectsSystem").Only(InstallCondition.StoryFlow),
-            Later(59, "DisplayScenarioEventSystem", organization /* , the gameplay-start stream */).Only(InstallCondition.StoryFlow),
+            Row(57, typeof(ScenarioFlowSystem), organization, scene.ScenarioData, scene.GameplayStart).Only(InstallCondition.StoryFlow),
+            Row(58, typeof(ApplyEffectsSystem)).Only(InstallCondition.StoryFlow),
+            Row(59, typeof(DisplayScenarioEventSystem), organization, scene.GameplayStart).Only(InstallCondition.StoryFlow),
 
             // Tutorial: sessions that start with the tutorial on
-            Later(60, "TutorialFlowSystem", organization).Only(InstallCondition.Tutorial),
-            Later(61, "FeatureSystem").Only(InstallCondition.Tutorial),
-            Later(62, "LockUserInerfaceSystem", organization).Only(InstallCondition.Tutorial),
-            Later(63, "ClickOnUIElementSystem", organization).Only(InstallCondition.Tutorial),
-            Later(64, "SelectRegionSystem", organization).Only(InstallCondition.Tutorial),
-            Later(65, "HighlightRegionSystem").Only(InstallCondition.Tutorial),
-            Later(66, "ConfirmRegionSystem", organization).Only(InstallCondition.Tutorial),
-            Later(67, "ChangeEcologySystem", organization).Only(InstallCondition.Tutorial),
-            Later(68, "InsureInitiativePointsSystem", organization).Only(InstallCondition.Tutorial),
-            Later(69, "SpawnEntitySystem").Only(InstallCondition.Tutorial),
-            Later(70, "WaitForTicksSystem", tick).Only(InstallCondition.Tutorial),
-            Later(71, "ChangeTimeScaleSystem", tick).Only(InstallCondition.Tutorial),
-            Later(72, "GoalAchievementSystem").Only(InstallCondition.Tutorial),
-            Later(73, "CollectEcoPointsSystem").Only(InstallCondition.Tutorial),
-            Later(74, "CollectEcoPointsGoalSystem").Only(InstallCondition.Tutorial),
-            Later(75, "ReachEcologyGoalSystem", onTick, organization).Only(InstallCondition.Tutorial),
-            Later(76, "ImplementAnyProjectOnTabSystem", onTick).Only(InstallCondition.Tutorial),
-            Later(77, "ResearchSingleProjectGoalSystem").Only(InstallCondition.Tutorial),
-            Later(78, "ForceTutorialSkipSystem").Only(InstallCondition.Tutorial),
-            Later(79, "ResearchMultipleProjectsGoalSystem").Only(InstallCondition.Tutorial),
-            Later(80, "DestroyIncidentGoalSystem").Only(InstallCondition.Tutorial),
-            Later(81, "SendUnitToIncidentSystem").Only(InstallCondition.Tutorial),
-            Later(82, "ChangeUnitPositionSystem").Only(InstallCondition.Tutorial),
-            Later(83, "SolveIncidentSystem").Only(InstallCondition.Tutorial),
-            Later(84, "ClickOnScreenSystem").Only(InstallCondition.Tutorial),
-            Later(85, "OverlaySystem").Only(InstallCondition.Tutorial),
-            Later(86, "WorldOverlaySystem").Only(InstallCondition.Tutorial),
-            Later(87, "ChangeZoomSystem", organization).Only(InstallCondition.Tutorial),
-            Later(88, "LockEcoProjectSystem").Only(InstallCondition.Tutorial),
+            Row(60, typeof(TutorialFlowSystem), organization).Only(InstallCondition.Tutorial),
+            Row(61, typeof(FeatureSystem)).Only(InstallCondition.Tutorial),
+            Row(62, typeof(LockUserInerfaceSystem), organization).Only(InstallCondition.Tutorial),
+            Row(63, typeof(ClickOnUIElementSystem), organization).Only(InstallCondition.Tutorial),
+            Row(64, typeof(SelectRegionSystem), organization).Only(InstallCondition.Tutorial),
+            Row(65, typeof(HighlightRegionSystem)).Only(InstallCondition.Tutorial),
+            Row(66, typeof(ConfirmRegionSystem), organization).Only(InstallCondition.Tutorial),
+            Row(67, typeof(ChangeEcologySystem), organization).Only(InstallCondition.Tutorial),
+            Row(68, typeof(InsureInitiativePointsSystem), organization).Only(InstallCondition.Tutorial),
+            Row(69, typeof(SpawnEntitySystem)).Only(InstallCondition.Tutorial),
+            Row(70, typeof(WaitForTicksSystem), tick).Only(InstallCondition.Tutorial),
+            Row(71, typeof(ChangeTimeScaleSystem), tick).Only(InstallCondition.Tutorial),
+            Row(72, typeof(GoalAchievementSystem)).Only(InstallCondition.Tutorial),
+            Row(73, typeof(CollectEcoPointsSystem)).Only(InstallCondition.Tutorial),
+            Row(74, typeof(CollectEcoPointsGoalSystem)).Only(InstallCondition.Tutorial),
+            Row(75, typeof(ReachEcologyGoalSystem), onTick).Only(InstallCondition.Tutorial),
+            Row(76, typeof(ImplementAnyProjectOnTabSystem), onTick).Only(InstallCondition.Tutorial),
+            Row(77, typeof(ResearchSingleProjectGoalSystem)).Only(InstallCondition.Tutorial),
+            Row(78, typeof(ForceTutorialSkipSystem)).Only(InstallCondition.Tutorial),
+            Row(79, typeof(ResearchMultipleProjectsGoalSystem)).Only(InstallCondition.Tutorial),
+            Row(80, typeof(DestroyIncidentGoalSystem)).Only(InstallCondition.Tutorial),
+            Row(81, typeof(SendUnitToIncidentSystem)).Only(InstallCondition.Tutorial),
+            Row(82, typeof(ChangeUnitPositionSystem)).Only(InstallCondition.Tutorial),
+            Row(83, typeof(SolveIncidentSystem)).Only(InstallCondition.Tutorial),
+            Row(84, typeof(ClickOnScreenSystem)).Only(InstallCondition.Tutorial),
+            Row(85, typeof(OverlaySystem)).Only(InstallCondition.Tutorial),
+            Row(86, typeof(WorldOverlaySystem)).Only(InstallCondition.Tutorial),
+            Row(87, typeof(ChangeZoomSystem), organization).Only(InstallCondition.Tutorial),
+            Row(88, typeof(LockEcoProjectSystem)).Only(InstallCondition.Tutorial),
 
             // Core state
             Row(89, typeof(FeaturesUnlockSystem)),
             Row(90, typeof(CoreStateSystem), onTick, world, chainReaction, organization, scene.State, scene.ScenarioData),
 
             // Meta
-            Later(91, "AchievementSystem", scene.State, organization),
+            Row(91, typeof(AchievementSystem), scene.State, organization),
             Row(92, typeof(SuggestPointsAtStartSystem), scene.State, organization, scene.GameplayStart).Only(InstallCondition.StartPointsOffer),
 
             // View

@@ -1,4 +1,3 @@
-using Verdance.App.Composition.Quiet;
 using Verdance.App.Scenes;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -9,14 +8,16 @@ using Verdance.Platform.Lifecycle;
 using Verdance.Platform.Sound;
 using Verdance.Platform.Windows;
 using Verdance.Toolkit;
+using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 
 namespace Verdance.App.Lobby;
 
 /// <summary>
 /// Composes the lobby: its signals, the options of the next session with the difficulty handler in a scope of their own, the
-/// start-up handler, sound, the life-cycle relay, the interface and the scene loader.
+/// start-up handler, sound and music, the life-cycle relay, the interface and the scene loader.
 /// </summary>
-public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appData) : IInstaller
+public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appData, PartnerhipSettings partners, ScenarioFlowSettings scenarios) : IInstaller
 {
     public LobbySignals Signals { get; } = new();
 
@@ -28,11 +29,11 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         scope.Bind<SoundService>().WithInterfaces();
         scope.Bind<LifecycleEventHandler>().ToMethod(NewLifecycleRelay).Eager();
         scope.BindInstance(Signals);
-        // The lobby's window manager: quiet until the lobby has windows; only its signals start a session meanwhile.
-        scope.AddSubScope("Lobby UI", ui => ui.Bind(typeof(NoLobbyWindows), typeof(ILobbyScreens), typeof(IWindowService)).To(typeof(NoLobbyWindows)))
-            .Export<ILobbyScreens>().Export<IWindowService>();
+        // One canvas for the lobby's windows and for the input service, which switches its pointer input off and on.
+        var canvas = Verdance.Engine.UI.Canvas.CreateRoot("Lobby Canvas");
+        scope.AddSubScope("Lobby UI", ui => InstallUI(ui, canvas)).Export<ILobbyScreens>().Export<IWindowService>().Export<UIService>();
         scope.Bind<SceneService>().WithInterfaces();
-        scope.Bind<InputService>().ToMethod(_ => new InputService(Verdance.Engine.UI.Canvas.CreateRoot("Lobby Canvas"), null));
+        scope.Bind<InputService>().ToMethod(_ => new InputService(canvas, null));
         var music = new GameObject("Music").AddComponent<AudioSource>();
         var uiSource = new GameObject("Interface sound").AddComponent<AudioSource>();
         scope.Bind<AudioSource>().ToInstance(music);
@@ -40,6 +41,15 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         scope.BindInstance(new MusicAudioSource(music));
         scope.BindInstance(new UIAudioSource(uiSource));
         scope.Bind<SoundEnableStateHandler>().WithInterfaces();
+        scope.Bind<LobbyMusic>().WithInterfaces();
+        scope.Bind<LobbyFrameRate>().WithInterfaces();
+    }
+
+    /// <summary>The lobby's window manager over its canvas, with the lobby's windows.</summary>
+    private void InstallUI(InjectionScope scope, Verdance.Engine.UI.Canvas canvas)
+    {
+        var ui = LobbyInterface.Bind(scope, canvas, LobbyInterface.Windows(Signals, partners, scenarios.Scenarios));
+        scope.Bind<ILobbyScreens>().ToMethod(_ => new LobbyScreens(ui));
     }
 
     /// <summary>The options start on the first scenario the player has unlocked, as the scenario list selects it.</summary>

@@ -24,6 +24,9 @@ public sealed class StartupHandler(
 {
     private readonly List<IDisposable> disposables = [];
 
+    // Set once a session is on its way: a second request in the meantime (a double click, a key) starts nothing more.
+    private bool leaving;
+
     public void Initialize()
     {
         disposables.Add(ui);
@@ -57,6 +60,8 @@ public sealed class StartupHandler(
 
     public void StartNewGame()
     {
+        if (leaving)
+            return;
         appData.CoreSessionID.Value += 1;
         coreOptions.Apply();
         LoadCore(coreDataFactory.Create(coreOptions), true);
@@ -64,6 +69,8 @@ public sealed class StartupHandler(
 
     public void StartTutorialGame()
     {
+        if (leaving)
+            return;
         coreOptions.IsTutorialEnabled = true;
         coreOptions.Difficulty = Difficulties.Easy;
         coreOptions.Apply();
@@ -72,6 +79,8 @@ public sealed class StartupHandler(
 
     public void ContinueGame()
     {
+        if (leaving)
+            return;
         if (appData.SavedCoreSession is not { } saved)
             throw new InvalidOperationException("No saved core session found");
         var state = saved.state;
@@ -86,6 +95,7 @@ public sealed class StartupHandler(
 
     public void LoadCore(CoreData coreData, bool useFade)
     {
+        leaving = true;
         SceneService.SelectedCore = appData.GetScenario(coreData.state.scenarioID).Settings.World.Scene.Name;
         appData.SpecifiedCoreSession = coreData;
         appData.HasFinishedCoreSession.Value = false;

@@ -1,7 +1,9 @@
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Engine.UI;
 using Verdance.Model.Saves;
 using Verdance.Platform.Services;
+using Verdance.UI.Scenes;
 
 namespace Verdance.App.Scenes;
 
@@ -9,7 +11,7 @@ namespace Verdance.App.Scenes;
 /// Moves the application between its scenes. The application state changes at once, so the save handlers act on the move
 /// before anything unloads; the scene itself follows at once or, with the fade, once the loading panel has faded in.
 /// </summary>
-public sealed class SceneService(AppSessionData appSessionData) : IInitializable, IDisposable
+public sealed class SceneService(AppSessionData appSessionData, Canvas? canvas = null) : IInitializable, IDisposable
 {
     /// <summary>Seconds the loading panel takes to fade in before the next scene loads.</summary>
     public const float FadeSeconds = 0.8f;
@@ -25,10 +27,8 @@ public sealed class SceneService(AppSessionData appSessionData) : IInitializable
         set => Selections.Value.Scene = value;
     }
 
-    /// <summary>The loading panel belongs to the interface; until it has one the scene simply appears.</summary>
-    public void Initialize()
-    {
-    }
+    /// <summary>The persistent loading panel comes over the new scene's interface and fades away once it has drawn.</summary>
+    public void Initialize() => LoadingPanel.Attach(canvas).FadeOutSoon();
 
     public void LoadScene(AppStates appState, bool isFadeEnabled)
     {
@@ -41,7 +41,12 @@ public sealed class SceneService(AppSessionData appSessionData) : IInitializable
             return;
         }
         pendingLoad?.Dispose();
-        // Real time: a session paused by its interface still leaves.
+        if (LoadingPanel.Current is { } panel)
+        {
+            // The panel counts real time, so a session paused by its interface still leaves; a later load replaces this one.
+            panel.FadeIn(() => Runtime.Current.Scenes.LoadScene(name));
+            return;
+        }
         pendingLoad = Runtime.Current.Timers.After(FadeSeconds, () => Runtime.Current.Scenes.LoadScene(name), unscaledTime: true);
     }
 

@@ -77,6 +77,9 @@ public sealed class CoreStateData
 
     public ReactiveProperty<bool> isAutoCollectionEnabled = new(false);
 
+    /// <summary>Right story choices minus wrong ones so far; an older save without it reads 0.</summary>
+    public int choiseBalance;
+
     [Serializable]
     public sealed class Region
     {

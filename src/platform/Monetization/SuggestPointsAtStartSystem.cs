@@ -1,4 +1,5 @@
 using R3;
+using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.Platform.Ads;
 using Verdance.Platform.Windows;
@@ -26,7 +27,11 @@ public sealed class SuggestPointsAtStartSystem(
 
     private void Offer()
     {
-        var window = ui.GetWindow<ISuggestPointsWindow>();
+        if (ui.GetWindow<ISuggestPointsWindow>() is not { } window)
+        {
+            Log.Warning("The session installs no window to offer extra points in.");
+            return;
+        }
         window.PostInitialize(monetizationSettings.ExtraInitiativePointsForRewarded, AdPlacement.ExtraPointsAtStart, null);
         ui.DisplayWindow(window);
         // The game opened it: no window sound.

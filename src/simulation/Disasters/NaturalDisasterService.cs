@@ -47,7 +47,8 @@ public sealed class NaturalDisasterService(CoreData coreData)
         var disaster = coreData.state.disaster;
         ticksSinceLastDisaster = disaster.ticksSinceLastDisaster;
         pauseBetweenDisasters = disaster.pauseBetweenDisasters;
-        OccurredDisasters = disaster.occurredDisasters;
+        // A record read from an older file may lack the list.
+        OccurredDisasters = disaster.occurredDisasters ??= [];
         IsInitialized = true;
     }
 

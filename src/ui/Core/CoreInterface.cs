@@ -5,8 +5,19 @@ using Verdance.Model.Saves;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.UI.Cards;
+using Verdance.UI.Difficulty;
+using Verdance.UI.Disasters;
+using Verdance.UI.EndOfGame;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
+using Verdance.UI.Incidents;
+using Verdance.UI.Initiative;
 using Verdance.UI.Projects;
+using Verdance.UI.Rewards;
+using Verdance.UI.Scenarios;
+using Verdance.UI.Services;
+using Verdance.UI.Statistics;
 using Verdance.UI.Windows;
 
 namespace Verdance.UI.Core;
@@ -23,9 +34,30 @@ public static class CoreInterface
         new(StartRegionWindowTemplate.Build, [entities.Organization, !coreData.state.isTutorialEnabled.Value]),
         new(CoreWindowTemplate.Build, [entities.Organization, entities.ChainReaction, entities.World]),
         new(EcoProjectsWindowTemplate.Build, [entities.Organization]),
+        new(RegionStatisticWindowTemplate.Build, [entities.Organization, entities.Tick]),
         new(WarningWindowTemplates.ChainReactionWarning),
         new(WarningWindowTemplates.KnowledgeBase),
         new(WarningWindowTemplates.LargePendingProjectsQueueWarning),
+        new(EcoIncidentWindowTemplate.Build),
+        new(EcoUnitWindowTemplate.Build),
+        new(EcoEventWindowTemplate.Build),
+        new(InitiativeEventWindowTemplate.Build, [entities.Organization]),
+        new(NaturalDisasterNotificationWindowTemplate.Build, [entities.Organization]),
+        new(NaturalDisasterWindowTemplate.Build),
+        new(RewardWindowTemplate.Build),
+        new(InitiativeWindowTemplates.InitiativePacks, [entities.Organization]),
+        new(InitiativeWindowTemplates.SuggestPoints, [entities.Organization]),
+        new(InitiativeWindowTemplates.AutoCollection, [entities.Organization]),
+        new(InitiativeWindowTemplates.Renew),
+        new(InitiativeWindowTemplates.SylvoSupport),
+        new(InitiativeWindowTemplates.NoInternetConnection),
+        new(ScenarioWindowTemplates.ScenarioEvent),
+        new(ScenarioWindowTemplates.ScenarioConsequence),
+        new(EndOfGameTemplates.Win, [entities.Tick]),
+        new(EndOfGameTemplates.GameOver, [entities.World, entities.Tick]),
+        new(CardWindowTemplates.Reward),
+        new(DifficultyTemplates.RankProgress),
+        new(EndOfGameTemplates.RateUs),
     ];
 
     /// <summary>
@@ -50,6 +82,10 @@ public static class CoreInterface
         var adapter = new CoreScreenAdapter(ui);
         scope.Bind<IWindowOpener>().ToInstance(adapter);
         scope.Bind<INewsLine>().ToInstance(adapter);
+        scope.Bind<IConsumableRenewalPrompt>().ToInstance(new ConsumableRenewalPrompt(ui));
+        scope.Bind<IHints>().ToInstance(new HintService(ui));
+        scope.Bind<UIOverlapService>().WithInterfaces();
+        scope.Bind<TintUIService>().WithInterfaces();
         return ui;
     }
 

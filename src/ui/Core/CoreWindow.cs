@@ -175,7 +175,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
             return;
         if (target.HasRegionName && target.RegionName.Value == worldSettings.RegionName)
             return;
-        Open("RegionStatisticWindow", target);
+        ui.DisplayWindow<Statistics.RegionStatisticWindow>(target);
     }
 
     public void OnSettingsButtonClick() => Open("SettingsWindow");

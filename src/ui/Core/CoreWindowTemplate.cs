@@ -126,6 +126,9 @@ public static class CoreWindowTemplate
 
         var ecoState = region.GameObject.AddComponent<EcoStateItem>();
         ecoState.bar = ecoBar.Value;
+        var ecoBarView = ecoBar.Value.GameObject.AddComponent<Views.ProgressBarView>();
+        ecoBarView.progress = ecoBar.Value;
+        ecoState.progressView = ecoBarView;
         ecoState.value = ecoValue.Value;
         window.ecoState = ecoState;
         var loyalty = loyaltyRoot!.GameObject.AddComponent<LoyaltyWidget>();
@@ -140,12 +143,14 @@ public static class CoreWindowTemplate
         newsWidget.button = news.GameObject.AddComponent<Button>();
         window.newsDashboard = newsWidget;
 
-        // Keep-out areas: the panels along the top and bottom, as the map sees them.
+        // Keep-out areas: the panels along the top and bottom, as the map sees them, following them as they move.
         foreach (var covered in new[] { "Initiative", "News", "Settings", "Projects", "Region", "Statistics", "AutoCollection" })
         {
             var source = (RectTransform)content.Find(covered)!;
             var area = new Box { Name = covered }.Build(overlap!);
-            area.Place(source.AnchorMin, source.AnchorMax, source.Pivot, source.AnchoredPosition, source.SizeDelta);
+            var follower = area.GameObject.AddComponent<Services.OverlapArea>();
+            follower.Source = source;
+            follower.Follow();
         }
 
         root.GameObject.AddComponent<LocalizedKeys>()

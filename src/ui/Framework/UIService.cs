@@ -154,6 +154,10 @@ public sealed class UIService(UIFactoryBase UIFactory, Canvas canvas) : IWindowS
 
     public void RegisterNoHardwareBackButtonWindowM<T>() => noHardwareCloseWindowTypes.Add(typeof(T));
 
+    public void RegisterHardwareBackButtonAction(Type window, Action? action) => hardwareBackButtonActions[window] = action;
+
+    public void RegisterNoHardwareBackButtonWindow(Type window) => noHardwareCloseWindowTypes.Add(window);
+
     public GameObject DisplayOverlay(Func<Transform, GameObject> template)
     {
         HideOverlay();

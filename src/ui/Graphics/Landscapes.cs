@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using KiroEcs;
 using Verdance.Engine;
@@ -8,7 +9,8 @@ namespace Verdance.UI.Graphics;
 /// <summary>Flat layered landscapes drawn for the projects window: a sky, a sun, two ranges of hills and a few trees.</summary>
 public static class Landscapes
 {
-    private static readonly Dictionary<EcoProjectPageDirections, Sprite> Cards = [];
+    // Shared by every game in the process, which may run on several threads.
+    private static readonly ConcurrentDictionary<EcoProjectPageDirections, Sprite> Cards = [];
     private static Sprite? background;
 
     /// <summary>The card picture of a direction, 380 by 170.</summary>
@@ -35,7 +37,7 @@ public static class Landscapes
               {trees}
             </svg>
             """;
-        return Cards[direction] = Sprite.FromSvgText(svg, "Card." + direction);
+        return Cards.GetOrAdd(direction, Sprite.FromSvgText(svg, "Card." + direction));
     }
 
     /// <summary>The window's dark green ground with soft hills along the bottom, 1280 by 720.</summary>

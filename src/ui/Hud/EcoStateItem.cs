@@ -17,7 +17,13 @@ public sealed class EcoStateItem : PanelPresenter, KiroEcs.Iinitializable
     private TimeSettings time = null!;
     private CompositeDisposable selection = [];
 
+    /// <summary>Seconds the bar takes to reach a new value.</summary>
+    public const float BarSeconds = 0.5f;
+
     public Image bar { get; set; } = null!;
+
+    /// <summary>Moves the bar smoothly; without one it jumps.</summary>
+    public Views.ProgressBarView? progressView { get; set; }
 
     public TextBlock value { get; set; } = null!;
 
@@ -47,7 +53,10 @@ public sealed class EcoStateItem : PanelPresenter, KiroEcs.Iinitializable
     {
         var max = settings.Points.Max > 0 ? settings.Points.Max : 100f;
         var share = Math.Clamp(points / max, 0f, 1f);
-        bar.FillAmount = share;
+        if (progressView is { } view)
+            view.SetDuration(BarSeconds).SetFillAmount(share);
+        else
+            bar.FillAmount = share;
         value.Text = Trend.Format((int)(share * 100) + "%", difference * time.TicksInYear / max * 100f);
     }
 }

@@ -6,6 +6,7 @@ using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Simulation.Projects;
+using Verdance.UI.Ecology;
 using Verdance.UI.Framework;
 using Verdance.UI.Graphics;
 using Verdance.UI.Texts;
@@ -74,12 +75,12 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
             foreach (var influence in settings.Influences)
             {
                 if (influence.Element is { } element)
-                    Sign(ecoElementItemsRoot, element.Sprite, IconOf(element.Name), ElementColor(element), localizationService.Localize(element.Title.Length > 0 ? element.Title : "EcoElement." + element.Name));
+                    Ecology.EcoProblemInfoWidget.EcoElementSignWithText(ecoElementItemsRoot, element, localizationService.Title(element));
             }
         }
 
         if (settings.HasProblemSolution && settings.Problem.Settings is { } problem)
-            Sign(problemItemsRoot, problem.Sprite, "triangle-exclamation", Theme.Warning, localizationService.Localize(problem.Title.Length > 0 ? problem.Title : "EcoProblem." + problem.Name));
+            Sign(problemItemsRoot, problem.Sprite, "triangle-exclamation", Theme.Warning, localizationService.Title(problem));
         improvesRoot.SetActive(ecoElementItemsRoot.ChildCount > 0);
         reducesRoot.SetActive(problemItemsRoot.ChildCount > 0);
     }
@@ -122,16 +123,4 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
             GameObject.Destroy(child);
         }
     }
-
-    private static Color ElementColor(EcoElementSettings element) => element.Color.A > 0 ? element.Color : Theme.Earth;
-
-    private static string IconOf(string element) => element.ToLowerInvariant() switch
-    {
-        var n when n.Contains("forest") || n.Contains("tree") => "tree",
-        var n when n.Contains("water") || n.Contains("sea") || n.Contains("river") || n.Contains("ocean") => "water",
-        var n when n.Contains("soil") || n.Contains("land") => "mound",
-        var n when n.Contains("air") => "wind",
-        var n when n.Contains("animal") || n.Contains("fauna") => "paw",
-        _ => "leaf",
-    };
 }

@@ -3,6 +3,7 @@ using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Model.Features;
+using Verdance.View.CameraResolution;
 using Verdance.View.Linking;
 using Verdance.View.Screens;
 
@@ -13,7 +14,7 @@ namespace Verdance.View.Camera;
 /// (0 nearest, 1 farthest) and a target on the ground; the rig, the camera's offset and its tilt ease toward them, the view
 /// stays inside the map's bounds, and the zoom is published on the organisation for the markers and the tutorial.
 /// </summary>
-public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsListener
+public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsListener, UI.Services.IMapCamera
 {
     /// <summary>How far the keys pan per second, in units of the camera's distance from the ground.</summary>
     public const float KeyPanRate = 0.9f;
@@ -44,7 +45,10 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
 
     private IMapWindows? uiService;
     private CameraNavigationFeature? feature;
-    private CameraRendererController? rendererController;
+
+    /// <summary>Switches the map between drawn live and held; made beside the camera when the scene has none.</summary>
+    public CameraRendererController? rendererController;
+
     private GameEntity? organization;
     private Transform _parentTransform = null!;
     private Transform _cameraTransform = null!;
@@ -85,7 +89,7 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
     {
         InitView();
         this.organization = organization;
-        rendererController ??= new CameraRendererController(cam);
+        rendererController ??= DefaultRendererController();
         if (uiService is { } ui)
         {
             Observable.EveryValueChanged(ui, u => u.CurrentWindow).Skip(1).Subscribe(window =>
@@ -177,6 +181,14 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
             return false;
         point = origin + direction * distance;
         return true;
+    }
+
+    private CameraRendererController DefaultRendererController()
+    {
+        var main = cam.GameObject.GetComponent<CameraMainController>() ?? cam.GameObject.AddComponent<CameraMainController>();
+        var controller = GameObject.AddComponent<CameraRendererController>();
+        controller.mainCamera = main;
+        return controller;
     }
 
     private void InitView()

@@ -4,7 +4,9 @@ using Verdance.Engine.Container;
 using Verdance.Model.Settings;
 using Verdance.Simulation.EcoEvents;
 using Verdance.Simulation.Map;
+using Verdance.Simulation.Session;
 using Verdance.View.Linking;
+using Verdance.View.Markers;
 using Verdance.View.Templates;
 using Verdance.View.Units;
 
@@ -12,7 +14,7 @@ namespace Verdance.View.EcoEvents;
 
 /// <summary>Makes the bubble of an eco event of any kind, sized and set on the ground below it, and links it.</summary>
 public sealed class EcoEventViewService(EcoEventSettings settings, GameEntity tick, Contexts contexts, InjectionScope container,
-    AxisService axisService) : IEcoEventViews
+    AxisService axisService, EntitiesContainer entities) : IEcoEventViews
 {
     public void CreateView(GameEntity entity)
     {
@@ -30,6 +32,15 @@ public sealed class EcoEventViewService(EcoEventSettings settings, GameEntity ti
                 container.Inject(listener, tick);
             else
                 container.Inject(listener);
+        }
+
+        // Bubbles keep a readable size at every zoom.
+        var zoomed = new List<ZoomedObjectViewModel>();
+        instance.GetComponentsInChildren(zoomed, true);
+        foreach (var marker in zoomed)
+        {
+            container.Inject(marker, entities.Organization);
+            marker.Initialize();
         }
 
         entity.LinkView(contexts, () => instance, view =>

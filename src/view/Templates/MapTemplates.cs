@@ -3,6 +3,7 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.View.EcoEvents;
 using Verdance.View.Incidents;
+using Verdance.View.Markers;
 using Verdance.View.Transforms;
 using Verdance.View.Units;
 
@@ -16,6 +17,7 @@ public static class MapTemplates
     public static readonly Color Animals = Color.Hex("#F5A65B");
     public static readonly Color Initiative = Color.Hex("#FFD166");
     public static readonly Color Danger = Color.Hex("#EF5D6C");
+    public static readonly Color Social = Color.Hex("#B58CF2");
 
     public static Color DirectionColor(EcoDirections direction) => direction switch
     {
@@ -31,62 +33,48 @@ public static class MapTemplates
         _ => "seedling",
     };
 
-    /// <summary>A squad: a badge on "Root" (which carries its collider), its drag line, the line's end marker and the selection ring.</summary>
-    public static GameObject Unit()
+    /// <summary>The colour of a page of the projects window, whose directions include the social one.</summary>
+    public static Color PageColor(EcoProjectPageDirections direction) => direction switch
     {
-        var view = new GameObject("Unit");
-        view.AddComponent<TransformViewModel>();
-        var root = Child(view, "Root");
-        var collider = root.AddComponent<SphereCollider>();
-        collider.Radius = 1.4f;
-        var badge = MapBadge.Build("Badge", "users", Earth, WorldScene.MarkerSize);
-        badge.Root.Transform.SetParent(root.Transform, false);
-        badge.Root.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        EcoProjectPageDirections.Water => Water,
+        EcoProjectPageDirections.Animals => Animals,
+        EcoProjectPageDirections.Social => Social,
+        _ => Earth,
+    };
 
-        var selection = Child(view, "Selection");
-        var ring = selection.AddComponent<FillRing>();
-        ring.Billboard = true;
-        ring.Size = new Vector2(WorldScene.MarkerSize * 1.35f);
-        ring.InnerRadius = 0.86f;
-        ring.Color = Color.White;
-        selection.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
-        selection.SetActive(false);
-
-        var lineObject = Child(view, "Line");
-        var line = lineObject.AddComponent<LineRenderer>();
-        line.StartWidth = line.EndWidth = 0.35f;
-        line.SharedMaterial = DashedLine;
-        var finish = Child(lineObject, "Finish").AddComponent<FillRing>();
-        finish.Billboard = true;
-        finish.Size = new Vector2(1.2f);
-        finish.InnerRadius = 0.5f;
-
-        var unit = view.AddComponent<EcoUnitViewModel>();
-        unit.root = root.Transform;
-        unit.line = line;
-        unit.finishPoint = finish;
-        unit.selection = selection;
-        unit.mask = badge.Ring;
-        unit.badge = badge;
-        return view;
-    }
-
-    /// <summary>A squad member: a small walking figure.</summary>
-    public static GameObject UnitNode()
+    public static string PageIcon(EcoProjectPageDirections direction) => direction switch
     {
-        var view = new GameObject("Unit node");
-        view.AddComponent<TransformViewModel>();
-        var body = Child(view, "Body");
-        body.AddComponent<MeshFilter>().Mesh = PropMeshes.Cylinder();
-        body.AddComponent<MeshRenderer>().SharedMaterial = FigureMaterial;
-        body.Transform.LocalScale = new Vector3(0.3f, 0.5f, 0.3f);
-        var head = Child(view, "Head");
-        head.AddComponent<MeshFilter>().Mesh = PropMeshes.Box();
-        head.AddComponent<MeshRenderer>().SharedMaterial = FigureMaterial;
-        head.Transform.LocalScale = new Vector3(0.22f);
-        head.Transform.LocalPosition = new Vector3(0, 0.55f, 0);
-        view.AddComponent<SphereCollider>().Radius = 0.4f;
-        view.AddComponent<NavAgent>().Enabled = false;
+        EcoProjectPageDirections.Water => "droplet",
+        EcoProjectPageDirections.Animals => "paw",
+        EcoProjectPageDirections.Social => "people-group",
+        _ => "seedling",
+    };
+
+    /// <summary>
+    /// The marker of a project under way in a region: a disc of the project's colour with its icon, whose ring fills with the
+    /// work done, standing on the land. The badge keeps a readable size at every zoom and faces the camera.
+    /// </summary>
+    public static GameObject PendingProject()
+    {
+        var view = new GameObject("PendingProject");
+        var marker = view.AddComponent<ProjectPendingViewModel>();
+        var zoomed = Child(view, "Zoomed");
+        var zoom = zoomed.AddComponent<ZoomedObjectViewModel>();
+        zoom.billboardMode = true;
+        zoom.minimalZoom = 0.4f;
+        var size = WorldScene.MarkerSize * 0.9f;
+        var badge = MapBadge.Build("Badge", "seedling", Earth, size, 0f);
+        badge.Root.Transform.SetParent(zoomed.Transform, false);
+        badge.Root.Transform.LocalPosition = new Vector3(0, size * 0.5f, 0);
+        badge.Disc.InnerRadius = 0f;
+        badge.Disc.Size = new Vector2(size * 0.8f);
+
+        // A dark rim and a light icon keep the marker clear of land of its own colour.
+        badge.Ring.BackColor = new Color(MapBadge.Panel.R, MapBadge.Panel.G, MapBadge.Panel.B, 0.9f);
+        badge.Icon.Color = Color.Hex("#F2F7F4");
+        marker.background = badge.Disc;
+        marker.ecoProject = badge.Icon;
+        marker.mask = badge.Ring;
         return view;
     }
 
@@ -113,6 +101,7 @@ public static class MapTemplates
         var badge = MapBadge.Build("Badge", icon, color, WorldScene.MarkerSize);
         badge.Root.Transform.SetParent(bubble.Transform, false);
         badge.Root.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
+        badge.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.45f;
         if (isRewardBox)
         {
             bubble.AddComponent<ExtraEcoEventViewModel>();
@@ -171,8 +160,5 @@ public static class MapTemplates
         }
     }
 
-    private static Material FigureMaterial => figure ??= new Material("Lit") { Name = "Figure", Color = Color.Hex("#F2F7F4") };
-
     [ThreadStatic] private static Material? dashed;
-    [ThreadStatic] private static Material? figure;
 }

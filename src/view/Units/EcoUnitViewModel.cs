@@ -1,11 +1,13 @@
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Engine.Tweens;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Shared;
 using Verdance.Simulation.Screens;
+using Verdance.Toolkit;
 using Verdance.View.Linking;
 using Verdance.View.Screens;
 
@@ -31,12 +33,22 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
     /// <summary>Height of the plane a drag is read on, just above the sea.</summary>
     public const float DragPlaneHeight = 0.1f;
 
+    public const float ShakeDuration = 0.2f;
+    public const float ShakeStrength = 0.1f;
+    public const int ShakeVibrato = 10;
+
     public Transform root = null!;
+
+    /// <summary>The squad's path, shared with its path view; its end takes the colour of the drag's result.</summary>
     public LineRenderer line = null!;
     public Renderer? finishPoint;
     public GameObject? selection;
+
+    /// <summary>The preparation ring: it fills as the squad gets ready to set off.</summary>
     public FillRing? mask;
-    public Templates.MapBadge.Parts? badge;
+    public GameObject? specialThumbnailRoot;
+    public FillRing? specialThumbnailDisc;
+    public TextMesh? specialThumbnail;
 
     private Engine.Camera? cam;
     private IMapWindows? ui;
@@ -48,6 +60,9 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
     private SoundService? soundService;
     private WorldAudioSource? worldAudioSources;
     private CoreSoundSettings? soundSettings;
+    private EcoDirectionSettings? ecoDirectionSettings;
+    private GameObject? visual;
+    private Tween? shake;
     private GameEntity unit = null!;
     private GameEntity organization = null!;
     private GameGroup ecoIncidents = null!;
@@ -58,10 +73,15 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
 
     public int DestinationExeptionID => destinationExeptionID;
 
+    /// <summary>The squad's badge, made from its view template.</summary>
+    public GameObject? Visual => visual;
+
     [Inject]
     public void Construct(IMapWindows windows, EcoUnitsSettings settings, ILocalizer localization, EcoUnitUIFeature feature,
-        UnitFreeMovementFeature freeMovement, IHints hints, SoundService sound, WorldAudioSource worldAudio, CoreSoundSettings sounds)
+        UnitFreeMovementFeature freeMovement, IHints hints, SoundService sound, WorldAudioSource worldAudio, CoreSoundSettings sounds,
+        EcoDirectionSettings? directions = null)
     {
+        ecoDirectionSettings = directions;
         ui = windows;
         this.settings = settings;
         localizationService = localization;
@@ -83,32 +103,52 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
     {
         this.unit = unit;
         cam = Engine.Camera.Main;
-        this.EveryFrame(unit, u =>
-        {
-            if (u.HasProgress && mask is not null)
-                mask.FillAmount = u.Progress.Value;
-        });
         if (mask is not null)
-            this.Watch(unit, u => u.IsPreparing, preparing => mask.GameObject.SetActive(preparing));
+        {
+            var ring = mask;
+            this.EveryFrame(unit, u =>
+            {
+                if (u.HasProgress)
+                    ring.FillAmount = 1f - u.Progress.Value;
+            });
+            this.Watch(unit, u => u.IsPreparing, preparing => ring.GameObject.SetActive(preparing));
+        }
+
         this.Watch(unit, u => u.IsMovable, _ => Shake());
         if (selection is not null)
             this.Watch(organization, o => o.HasSelectionUnit ? o.SelectionUnit.Value : null, selected => selection.SetActive(ReferenceEquals(selected, unit)));
         this.Watch(organization, o => o.HasZoom ? o.Zoom.Value : 1f, z => Transform.LocalScale = new Vector3(settings.MinimalZoom + settings.ZoomRate * z));
-        line.GameObject.SetActive(false);
         Customize();
     }
 
-    /// <summary>Colours the badge in the unit's direction and its preparation ring in the unit's colour.</summary>
+    /// <summary>
+    /// Builds the squad's badge from its view template, gives the preparation ring the squad's colour and, for projects that
+    /// show their own picture, the project's icon on its direction's colour.
+    /// </summary>
     public void Customize()
     {
-        if (badge is null)
+        var direction = unit.HasEcoDirection ? unit.EcoDirection.Value : KiroEcs.EcoDirections.Earth;
+        var rank = unit.HasRank ? unit.Rank.Value : 0;
+        var template = unit.HasViewTemplate && unit.ViewTemplate.Value?.GetComponent<Template>() is not null
+            ? unit.ViewTemplate.Value!
+            : Templates.UnitTemplates.UnitControlTemplate(direction, rank);
+        visual = Template.Instantiate(template);
+        visual.Transform.SetParent(root, false);
+        visual.Transform.LocalPosition = Vector3.Zero;
+        visual.Transform.LocalScale = Vector3.One;
+        if (mask is not null)
+            mask.Color = unit.HasColor ? unit.Color.Value : Templates.MapTemplates.DirectionColor(direction);
+
+        var project = unit.HasSettings ? unit.Settings.Value as EcoProjectSettings : null;
+        var thumbnail = project is { UseProjectSpriteAsThumbnail: true };
+        specialThumbnailRoot?.SetActive(thumbnail);
+        if (!thumbnail)
             return;
-        var color = unit.HasColor ? unit.Color.Value : Templates.MapTemplates.DirectionColor(unit.EcoDirection.Value);
-        badge.Ring.Color = color;
-        badge.Icon.Color = color;
-        var code = Engine.UI.FontLibrary.IconCodePoint(unit.HasRank && unit.Rank.Value > 1 ? "people-group" : "users");
-        if (code > 0)
-            badge.Icon.Text = char.ConvertFromUtf32(code);
+        if (specialThumbnailDisc is not null)
+            specialThumbnailDisc.Color = DirectionColor(direction).ChangeBrightness(-0.15f).ChangeSaturation(0.15f);
+        if (specialThumbnail is not null && project!.NodeSprite is { IsGlyph: true } sprite
+            && Engine.UI.FontLibrary.IconCodePoint(sprite.Name) is > 0 and var code)
+            specialThumbnail.Text = char.ConvertFromUtf32(code);
     }
 
     public void OnPointerDown(PointerEventData eventData) => organization.SafelyAddSelectionUnit(unit);
@@ -130,7 +170,6 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
         if (unit.IsPreparing)
             unit.IsPreparing = false;
         unit.SafelyAddDestination(0f, unit.Position.Value, unit.Position.Value);
-        line.GameObject.SetActive(true);
     }
 
     public void OnDrag(PointerEventData eventData)
@@ -192,12 +231,10 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
         if (_unitFreeMovementFeature is { Enabled.Value: false } && !snapped)
             destinationExeptionID = FeatureLockID;
         unit.Destination.Value = point;
-        DrawLine(point);
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
-        line.GameObject.SetActive(false);
         if (unit.IsReserved)
             return;
         if (!unit.IsPreparing)
@@ -242,18 +279,15 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
     public static Vector2 GetIntersectionPoint(Vector2 center, float radius, Vector2 point1, Vector2 point2)
     {
         var v = point1 - point2;
-        var foot = Vector2.Zero;
-        if (v.X != 0f && v.Y / v.X != 0f)
-        {
-            var k = v.Y / v.X;
-            var b = point1.Y - k * point1.X;
-            foot.X = (center.X / k + center.Y - b) / (k + 1f / k) - center.X;
-            foot.Y = b + k * (foot.X + center.X) - center.Y;
-        }
+        var length = v.Length();
+        var u = length > 0.00001f ? v / length : Vector2.Zero;
+
+        // The foot of the perpendicular from the centre onto the line, relative to the centre; worked out by projection,
+        // which holds for lines of any slope, upright ones included.
+        var foot = point1 + Vector2.Dot(center - point1, u) * u - center;
 
         // A line that misses the circle has no meeting point; its nearest point to the centre is the best there is.
         var h = MathF.Sqrt(MathF.Max(0f, radius * radius - foot.LengthSquared()));
-        var u = v.Length() > 0.00001f ? Vector2.Normalize(v) : Vector2.Zero;
         return center + foot + h * u;
     }
 
@@ -275,15 +309,6 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
         return new Vector2(near.X, near.Z);
     }
 
-    private void DrawLine(Vector2 point)
-    {
-        var start = unit.Position.Value;
-        var height = unit.HasAltitude ? unit.Altitude.Value : 0.5f;
-        line.PositionCount = 2;
-        line.SetPosition(0, new Vector3(start.X, height, start.Y));
-        line.SetPosition(1, new Vector3(point.X, height, point.Y));
-    }
-
     private void Cancel()
     {
         if (unit.HasDestination)
@@ -294,12 +319,39 @@ public sealed class EcoUnitViewModel : Behaviour, IGameEntityListener, IPointerD
 
     private void Hint(string key, float seconds) => hintService?.DisplayHint(localizationService?.Localize(key) ?? key, seconds);
 
+    /// <summary>A short wobble of the badge when the squad is let go or sets off.</summary>
     private void Shake()
     {
-        var tweens = Runtime.Current.Tweens;
-        var start = root.LocalScale;
-        tweens.Sequence()
-            .Append(tweens.To(() => root.LocalScale, s => root.LocalScale = s, start * 1.1f, 0.1f))
-            .Append(tweens.To(() => root.LocalScale, s => root.LocalScale = s, start, 0.1f));
+        shake?.Kill(true);
+        var target = root;
+        var rest = target.LocalScale;
+        shake = Runtime.Current.Tweens.To(() => 0f, t =>
+        {
+            var wave = MathF.Sin(t * MathF.PI * ShakeVibrato) * ShakeStrength;
+            target.LocalScale = t >= 1f ? rest : rest * (1f + wave);
+        }, 1f, ShakeDuration).SetEase(Ease.Linear);
+    }
+
+    private Color DirectionColor(KiroEcs.EcoDirections direction)
+    {
+        if (ecoDirectionSettings is not null)
+        {
+            foreach (var node in ecoDirectionSettings.Values)
+            {
+                if (node.Direction == direction)
+                    return node.Color;
+            }
+        }
+
+        return Templates.MapTemplates.DirectionColor(direction);
+    }
+
+    protected override void OnDestroy()
+    {
+        shake?.Kill();
+
+        // A squad that ends while it is held must not keep the map from panning.
+        if (organization is { IsReserved: false, HasSelectionUnit: true } o && ReferenceEquals(o.SelectionUnit.Value, unit))
+            o.SafelyAddSelectionUnit(null);
     }
 }

@@ -1,56 +1,77 @@
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Model.Clock;
 using Verdance.Model.Settings;
-using Verdance.Simulation.Regions;
 using Verdance.Simulation.Session;
 using Verdance.Simulation.Units;
+using Verdance.View.Behaviours;
 using Verdance.View.Linking;
 using Verdance.View.Templates;
 
 namespace Verdance.View.Units;
 
-/// <summary>Makes and links the map views of eco units and their squad members.</summary>
-public sealed class EcoUnitsViewService(EcoUnitsSettings settings, RegionService regionService, Contexts contexts, InjectionScope container,
+/// <summary>
+/// Makes and links the map views of squads and their members. A member's navigation agent is started by its factory once
+/// the view has settled, on the surface of its direction.
+/// </summary>
+public sealed class EcoUnitsViewService(EcoUnitsSettings settings, ITimeService time, Contexts contexts, InjectionScope container,
     GameEntity organization, GroupsContainer groups) : IUnitViews
 {
-    /// <summary>Frames between a member's view and its navigation agent, so the view has settled on the map first.</summary>
-    public const int AgentDelayFrames = 3;
-
     public void CreateUnitView(GameEntity unit)
     {
-        var instance = Instantiate(settings.UnitTemplate, MapTemplates.Unit);
-        unit.SafelyAddColor(MapTemplates.DirectionColor(unit.EcoDirection.Value));
+        var instance = Instantiate(settings.UnitTemplate, UnitTemplates.Unit);
+        var direction = unit.EcoDirection.Value;
+        var rank = unit.HasRank ? unit.Rank.Value : 0;
+        unit.SafelyAddViewTemplate(ControlTemplate(direction, rank));
+        unit.SafelyAddColor(MapTemplates.DirectionColor(direction));
         InjectListeners(instance);
         instance.GetComponent<EcoUnitViewModel>()!.CustomInject(organization, groups.EcoIncidents);
         unit.LinkView(contexts, () => instance, null, false);
         var root = instance.Find("Root") ?? instance;
         var adapter = root.AddComponent<SceneCollider>();
         unit.SafelyAddCollider(adapter.Initialize(unit.ID));
+
+        if (instance.GetComponentInChildren<LineRenderer>(true) is { } path)
+        {
+            path.SharedMaterial = settings.PathMaterial ?? UnitTemplates.PathMaterial;
+            path.Scroll(TextureName(settings.PathMaterialTextureName), settings.PathMaterialScrollDirection * settings.PathMaterialScrollSpeed,
+                TextureName(settings.PathBackgroundMaterialTextureName), settings.PathBackgroundMaterialScrollDirection * settings.PathBackgroundMaterialScrollSpeed, time)
+                .AddTo(path);
+        }
+
+        var quads = new List<QuadRenderer>();
+        instance.GetComponentsInChildren(quads, true);
+        foreach (var quad in quads)
+            quad.SortingOrder = SortingOrder(rank, direction, quad.SortingOrder);
     }
 
     public GameObject CreateNodeView(GameEntity node)
     {
-        var instance = Instantiate(settings.UnitNodeTemplate, MapTemplates.UnitNode);
+        var instance = Instantiate(settings.UnitNodeTemplate, UnitTemplates.UnitNode);
         InjectListeners(instance);
         node.LinkView(contexts, () => instance, null, true);
-        var frames = 0;
-        IDisposable? hook = null;
-        hook = Runtime.Current.AddFrameHook(FramePhase.Update, () =>
-        {
-            if (++frames < AgentDelayFrames)
-                return;
-            hook!.Dispose();
-
-            // The member may be gone by now, with its view: then there is nothing to walk.
-            if (instance.IsDestroyed || node.IsReserved || instance.GetComponent<NavAgent>() is not { } agent)
-                return;
-            var direction = node.HasEcoDirection ? node.EcoDirection.Value : KiroEcs.EcoDirections.Earth;
-            var surface = regionService.GetNavMeshSurface(direction == KiroEcs.EcoDirections.Water ? AreaTypes.Water : AreaTypes.Land);
-            agent.Grid = surface?.Grid;
-            agent.Enabled = true;
-            node.SafelyAddNavMeshAgent(agent, surface);
-        });
         return instance;
+    }
+
+    /// <summary>Higher ranks draw over lower ones, and within a rank the directions are layered.</summary>
+    public static int SortingOrder(int rank, KiroEcs.EcoDirections direction, int own) => rank * 1000 + (int)direction * 100 + own;
+
+    /// <summary>The settings' template when they hold one, else the map's own.</summary>
+    internal static GameObject Instantiate(GameObject? template, Func<GameObject> fallback) =>
+        template?.GetComponent<Template>() is not null ? Template.Instantiate(template) : fallback();
+
+    private GameObject ControlTemplate(KiroEcs.EcoDirections direction, int rank)
+    {
+        foreach (var entry in settings.UnitNodes)
+        {
+            if (entry.EcoDirection != direction)
+                continue;
+            if (rank >= 0 && rank < entry.ControlByRank.Count && entry.ControlByRank[rank]?.GetComponent<Template>() is not null)
+                return entry.ControlByRank[rank];
+            break;
+        }
+
+        return UnitTemplates.UnitControlTemplate(direction, rank);
     }
 
     private void InjectListeners(GameObject instance)
@@ -61,7 +82,5 @@ public sealed class EcoUnitsViewService(EcoUnitsSettings settings, RegionService
             container.Inject(listener);
     }
 
-    /// <summary>The settings' template when they hold one, else the map's own.</summary>
-    internal static GameObject Instantiate(GameObject? template, Func<GameObject> fallback) =>
-        template?.GetComponent<Template>() is not null ? Template.Instantiate(template) : fallback();
+    private static string TextureName(string name) => string.IsNullOrEmpty(name) ? MaterialAnimationExtensions.MainTex : name;
 }

@@ -5,8 +5,10 @@ using Verdance.Engine.Container;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Session;
 using Verdance.Simulation.World;
+using Verdance.View.CameraResolution;
 using Verdance.View.Headquarter;
 using Verdance.View.Linking;
+using Verdance.View.Markers;
 
 namespace Verdance.View.World;
 
@@ -42,6 +44,21 @@ public sealed class RegionViewService(Contexts contexts, InjectionScope containe
         view.GameObject.GetComponentsInChildren(slimes, true);
         foreach (var slime in slimes)
             container.Inject(slime);
+        if (view.GameObject.GetComponentInChildren<ProjectPendingViewModel>(true) is { } pending)
+        {
+            container.Inject(pending, entities.Organization);
+            var grid = contexts.Game.CreateEntity();
+            grid.AddPosition(axisService.ToVector2((view.pendingProject ?? pending.GameObject).Transform.Position));
+            grid.IsGridContent = true;
+            var zoomed = new List<ZoomedObjectViewModel>();
+            view.GameObject.GetComponentsInChildren(zoomed, true);
+            foreach (var marker in zoomed)
+            {
+                container.Inject(marker, entities.Organization);
+                marker.Initialize();
+            }
+        }
+
         if (headquarter is not null)
             region.SafelyAddPosition(axisService.ToVector2(headquarter.headquarterMarker.Position));
         region.LinkView(contexts, () => view.GameObject, null, true);
@@ -62,6 +79,13 @@ public sealed class RegionViewService(Contexts contexts, InjectionScope containe
 
     public void LinkWorldQualityView()
     {
+        var views = new List<QualityViewModel>();
+        scene.Land.GameObject.Scene.FindComponents(views, true);
+        foreach (var view in views)
+        {
+            container.Inject(view);
+            view.Initialize(entities.Organization);
+        }
     }
 
     public void HighlightRegion(GameEntity region, bool value)

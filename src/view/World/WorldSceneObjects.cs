@@ -14,4 +14,5 @@ public sealed record WorldSceneObjects(
     IReadOnlyList<RegionViewModel> Regions,
     GameObject ShipPaths,
     GameObject ExtraEcoEventPositions,
-    GameObject? Overlay);
+    GameObject? Overlay,
+    GameObject Decorations);

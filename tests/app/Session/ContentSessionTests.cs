@@ -71,6 +71,13 @@ public class ContentSessionTests
             {
                 if (player == Player.Greedy)
                     bought += host.Run(() => BuyGreedily(projects, entities.World));
+                // Both players read what pops up and close it, as a person would.
+                host.Run(() =>
+                {
+                    var screens = core.Resolve<ICoreScreens>();
+                    if (screens.IsPopupInFront)
+                        screens.CloseCurrent();
+                });
                 return state.Value != CoreStates.Playing;
             }, MaxFrames);
 

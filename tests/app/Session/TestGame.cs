@@ -1,6 +1,7 @@
 using System.Drawing;
 using KiroEcs;
 using Verdance.App.Composition;
+using Verdance.App.Content;
 using Verdance.App.Scenes;
 using Verdance.App.Session;
 using Verdance.Engine;
@@ -11,6 +12,8 @@ using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Shared;
 using Verdance.Simulation.Session;
+using Verdance.View;
+using Verdance.View.Map;
 
 namespace Verdance.App.Tests.Session;
 
@@ -25,9 +28,15 @@ public static class TestGame
     public const string WorldName = "Earth";
 
     /// <summary>A one-row text table, so that the texts load without the content folder.</summary>
-    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English\nUI.Ok,Ok\n");
+    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English,Russian\nUI.Ok,Ok,Хорошо\n");
 
-    public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), _ => AddNavigationSurfaces()));
+    /// <summary>
+    /// The baked world map of the content folder, read once for each test thread: a map's navigation grids serve one
+    /// runtime at a time.
+    /// </summary>
+    public static readonly ThreadLocal<WorldMap> Map = new(() => WorldMap.Build(WorldMapSource.Load(Path.Combine(GameContent.FindFolder(), "map", "world.json"))));
+
+    public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), world => WorldScene.Build(Map.Value!, world.Regions)));
 
     /// <summary>The container of a loaded scene, once that scene runs it.</summary>
     public static InjectionScope? Scope(HeadlessHost host, string scene) => host.Run(() =>
@@ -36,10 +45,28 @@ public static class TestGame
     public static AppSessionData AppData(HeadlessHost host) => host.Run(() => ProjectContext.Get().Resolve<AppSessionData>());
 
     /// <summary>Steps until the scene runs its container; fails when it never does.</summary>
-    public static InjectionScope StepUntilScene(HeadlessHost host, string scene, int maxFrames = 300)
+    public static InjectionScope StepUntilScene(HeadlessHost host, string scene, int maxFrames = 300, bool untilPlayable = true)
     {
         Assert.True(host.StepUntil(() => Scope(host, scene) is { IsStarted: true }, maxFrames), $"the {scene} scene never ran its container");
+        // A player can only reach the new scene once the loading panel has faded away from over it.
+        if (untilPlayable)
+            Assert.True(host.StepUntil(() => host.Run(() => UI.Scenes.LoadingPanel.Current is not { } panel || !panel.fadeCanvasGroup.BlocksRaycasts), maxFrames), "the loading panel never faded out");
         return Scope(host, scene)!;
+    }
+
+    /// <summary>Steps the frames as a player who closes whatever pops up over the game screen.</summary>
+    public static void StepClosingPopups(HeadlessHost host, InjectionScope core, int frames)
+    {
+        var screens = host.Run(() => core.Resolve<ICoreScreens>());
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            host.Run(() =>
+            {
+                if (screens.IsPopupInFront)
+                    screens.CloseCurrent();
+            });
+        }
     }
 
     /// <summary>
@@ -58,7 +85,7 @@ public static class TestGame
         var scenario = MakeScenario();
         var core = CoreSettings();
         return new ProjectAssets(
-            new ProjectUISettings { TechnicalWindows = new TechnicalWindows(), SoundSettings = new UISoundSettings() },
+            new ProjectUISettings { TechnicalWindows = new TechnicalWindows(), SoundSettings = new UISoundSettings { MenuMusic = new AudioClip("Menu", new float[4410], 1, 44100) } },
             new ExternalServicesSettings(),
             new MonetizationSettings { RewardsPerDay = 2, StartInitiativePacksCount = 1 },
             new CoreBoostersSettings(),
@@ -75,6 +102,7 @@ public static class TestGame
     {
         var flat = AnimationCurve.Constant(1f);
         var english = new FontNode { language = "en", languageName = "English" };
+        var russian = new FontNode { language = "ru", languageName = "Russian" };
         var level = new DifficultyLevelData
         {
             Difficulty = Difficulties.Easy,
@@ -174,7 +202,7 @@ public static class TestGame
             PendingImplementation = new PendingImplementationSettings(),
             SlimeView = new SlimeViewSettings(),
             CloudView = new CloudViewSettings(),
-            Localization = new LocalizationSettings { DefaultLanguage = english, FontNodes = [english] },
+            Localization = new LocalizationSettings { DefaultLanguage = english, FontNodes = [english, russian] },
             Sound = new CoreSoundSettings(),
             Achievements = new AchievementSettings(),
             Difficulty = new DifficultySettings { Levels = [level] },
@@ -204,8 +232,8 @@ public static class TestGame
             Incident = Incident(EcoDirections.Water, true, sea),
         };
         var logging = new EcoProblemSettings { Name = "Logging", IntencityOverTime = flat, Influences = [new EcoInfluence { Element = forest, Points = 1f }] };
-        var coast = Region("Coast", 0f);
-        var valley = Region("Valley", 40f);
+        var coast = Region("Coast");
+        var valley = Region("Valley");
         FeatureBase[] features =
         [
             new CameraNavigationFeature(), new EcoEventFeature(), new EcoIncidentFeature(), new EcoIncidentUIFeature(),
@@ -219,7 +247,7 @@ public static class TestGame
             Name = ScenarioName,
             IsUnlockedByDefault = true,
             IsImplemented = true,
-            World = new WorldSettings { RegionName = WorldName, Regions = [coast, valley], Scene = new SceneReference { Name = "Smoke World" } },
+            World = World(coast, valley),
             EcoElements = new EcoElementsSettings { Elements = [forest, sea] },
             Difficulty = new DifficultySettings { Levels = [EasyLevel()] },
             Features = new CoreFeatures { Values = [.. features] },
@@ -260,28 +288,16 @@ public static class TestGame
     };
 
     // The map's two surfaces over the regions' squares: land cells walk on area 0, sea cells on area 1.
-    private static void AddNavigationSurfaces()
-    {
-        const int width = 80, depth = 40;
-        foreach (var (name, area) in new[] { ("Land_NavMeshSurface", (byte)0), ("Water_NavMeshSurface", (byte)1) })
-        {
-            var cells = new byte[width * depth];
-            for (var i = 0; i < cells.Length; i++)
-                cells[i] = (i % width / 20 % 2 == area) ? area : NavGrid.NotWalkable;
-            var surface = new GameObject(name).AddComponent<NavSurface>();
-            surface.Grid = new NavGrid(System.Numerics.Vector2.Zero, width, depth, 1f, cells);
-            surface.AreaMask = 1 << area;
-        }
-    }
-
     private static EcoProblem Problem(EcoProblemSettings settings) => new() { Settings = settings, Intensity = 0.8f };
 
     // Land on the left of the region's square, sea on the right.
-    private static RegionSettings Region(string name, float x)
+    private static RegionSettings Region(string name) => new() { RegionName = name };
+
+    /// <summary>The two regions take the first two of the map's, with the places the map gives them.</summary>
+    private static WorldSettings World(RegionSettings coast, RegionSettings valley)
     {
-        var region = new RegionSettings { RegionName = name };
-        region.Areas.Land.Add(new RectangleF(x, 0f, 20f, 40f));
-        region.Areas.Water.Add(new RectangleF(x + 20f, 0f, 20f, 40f));
-        return region;
+        var world = new WorldSettings { RegionName = WorldName, Regions = [coast, valley], Scene = new SceneReference { Name = "Smoke World" } };
+        RegionRectangles.FillFrom(Map.Value!, world);
+        return world;
     }
 }

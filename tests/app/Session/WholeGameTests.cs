@@ -1,15 +1,24 @@
+using System.Numerics;
 using Verdance.App.Scenes;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Engine.UI;
 using Verdance.Model.Saves;
+using Verdance.Model.Settings;
+using Verdance.Platform.Localization;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.UI.Framework;
+using Verdance.UI.Lobby.Menu;
+using Verdance.UI.Lobby.Scenarios;
+using Verdance.UI.Lobby.Settings;
 
 namespace Verdance.App.Tests.Session;
 
 /// <summary>
 /// The game as the executable runs it, on a headless host: from the preloader to the lobby, into a new session, back to the
-/// lobby, on with Continue, closed in the middle of play, and started again over the same data folder.
+/// lobby, on with Continue, closed in the middle of play, and started again over the same data folder. The lobby is played
+/// by clicks on its windows, and the player's settings made there are still set after the restart.
 /// </summary>
 public class WholeGameTests
 {
@@ -38,8 +47,29 @@ public class WholeGameTests
         var app = TestGame.AppData(host);
         Assert.Equal(AppStates.Lobby, app.State.Value);
         Assert.False(app.HasSavedCoreSession);
+        var ui = LobbyUI(host, lobby);
+        var menu = ui.GetWindow<MainMenuWindow>()!;
+        Assert.Same(menu, ui.CurrentWindow);
+        Assert.False(menu.ContinueButton.Interactable);
+        var music = host.Run(() => lobby.Resolve<MusicAudioSource>().Value);
+        Assert.True(music.IsPlaying && music.Loop && !music.Mute);
 
-        host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+        ChangeSettings(host, ui, menu);
+        Assert.True(app.IsSoundOff.Value && app.IsMusicOff.Value && app.PerformanceMode.Value);
+        Assert.Equal("Russian", app.Language.Value);
+        Assert.True(music.Mute);
+        Assert.Equal(40, host.Runtime.TargetFrameRate);
+
+        // Escape goes back from the scenario list; a double click on play starts one game.
+        Press(host, menu.NewGameButton);
+        var scenarios = ui.GetWindow<ScenariosWindow>()!;
+        Assert.Same(scenarios, ui.CurrentWindow);
+        host.PressKey(Key.Escape);
+        host.Step(30);
+        Assert.Same(menu, ui.CurrentWindow);
+        Press(host, menu.NewGameButton);
+        host.Click(Centre(host, scenarios.playButton));
+        host.Click(Centre(host, scenarios.playButton));
         var core = TestGame.StepUntilScene(host, SceneNames.Core);
         Assert.Equal(AppStates.Core, app.State.Value);
         Assert.Equal(1, app.CoreSessionID.Value);
@@ -69,8 +99,11 @@ public class WholeGameTests
         Assert.True(File.Exists(Path.Combine(folder, "PlayerData.json")));
 
         var saved = app.SavedCoreSession!;
-        host.Run(() => backInLobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-        var continued = TestGame.StepUntilScene(host, SceneNames.Core);
+        var continueButton = LobbyUI(host, backInLobby).GetWindow<MainMenuWindow>()!.ContinueButton;
+        Assert.True(continueButton.Interactable);
+        Press(host, continueButton);
+        // The test world runs down fast: it is left as soon as it runs, still being played.
+        var continued = TestGame.StepUntilScene(host, SceneNames.Core, untilPlayable: false);
         Assert.Same(saved, app.SpecifiedCoreSession);
         Assert.Equal(1, app.CoreSessionID.Value);
         Assert.Equal("Coast", host.Run(() => continued.Resolve<EntitiesContainer>().Organization.Headquarter.region));
@@ -88,9 +121,13 @@ public class WholeGameTests
         Assert.True(app.HasSavedCoreSession);
         Assert.Equal(Json(atQuit), Json(app.SavedCoreSession!.state));
         Assert.Equal(1, app.CoreSessionID.Value);
+        Assert.True(app.IsSoundOff.Value && app.IsMusicOff.Value && app.PerformanceMode.Value);
+        Assert.Equal("Russian", host.Run(() => ProjectContext.Get().Resolve<LocalizationService>().CurrentLanguage));
+        Assert.True(host.Run(() => lobby.Resolve<MusicAudioSource>().Value.Mute));
+        Assert.Equal(40, host.Runtime.TargetFrameRate);
 
-        host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-        var core = TestGame.StepUntilScene(host, SceneNames.Core);
+        Press(host, LobbyUI(host, lobby).GetWindow<MainMenuWindow>()!.ContinueButton);
+        var core = TestGame.StepUntilScene(host, SceneNames.Core, untilPlayable: false);
         host.Run(() =>
         {
             var entities = core.Resolve<EntitiesContainer>();
@@ -103,6 +140,30 @@ public class WholeGameTests
             Assert.Equal(atQuit.regions.Select(r => r.name).Order(), groups.Regions.Select(r => r.RegionName.Value).Order());
             Assert.Equal(atQuit.initiativePoints, organization.InitiativePoints.Value);
         });
+    }
+
+    /// <summary>Sound, music and energy saving switched off, on and on, and the next language, through the settings window.</summary>
+    private static void ChangeSettings(HeadlessHost host, UIService ui, MainMenuWindow menu)
+    {
+        Press(host, menu.SettingsButton);
+        var settings = ui.GetWindow<SettingsWindow>()!;
+        Assert.Same(settings, ui.CurrentWindow);
+        Press(host, settings.SoundButton);
+        Press(host, settings.MusicButton);
+        Press(host, settings.energySavingModeButton);
+        Press(host, settings.LanguageButtons.Single(b => b.Offset == 1).Button);
+        Press(host, settings.CloseButton);
+        Assert.Same(menu, ui.CurrentWindow);
+    }
+
+    private static UIService LobbyUI(HeadlessHost host, InjectionScope lobby) => host.Run(() => lobby.Resolve<UIService>());
+
+    private static Vector2 Centre(HeadlessHost host, Component c) => host.Run(() => ((RectTransform)c.Transform).WorldRect.Center);
+
+    private static void Press(HeadlessHost host, Component button)
+    {
+        host.Click(Centre(host, button));
+        host.Step(30);
     }
 
     // In the saved form: runtime bookkeeping outside the record does not count.

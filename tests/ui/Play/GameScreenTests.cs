@@ -44,7 +44,7 @@ public sealed class GameScreenTests
         Assert.True(window.boughButton.ActiveSelf);
         Assert.False(window.buyButton.GameObject.ActiveSelf);
 
-        // Too dear: nothing is bought and the points stay.
+        // Too dear: nothing is bought, the points stay, and the packs window tells how many are missing.
         session.Organization.InitiativePoints.Value = 5;
         host.Click(Centre(host, child));
         host.Step();
@@ -52,13 +52,19 @@ public sealed class GameScreenTests
         host.Step();
         Assert.False(child.EcoProject.IsActive);
         Assert.Equal(5, session.Organization.InitiativePoints.Value);
+        var packs = session.UI.GetWindow<Initiative.InitiativePacksWindow>()!;
+        Assert.Same(packs, session.UI.CurrentWindow);
+        Assert.Equal(7, packs.requiredInitiativePoints.Value);
+        host.Step(30);
+        host.Click(Centre(host, packs.closeButton));
+        host.Step();
+        Assert.Same(window, session.UI.CurrentWindow);
 
         // Back returns to the game screen, whose counter follows the points.
         host.Click(Centre(host, window.backButton));
         host.Step(80);
         Assert.Same(core, session.UI.CurrentWindow);
         Assert.Equal("5", core.initiative.initiativesLabel.Text);
-        host.Log.Expect("initiative packs window is not installed");
     }
 
     [Fact]

@@ -44,6 +44,8 @@ public sealed class MapSession
         Scope.BindInstance(new CoreSoundSettings());
         Scope.BindInstance(new RegionViewSettings());
         Scope.BindInstance(Slime);
+        Scope.BindInstance(new PendingImplementationSettings());
+        Scope.BindInstance(new WorldSettings { ZoomRate = 1f });
         Feature.Enabled.Value = true;
         Scope.BindInstance(Feature);
         Scope.BindInstance(new AxisService(Axis.Y));
@@ -61,7 +63,6 @@ public sealed class MapSession
             region.AddSettings(settings);
             region.AddEcoPoints(ecoPoints);
             region.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
-            region.AddImplementations(new KiroList<GameEntity>());
             beforeLink?.Invoke(region);
             service.LinkView(region);
             Regions.Add(region);

@@ -18,10 +18,7 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
     {
         using var host = new HeadlessHost();
         var session = host.Run(() => new MapSession(fixture.Map, projects: [Forests, Solar], beforeLink: region =>
-        {
-            region.Implementations.List!.Add(Implementation(Forests, implemented: true), false);
-            region.Implementations.List!.Add(Implementation(Solar, implemented: true), false);
-        }));
+            region.AddImplementations(new KiroList<GameEntity>([Implementation(Forests, implemented: true), Implementation(Solar, implemented: true)]))));
         var view = session.Scene.Regions[3];
         Assert.All(view.projectObjects.SelectMany(p => p.Objects), o => Assert.True(o.ActiveSelf));
         host.Step(90);
@@ -34,7 +31,7 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
         using var host = new HeadlessHost();
         MapSession session = null!;
         host.Run(() => session = new MapSession(fixture.Map, projects: [Forests, Solar], beforeLink: region =>
-            region.Implementations.List!.Add(Implementation(Forests, implemented: true), false)));
+            region.AddImplementations(new KiroList<GameEntity>([Implementation(Forests, implemented: true)]))));
         var region = session.Regions[3];
         var view = session.Scene.Regions[3];
         GameObject[] Props(EcoProjectSettings project) => view.projectObjects.Single(p => p.Project == project).Objects;

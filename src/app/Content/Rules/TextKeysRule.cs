@@ -26,6 +26,10 @@ public sealed class TextKeysRule : IContentRule
                     Need(check, value, property.Name, key);
             switch (value)
             {
+                case AnimalCardSettings card:
+                    // A card's name is its identity and the key of its name.
+                    Need(check, card, nameof(card.Name), card.Name);
+                    break;
                 case EcoProjectSettings project when project.title.Length == 0:
                     Need(check, project, null, project.Title);
                     break;

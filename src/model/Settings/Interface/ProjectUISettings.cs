@@ -11,4 +11,7 @@ public sealed class ProjectUISettings : SettingsAsset
     public TechnicalWindows TechnicalWindows { get; set; } = null!;
 
     public UISoundSettings SoundSettings { get; set; } = null!;
+
+    /// <summary>The game's pages outside the game.</summary>
+    public LinkSettings Links { get; set; } = new();
 }

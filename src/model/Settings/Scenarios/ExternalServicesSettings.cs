@@ -11,6 +11,9 @@ public sealed class ExternalServicesSettings : SettingsAsset
     /// <summary>Template of the games-services object.</summary>
     public GameObject SocialPlatform { get; set; } = null!;
 
+    /// <summary>The game's identifier in its store; empty while the game is in no store, which leaves out the rating prompt.</summary>
+    public string StoreApplicationId { get; set; } = "";
+
     /// <summary>Template of a desktop store's manager object; nothing creates it.</summary>
     public GameObject? Steam { get; set; }
 }

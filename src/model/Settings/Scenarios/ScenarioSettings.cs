@@ -41,6 +41,9 @@ public sealed class ScenarioSettings : SettingsAsset, IEquatable<ScenarioSetting
     /// <summary>Templates of the authored story-event graphs; empty when the scenario has no story.</summary>
     public List<GameObject> ScenarioEventFlow { get; set; } = [];
 
+    /// <summary>The authored story arcs, in order; built into <see cref="ScenarioEventFlow"/> when that is empty.</summary>
+    public List<StoryArcSettings> StoryArcs { get; set; } = [];
+
     /// <summary>Tabs of its projects window.</summary>
     public List<EcoProjectsPageData> EcoProjectPages { get; set; } = [];
 

@@ -1,0 +1,40 @@
+using KiroEcs;
+using Verdance.Model.Goals;
+
+namespace Verdance.GuidedPlay.Goals;
+
+/// <summary>
+/// Ties a goal to its step: a completed goal completes the running goal step (seen the frame after), and a step that ends
+/// for another reason (a skip, a failure, its sub-steps) completes its open goal, so the dashboard lets it go.
+/// </summary>
+public sealed class GoalAchievementSystem(Contexts contexts) : SystemEcs, IExecutable
+{
+    private readonly TutorialGroup goalSteps = contexts.Tutorial.GetGroup().With.TutorialGoal.With.Active;
+    private readonly TutorialCollector startedSteps = contexts.Tutorial.GetGroup().With.TutorialGoal.With.Active.OnAdd;
+    private readonly TutorialCollector endedSteps = contexts.Tutorial.GetGroup().With.TutorialGoal.With.Active.OnRemove;
+    private GoalObject? currentGoal;
+
+    public void Execute()
+    {
+        foreach (var _ in endedSteps)
+        {
+            if (currentGoal is { IsCompleted.Value: false })
+                currentGoal.IsCompleted.Value = true;
+            currentGoal = null;
+        }
+        endedSteps.Clear();
+
+        foreach (var step in startedSteps)
+            currentGoal = step.TutorialGoal.Value;
+        startedSteps.Clear();
+
+        foreach (var step in goalSteps)
+        {
+            if (currentGoal is not { IsCompleted.Value: true })
+                break;
+            currentGoal = null;
+            if (!step.IsCompleted)
+                step.IsCompleted = true;
+        }
+    }
+}

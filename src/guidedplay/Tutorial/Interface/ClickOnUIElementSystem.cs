@@ -1,0 +1,214 @@
+using KiroEcs;
+using R3;
+using Verdance.Engine;
+using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Tutorial.Flow;
+using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Model.Settings;
+using Verdance.Platform.Input;
+using Verdance.Simulation.Projects;
+using Verdance.UI.Framework;
+
+namespace Verdance.GuidedPlay.Tutorial.Interface;
+
+/// <summary>
+/// Points at a named interface element: lifts it above a tint, keeps the rest of the input off for a moment so a stray click
+/// does not count, and completes at a click on it (or, with a free area, anywhere). A run of steps on the same element keeps
+/// one highlight. The element found at the step's start is the one released at its end. A step that starts already done
+/// (skipped) shows and locks nothing, and a missing element, or one in a window that is not shown, completes its step
+/// rather than stopping the tutorial.
+/// </summary>
+public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
+{
+    private const float TintAlpha = 0.5f;
+    private const int HighlightSortingOrder = 100;
+
+    private readonly UIregistry registry;
+    private readonly ITutorialTint tint;
+    private readonly ITutorialWindows ui;
+    private readonly GameEntity organization;
+    private readonly EcoProjectService projects;
+    private readonly TutorialSettings settings;
+    private readonly ITutorialInput input;
+    private readonly TutorialGroup activeSteps;
+    private readonly TutorialCollector startedSteps;
+    private readonly TutorialCollector completedSteps;
+    private readonly TutorialCollector deactivatedSteps;
+    private readonly Dictionary<TutorialEntity, Shown> shown = [];
+    private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
+
+    public ClickOnUIElementSystem(Contexts contexts, GameEntity organization, EcoProjectService projects, TutorialSettings settings, UIregistry? registry = null,
+        ITutorialTint? tint = null, ITutorialWindows? windows = null, ITutorialInput? input = null, UIService? uiService = null, InputService? inputService = null,
+        Camera? camera = null)
+    {
+        // Without an interface there is nothing registered to point at: every pointer step is passed.
+        this.registry = registry ?? new UIregistry();
+        this.tint = TutorialScreens.Tint(tint, uiService);
+        ui = TutorialScreens.Windows(windows, uiService);
+        this.organization = organization;
+        this.projects = projects;
+        this.settings = settings;
+        this.input = TutorialScreens.Input(input, inputService, camera);
+        activeSteps = contexts.Tutorial.GetGroup().With.Active.With.ClickOnUIElement;
+        startedSteps = activeSteps.OnAdd;
+        completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.ClickOnUIElement.OnAdd;
+        deactivatedSteps = activeSteps.OnRemove;
+    }
+
+    public void Execute()
+    {
+        completedSteps.Clear();
+
+        foreach (var step in deactivatedSteps)
+        {
+            if (!shown.Remove(step, out var was))
+                continue;
+            if (was.Element is { } element && HasToHandleVisability(step, 1))
+                Unhighlight(element);
+            if (was.HasOverlay)
+                ui.HideOverlayElement();
+            if (was.Reset.IsPending)
+                was.Reset.Run();
+        }
+        deactivatedSteps.Clear();
+
+        foreach (var step in startedSteps)
+        {
+            if (step.IsCompleted)
+                continue;
+            var component = step.ClickOnUIElement;
+            var element = GetElement(component.key ?? "");
+            if (element is null || IsInClosedWindow(element))
+            {
+                Log.Warning("Tutorial step " + (step.HasName ? step.Name.Value : step.ID.ToString(System.Globalization.CultureInfo.InvariantCulture)) + " points at " + component.key + ", which is not on screen; the step is passed.");
+                step.IsCompleted = true;
+                continue;
+            }
+            if (HasToHandleVisability(step, -1) || !highlighted.Contains(element))
+                Highlight(element);
+            var reset = HandleInteractivity(element, step);
+            var hasOverlay = component.hasOverlay && component.overlay is not null;
+            if (hasOverlay)
+            {
+                var holder = component.overlay!;
+                ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
+            }
+            shown[step] = new Shown(element, hasOverlay, reset);
+        }
+        startedSteps.Clear();
+    }
+
+    /// <summary>The element a key names; dynamic keys name the project that answers the selected region's worst problem.</summary>
+    public GameObject? GetElement(string key)
+    {
+        if (!key.Contains("Dynamic", StringComparison.Ordinal))
+            return registry.Contains(key) ? registry.Get(key).Element : null;
+        var region = organization.HasSelectionTarget ? organization.SelectionTarget.Value : null;
+        var problem = region is { HasEcoProblems: true } ? region.EcoProblems.List?.OrderByDescending(p => p.HasIntensity ? p.Intensity.Value : 0f).FirstOrDefault() : null;
+        var relevant = problem is null ? null : projects.GetRelative(problem);
+        var resolved = key.Replace("Dynamic.", "", StringComparison.Ordinal) switch
+        {
+            "RelevantProject" => relevant is { HasTitle: true } ? relevant.Title.Value : null,
+            "RelevantProjectsTab" => relevant is { HasSettings: true } && relevant.Settings.Value is EcoProjectSettings s ? "EcoProjects.Tabs." + s.Direction : null,
+            "RelevantSocialProject" => region is { HasRegionName: true } ? "EcoProjects.Popularity (<RegionName>).Title".Replace("<RegionName>", region.RegionName.Value, StringComparison.Ordinal) : null,
+            _ => null,
+        };
+        return resolved is not null && registry.Contains(resolved) ? registry.Get(resolved).Element : null;
+    }
+
+    /// <summary>
+    /// Whether this step shows or hides the highlight itself: not when its neighbour on that side (the step before, at its
+    /// start; the step after, at its end) points at the same key and so shares it.
+    /// </summary>
+    public static bool HasToHandleVisability(TutorialEntity step, int direction)
+    {
+        var neighbour = direction == 1
+            ? step.HasNext ? step.Next.Value : null
+            : step.HasPrevious ? step.Previous.Value : null;
+        return neighbour is not { HasClickOnUIElement: true } other
+            || !string.Equals(other.ClickOnUIElement.key, step.ClickOnUIElement.key, StringComparison.Ordinal);
+    }
+
+    private void Highlight(GameObject element)
+    {
+        SetActiveInHierarchy(element);
+        var lift = element.GetComponent<HighlightLift>() ?? element.AddComponent<HighlightLift>();
+        lift.Lift(HighlightSortingOrder);
+        highlighted.Add(element);
+        tint.DisplayTint(true, TintAlpha);
+    }
+
+    private void Unhighlight(GameObject element)
+    {
+        if (!highlighted.Remove(element))
+            return;
+        element.GetComponent<HighlightLift>()?.Drop();
+        tint.DisplayTint(false, TintAlpha);
+    }
+
+    private MaskReset HandleInteractivity(GameObject element, TutorialEntity step)
+    {
+        var disposables = step.Disposables.Value!;
+        var delay = TimeSpan.FromMilliseconds(settings.ClickDelayMilliseconds);
+        input.SetMaskAsNothing();
+        var reset = new MaskReset(input);
+        Observable.Timer(delay).Subscribe(_ => reset.Run()).AddTo(disposables);
+
+        if (step.ClickOnUIElement.freeClickArea)
+        {
+            input.Click.SkipUntil(Observable.Timer(delay)).Take(1).Subscribe(_ => Complete(step)).AddTo(disposables);
+            return reset;
+        }
+
+        var clicks = element.GetComponent<Button>()?.OnClick;
+        if (clicks is null)
+        {
+            var relay = element.AddComponent<ClickRelay>();
+            clicks = relay.Clicks;
+            Disposable.Create(() => GameObject.Destroy(relay)).AddTo(disposables);
+        }
+        clicks.Subscribe(_ => Complete(step)).AddTo(disposables);
+        return reset;
+    }
+
+    private static void Complete(TutorialEntity step)
+    {
+        if (step.IsActive && !step.IsCompleted)
+            step.IsCompleted = true;
+    }
+
+    /// <summary>
+    /// The element belongs to a window that is not shown, as when a continued session starts again at a step inside a window:
+    /// pointing there would show half a window that the window manager does not know.
+    /// </summary>
+    private static bool IsInClosedWindow(GameObject element) =>
+        element.GetComponentInParent<WindowPresenter>() is { } window && !window.GameObject.ActiveInHierarchy;
+
+    private static void SetActiveInHierarchy(GameObject element)
+    {
+        for (var t = element.Transform; t is not null; t = t.Parent)
+        {
+            if (!t.GameObject.ActiveSelf)
+                t.GameObject.SetActive(true);
+        }
+    }
+
+    private sealed record Shown(GameObject? Element, bool HasOverlay, MaskReset Reset);
+
+    /// <summary>
+    /// Gives input back once: when the click delay has passed, or at the latest when the step ends, so a step that ends early
+    /// (a quick click, a skip) never leaves the game deaf.
+    /// </summary>
+    private sealed class MaskReset(ITutorialInput input)
+    {
+        public bool IsPending { get; private set; } = true;
+
+        public void Run()
+        {
+            if (!IsPending)
+                return;
+            IsPending = false;
+            input.ResetMask();
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Verdance.Engine;
+using Verdance.Engine.UI;
+
+namespace Verdance.GuidedPlay.Tutorial.Interface;
+
+/// <summary>
+/// Draws a highlighted element, and takes its clicks, above the rest of the interface, with a canvas and raycaster of its
+/// own; dropping it removes only what the lift added, so an element's own canvas survives.
+/// </summary>
+public sealed class HighlightLift : Behaviour
+{
+    private Canvas? addedCanvas;
+    private GraphicRaycaster? addedRaycaster;
+    private (bool Override, int Order)? before;
+
+    public void Lift(int sortingOrder)
+    {
+        var canvas = GameObject.GetComponent<Canvas>();
+        if (canvas is null)
+            canvas = addedCanvas = GameObject.AddComponent<Canvas>();
+        else if (before is null && addedCanvas is null)
+            before = (canvas.OverrideSorting, canvas.SortingOrder);
+        if (GameObject.GetComponent<GraphicRaycaster>() is null)
+            addedRaycaster = GameObject.AddComponent<GraphicRaycaster>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = sortingOrder;
+    }
+
+    public void Drop()
+    {
+        if (addedRaycaster is not null)
+            GameObject.Destroy(addedRaycaster);
+        if (addedCanvas is not null)
+            GameObject.Destroy(addedCanvas);
+        else if (before is { } was && GameObject.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.OverrideSorting = was.Override;
+            canvas.SortingOrder = was.Order;
+        }
+        addedCanvas = null;
+        addedRaycaster = null;
+        before = null;
+    }
+}

@@ -1,0 +1,20 @@
+using Verdance.Engine;
+using Verdance.UI.Framework;
+
+namespace Verdance.GuidedPlay.Tutorial.Screens;
+
+/// <summary>The tutorial's view of the scene's window manager.</summary>
+public sealed class UIServiceTutorialWindows(UIService ui) : ITutorialWindows
+{
+    public bool HasCurrentWindow => ui.CurrentWindow is not null;
+
+    public void DisplayOverlay(Func<Transform, GameObject> template) => ui.DisplayOverlay(template);
+
+    public void HideOverlay() => ui.HideOverlay();
+
+    public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent) => ui.DisplayOverlayElement(template, parent);
+
+    public void HideOverlayElement() => ui.HideOverlayElement();
+
+    public void SetUIIntaractivity(bool value) => ui.SetUIIntaractivity(value);
+}

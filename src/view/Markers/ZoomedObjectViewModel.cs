@@ -1,0 +1,47 @@
+using System.Numerics;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Model.Settings;
+using Verdance.View.Linking;
+
+namespace Verdance.View.Markers;
+
+/// <summary>
+/// A map marker that keeps a readable size at every camera distance: it grows as the camera pulls away, and in billboard
+/// mode it turns with the camera so that it is always seen square-on.
+/// </summary>
+public sealed class ZoomedObjectViewModel : Behaviour
+{
+    public Transform? scaleRoot;
+
+    /// <summary>The marker's scale with the camera nearest.</summary>
+    public float minimalZoom = 0.45f;
+    public bool billboardMode;
+
+    private GameEntity organization = null!;
+    private Engine.Camera? cam;
+    private WorldSettings worldSettings = new();
+    private bool initialized;
+
+    [Inject]
+    public void Construct(WorldSettings world, GameEntity organization)
+    {
+        worldSettings = world;
+        this.organization = organization;
+    }
+
+    public void Initialize()
+    {
+        var root = scaleRoot ??= Transform;
+        this.Watch(organization, o => o.HasZoom ? o.Zoom.Value : 1f, z => root.LocalScale = new Vector3(minimalZoom + worldSettings.ZoomRate * z));
+        initialized = true;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!billboardMode || !initialized || (cam ??= Engine.Camera.Main) is not { } camera)
+            return;
+        var view = camera.Transform;
+        Transform.LookAt(Transform.Position + view.Forward, view.Up);
+    }
+}

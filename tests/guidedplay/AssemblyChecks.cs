@@ -1,0 +1,1 @@
+[assembly: Verdance.TestSupport.FailOnLoggedErrors]

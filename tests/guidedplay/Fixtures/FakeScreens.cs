@@ -1,0 +1,71 @@
+using R3;
+using Verdance.Engine;
+using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Model.Goals;
+
+namespace Verdance.GuidedPlay.Tests.Fixtures;
+
+/// <summary>The tutorial's screens as plain state a test can read: overlays, masks, tint and goals.</summary>
+public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTint, ITutorialGoalScreen
+{
+    public const int SceneMask = 0b1011;
+
+    private readonly Subject<Unit> clicks = new();
+
+    public bool HasCurrentWindow { get; set; } = true;
+
+    public int Overlays { get; private set; }
+
+    public bool UIInteractive { get; private set; } = true;
+
+    public bool Masked { get; private set; }
+
+    public int Tints { get; private set; }
+
+    public List<GoalObject> Goals { get; } = [];
+
+    public Observable<Unit> Click => clicks;
+
+    public int WorldMask { get; set; } = SceneMask;
+
+    public int SceneWorldMask => SceneMask;
+
+    public void ClickAnywhere() => clicks.OnNext(Unit.Default);
+
+    public void DisplayOverlay(Func<Transform, GameObject> template) => Overlays = 1;
+
+    public void HideOverlay() => Overlays = 0;
+
+    public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent)
+    {
+    }
+
+    public void HideOverlayElement()
+    {
+    }
+
+    public void SetUIIntaractivity(bool value) => UIInteractive = value;
+
+    // As the game's input service: the click mask and the interface lock share the interface's raycaster.
+    public void SetMaskAsNothing()
+    {
+        Masked = true;
+        UIInteractive = false;
+        WorldMask = 0;
+    }
+
+    public void ResetMask()
+    {
+        Masked = false;
+        UIInteractive = true;
+        WorldMask = SceneMask;
+    }
+
+    public void DisplayTint(bool value, float alpha) => Tints += value ? 1 : -1;
+
+    public void ShowGoal(GoalObject goal, bool isInteractable) => Goals.Add(goal);
+
+    public void SetNestingInteractable(bool value)
+    {
+    }
+}

@@ -1,0 +1,98 @@
+using Verdance.Engine;
+using Verdance.GuidedPlay.Goals;
+using Verdance.GuidedPlay.Tests.Fixtures;
+using Verdance.Model.Settings;
+
+namespace Verdance.GuidedPlay.Tests.Goals;
+
+public class GoalTests
+{
+    [Theory]
+    [InlineData(3, 3, true)]
+    [InlineData(3, 2, false)]
+    public void A_counting_goal_is_complete_once_its_count_reaches_the_final_value_even_from_the_start(int final, int start, bool complete)
+    {
+        var calls = 0;
+        var goal = new CollectEcoPointsGoal(final, start, "Goal", null) { ValueChanged = () => calls++ };
+        Assert.Equal(complete, goal.IsCompleted.Value);
+        goal.CurrentValue = 150;
+        Assert.Equal((1, 150, true), (calls, goal.CurrentValue, goal.IsCompleted.Value));
+    }
+
+    [Fact]
+    public void A_goal_step_completes_with_its_goal_and_a_step_ended_otherwise_lets_its_goal_go()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var runner = new StepRunner(contexts, new GoalAchievementSystem(contexts), new CollectEcoPointsGoalSystem(contexts, screens));
+            var collected = new CollectEcoPointsGoal(2, "Collect");
+            var step = contexts.Tutorial.CreateEntity().AddTutorialGoal(collected);
+            step.IsActive = true;
+            runner.Execute();
+            runner.Execute();
+            Assert.Same(collected, Assert.Single(screens.Goals));
+
+            var first = contexts.Game.CreateEntity();
+            first.IsEcoEvent = true;
+            first.IsWatched = true;
+            contexts.HandleDalayedOperations();
+            runner.Execute();
+            Assert.Equal(1, collected.CurrentValue);
+            var second = contexts.Game.CreateEntity();
+            second.IsEcoEvent = true;
+            second.IsWatched = true;
+            contexts.HandleDalayedOperations();
+            runner.Execute();
+            Assert.True(collected.IsCompleted.Value);
+            Assert.False(step.IsCompleted);
+            runner.Execute();
+            Assert.True(step.IsCompleted);
+
+            var skipped = new CollectEcoPointsGoal(5, "Other");
+            var other = contexts.Tutorial.CreateEntity().AddTutorialGoal(skipped);
+            other.IsActive = true;
+            runner.Execute();
+            other.IsActive = false;
+            runner.Execute();
+            runner.Execute();
+            Assert.True(skipped.IsCompleted.Value);
+        });
+    }
+
+    [Fact]
+    public void An_implementation_goal_follows_its_own_project_and_a_later_goal_is_not_completed_by_an_earlier_implementation()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var tick = contexts.Game.CreateEntity().AddTickID(0);
+            var onTick = contexts.Game.GetGroup().With.TickID.OnTickIDChange();
+            var system = new ImplementAnyProjectOnTabSystem(contexts, onTick, screens);
+            var (forest, sea) = (new EcoProjectSettings { title = "Forest" }, new EcoProjectSettings { title = "Sea" });
+            var forestProject = contexts.Game.CreateEntity().AddSettings(forest);
+            var pending = contexts.Game.CreateEntity().AddProgress(0.456f).AddSpeed(1f).AddTarget(forestProject);
+            var first = new ImplementProjectGoal([forest], "Implement", null);
+            var step = contexts.Tutorial.CreateEntity().AddTutorialGoal(first);
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(45, first.CurrentValue);
+
+            var second = new ImplementProjectGoal([sea], "Implement sea", null);
+            contexts.Tutorial.CreateEntity().AddTutorialGoal(second).IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            pending.Progress.Value = 1f;
+            tick.TickID.Value = 1;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(0, second.CurrentValue);
+            Assert.False(second.IsCompleted.Value);
+        });
+    }
+}

@@ -1,0 +1,73 @@
+using Verdance.Engine;
+
+namespace Verdance.GuidedPlay.Tests.Stories;
+
+public class StoryTests
+{
+    // Plans by event id: the permit (2), then the trouble after it (3 or 4); the fishing fleet (6) has no right answer.
+    [Theory]
+    [InlineData("2:0 3:0", 7, new[] { 1, 2, 3, 6, 7 })]
+    [InlineData("2:0 3:1", 8, new[] { 1, 2, 3, 6, 8 })]
+    [InlineData("2:1 4:0", 8, new[] { 1, 2, 4, 5, 6, 8 })]
+    [InlineData("2:1 4:1", 9, new[] { 1, 2, 4, 6, 9 })]
+    public void Each_ending_is_reached_by_the_balance_of_right_and_wrong_answers(string plan, int ending, int[] events)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = new StoryWorld();
+            var met = world.Play(Plan(plan));
+            Assert.Equal(events, met);
+            Assert.Equal(ending, met[^1]);
+            // The story is over: nothing comes next, in the session or in its record.
+            Assert.Null(world.Organization.NextScenarioEventLink.Value);
+            Assert.Equal(-1, world.CoreData.state.ActiveScenarioEventOrderIndex);
+        });
+    }
+
+    [Fact]
+    public void A_continued_story_keeps_its_balance_so_earlier_right_answers_still_count()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var first = new StoryWorld();
+            first.Play(Plan("2:0"), stopAfter: 2);
+            Assert.Equal(1, first.CoreData.state.choiseBalance);
+            var saved = first.Event(3).OrderIndex.Value;
+
+            var continued = new StoryWorld(saved, first.CoreData.state.choiseBalance);
+            var met = continued.Play(Plan("3:1"));
+            Assert.Equal([3, 6, 8], met);
+        });
+    }
+
+    [Fact]
+    public void Choices_apply_their_effects_within_bounds_and_a_choice_without_consequence_closes_one_window()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = new StoryWorld();
+            // Taking the money: 20 + 40 points; then paying 20 for the restoration with 5 left ends at 0, not below.
+            world.Play(Plan("2:1"), stopAfter: 2);
+            Assert.Equal(60, world.Organization.InitiativePoints.Value);
+            world.Organization.InitiativePoints.Value = 5;
+            world.Play(Plan("4:0"), stopAfter: 4);
+            Assert.Equal(0, world.Organization.InitiativePoints.Value);
+
+            var fresh = new StoryWorld();
+            fresh.Play(Plan("2:0"), stopAfter: 2);
+            // Refusing the permit: +10 loyalty in South America, held at 100; the message's plain answer and the refusal
+            // each close the event window once, and neither opens a consequence.
+            Assert.Equal(100f, fresh.SouthAmerica.Loyalty.Value);
+            Assert.Equal(["event 1", "close", "event 2", "close"], fresh.Windows);
+        });
+    }
+
+    private static Func<int, int> Plan(string plan)
+    {
+        var choices = plan.Split(' ').Select(p => p.Split(':')).ToDictionary(p => int.Parse(p[0]), p => int.Parse(p[1]));
+        return id => choices.GetValueOrDefault(id);
+    }
+}

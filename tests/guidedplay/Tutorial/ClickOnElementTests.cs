@@ -1,0 +1,87 @@
+using Verdance.Engine;
+using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Tests.Fixtures;
+using Verdance.GuidedPlay.Tutorial.Interface;
+using Verdance.Model.Settings;
+using Verdance.UI.Framework;
+
+namespace Verdance.GuidedPlay.Tests.Tutorial;
+
+public class ClickOnElementTests
+{
+    [Fact]
+    public void A_run_of_steps_on_one_element_keeps_one_highlight_and_each_needs_its_own_click()
+    {
+        using var host = new HeadlessHost();
+        var (contexts, screens, registry, steps, button) = host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var registry = new UIregistry();
+            var element = new GameObject("Projects button", new RectTransform());
+            var button = element.AddComponent<Button>();
+            registry.Register("Core.Projects", new UIregistry.Node("Core.Projects", element));
+            var steps = Enumerable.Range(0, 3).Select(i => contexts.Tutorial.CreateEntity().AddClickOnUIElement("Core.Projects", false, false, null).AddDisposables([])).ToArray();
+            for (var i = 0; i < 3; i++)
+            {
+                if (i > 0)
+                    steps[i].AddPrevious(steps[i - 1]);
+                if (i < 2)
+                    steps[i].AddNext(steps[i + 1]);
+            }
+            contexts.HandleDalayedOperations();
+            return (contexts, new FakeScreens(), registry, steps, button);
+        });
+        var organization = host.Run(() => contexts.Game.CreateEntity());
+        var system = host.Run(() => new ClickOnUIElementSystem(contexts, organization, null!, new TutorialSettings { ClickDelayMilliseconds = 0 }, registry, screens, screens, screens));
+
+        void Activate(int i) => host.Run(() =>
+        {
+            if (i > 0)
+                steps[i - 1].IsActive = false;
+            if (i < steps.Length)
+                steps[i].IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            contexts.HandleDalayedOperations();
+        });
+
+        for (var i = 0; i < 3; i++)
+        {
+            Activate(i);
+            Assert.Equal(1, screens.Tints);
+            Assert.NotNull(host.Run(() => button.GameObject.GetComponent<Canvas>()));
+            host.Step(2);
+            Assert.False(screens.Masked);
+            Assert.False(host.Run(() => steps[i].IsCompleted));
+            host.Run(button.Press);
+            host.Run(contexts.HandleDalayedOperations);
+            Assert.True(host.Run(() => steps[i].IsCompleted));
+        }
+        Activate(3);
+        host.Step();
+        Assert.Equal(0, screens.Tints);
+        Assert.Null(host.Run(() => button.GameObject.GetComponent<Canvas>()));
+    }
+
+    [Fact]
+    public void A_step_whose_element_is_not_on_screen_is_passed_rather_than_waited_for()
+    {
+        using var host = new HeadlessHost();
+        host.Log.Expect("which is not on screen");
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var step = contexts.Tutorial.CreateEntity().AddClickOnUIElement("Nowhere", false, false, null).AddDisposables([]);
+            var system = new ClickOnUIElementSystem(contexts, contexts.Game.CreateEntity(), null!, new TutorialSettings(), new UIregistry(), screens, screens, screens);
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            contexts.HandleDalayedOperations();
+            Assert.True(step.IsCompleted);
+            Assert.Equal(0, screens.Tints);
+            Assert.False(screens.Masked);
+        });
+    }
+}

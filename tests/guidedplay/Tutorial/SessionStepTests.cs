@@ -1,0 +1,98 @@
+using Verdance.Engine;
+using Verdance.GuidedPlay.Tests.Fixtures;
+using Verdance.Model.Features;
+using Verdance.Model.Settings;
+using Verdance.Model.TutorialSteps;
+using static Verdance.GuidedPlay.Tests.Fixtures.TutorialWorld;
+
+namespace Verdance.GuidedPlay.Tests.Tutorial;
+
+public class SessionStepTests
+{
+    [Theory]
+    [InlineData(0, 3, 10, 13)]
+    [InlineData(5, 3, 10, 13)]
+    [InlineData(0, 0, 10, 10)]
+    public void A_wait_completes_in_the_first_frame_the_clock_reaches_its_tick(int ticksBefore, int wait, int startTick, int completedAt)
+    {
+        using var host = new HeadlessHost();
+        var world = host.Run(() => new TutorialWorld([Click("Start"), new TutorialStepData { Name = "Wait", WaitForTicks = wait }, Click("End")]));
+        host.Run(() => world.Tick.TickID.Value = startTick - ticksBefore);
+        world.Frame(host, 2);
+        host.Run(() => world.Tick.TickID.Value = startTick);
+        host.Run(() => world.Step("1_Start").IsCompleted = true);
+        world.Frame(host, 2);
+        Assert.Equal(["2_Wait"], world.Active);
+        for (var tick = startTick; tick < completedAt; tick++)
+        {
+            host.Run(() => world.Tick.TickID.Value = tick);
+            world.Frame(host, 2);
+            Assert.Equal(["2_Wait"], world.Active);
+        }
+        host.Run(() => world.Tick.TickID.Value = completedAt);
+        world.Frame(host, 2);
+        Assert.Equal(["3_End"], world.Active);
+    }
+
+    [Fact]
+    public void A_time_step_pauses_the_clock_for_its_seconds_at_most_and_can_move_it_to_a_tick()
+    {
+        using var host = new HeadlessHost();
+        var world = host.Run(() => new TutorialWorld(
+        [
+            Click("Start"),
+            new TutorialStepData { Name = "Pause", ClickOnScreen = true, ChangeTimeScale = new TimeScaleStepData { Value = 0, ResetAfterSeconds = true, Seconds = 3, SetTick = true, Tick = 25 } },
+            Click("End"),
+        ]));
+        world.Frame(host, 2);
+        host.Run(() => world.Step("1_Start").IsCompleted = true);
+        world.Frame(host, 2);
+        Assert.Equal((0f, 25, 2022, 1), (world.Tick.TimeScale.Value, world.Tick.TickID.Value, world.Tick.YearID.Value, world.Tick.LocalTickID.Value));
+
+        // Ended after a second: the clock runs again at once rather than after the three seconds.
+        world.Frame(host, 60);
+        Assert.Equal(0f, world.Tick.TimeScale.Value);
+        host.Run(() => world.Step("2_Pause").IsCompleted = true);
+        world.Frame(host, 3);
+        Assert.Equal(1f, world.Tick.TimeScale.Value);
+    }
+
+    [Theory]
+    [InlineData(StepExecuteTypes.DoAtStepStart | StepExecuteTypes.UndoAtStepEnd, false, true)]
+    [InlineData(StepExecuteTypes.DoAtStepStart, false, false)]
+    public void A_feature_step_switches_while_it_runs_and_back_when_it_completes_if_asked(StepExecuteTypes execution, bool whileRunning, bool after)
+    {
+        using var host = new HeadlessHost();
+        var world = host.Run(() => new TutorialWorld(
+        [
+            new TutorialStepData { Name = "Off", ClickOnScreen = true, Features = new FeatureStepData { Features = [new LoyaltyFeature()], Action = ActionTypes.Disable, Execution = execution } },
+            Click("End"),
+        ]));
+        host.Run(() => world.Loyalty.Enabled.Value = true);
+        world.Frame(host, 2);
+        Assert.Equal(whileRunning, world.Loyalty.Enabled.Value);
+        host.Run(() => world.Step("1_Off").IsCompleted = true);
+        world.Frame(host, 2);
+        Assert.Equal(after, world.Loyalty.Enabled.Value);
+    }
+
+    [Theory]
+    [InlineData(45, 45)]
+    [InlineData(10, 30)]
+    public void Insuring_points_raises_them_to_the_amount_and_never_takes_any(int held, int expected)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var organization = contexts.Game.CreateEntity().AddInitiativePoints(held, 0f);
+            var step = contexts.Tutorial.CreateEntity().AddInsureInitiativePoints(30, InsureInitiativePointsTypes.Constant, null);
+            var system = new Verdance.GuidedPlay.Tutorial.Session.InsureInitiativePointsSystem(contexts, organization, null!);
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(expected, organization.InitiativePoints.Value);
+        });
+    }
+}
