@@ -6,6 +6,7 @@ using Verdance.View.CameraResolution;
 using Verdance.View.Headquarter;
 using Verdance.View.Map;
 using Verdance.View.Markers;
+using Verdance.View.Ships;
 using Verdance.View.Templates;
 using Verdance.View.World;
 using Color = Verdance.Engine.Color;
@@ -28,11 +29,21 @@ public static class WorldScene
 
     public const float MarkerSize = 3.2f;
 
+    /// <summary>How far the slime floats over its region's land, so it never fights the land for depth.</summary>
+    public const float SlimeLift = 0.015f;
+
+    /// <summary>The colouring the game ships with.</summary>
+    public const LandColouring DefaultColouring = LandColouring.PerRegion;
+
     /// <summary>
     /// Builds the scene in the active scene. <paramref name="regions"/> gives the settings of each map region by index; a map
     /// region without settings is drawn whole and takes no part in the game.
     /// </summary>
-    public static WorldSceneObjects Build(WorldMap map, IReadOnlyList<RegionSettings?> regions, int seed = 7)
+    /// <remarks>
+    /// Each region gets a prop for every one of <paramref name="projects"/>, shown once the project is finished there.
+    /// </remarks>
+    public static WorldSceneObjects Build(WorldMap map, IReadOnlyList<RegionSettings?> regions, int seed = 7, LandColouring colouring = DefaultColouring,
+        IReadOnlyList<EcoProjectSettings>? projects = null)
     {
         var landMaterial = new Material("Land") { Name = "Land" };
         landMaterial.SetColor("_Color", Color.White);
@@ -53,18 +64,21 @@ public static class WorldScene
         var random = new Random(seed);
         var views = new List<RegionViewModel>();
         for (var r = 0; r < map.RegionCount; r++)
-            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, overrides[r], random));
+            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, colouring == LandColouring.Mask ? overrides[r] : null, projects ?? [], random));
+
+        // Drawn region by region, the regions take the clicks themselves.
+        if (colouring == LandColouring.PerRegion)
+            GameObject.Destroy(land.GetComponent<MeshCollider>()!);
 
         var water = objects.Water;
         var damage = water.AddComponent<WaterDamageViewModel>();
         damage._renderer = water.GetComponent<MeshRenderer>()!;
-        damage._dirtByDamage = new Model.Settings.CurveFunction { Curve = AnimationCurve.Linear(0f, 0f, 1f, 0.85f) };
+        damage._dirtByDamage = new Model.Settings.CurveFunction { Curve = AnimationCurve.Linear(0f, 0f, 1f, 0.6f) };
         var ocean = water.AddComponent<WorldOceanViewModel>();
         ocean.damageView = damage;
 
         var rig = BuildCameraRig(map);
-        var shipPaths = new GameObject("ShipPaths");
-        shipPaths.AddComponent<ShipPathHolder>().Routes = map.ShipRoutes;
+        var shipPaths = BuildShipPaths(map);
         var extra = new GameObject("ExtraEcoEventPositions");
         for (var r = 0; r < map.RegionCount; r++)
         {
@@ -88,14 +102,22 @@ public static class WorldScene
         return built;
     }
 
-    private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D intensity, Random random)
+    private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D? intensity,
+        IReadOnlyList<EcoProjectSettings> projects, Random random)
     {
         var region = objects.Regions[r];
         region.Layer = Layers.Regions;
         var mesh = region.GetComponent<MeshFilter>()!.Mesh!;
         var trigger = region.AddComponent<MeshCollider>();
         trigger.Mesh = LandMeshBuilder.ToTriangleMesh(mesh);
-        trigger.IsTrigger = true;
+        trigger.IsTrigger = intensity is not null;
+
+        var slime = new GameObject("Slime");
+        slime.Transform.SetParent(region.Transform, false);
+        slime.Transform.LocalPosition = new Vector3(0f, SlimeLift, 0f);
+        slime.AddComponent<MeshFilter>().Mesh = mesh;
+        slime.AddComponent<MeshRenderer>().SharedMaterial = SlimeMaterial;
+        slime.AddComponent<SlimeViewModel>();
 
         var damage = region.AddComponent<RegionDamageViewModel>();
         damage._regionMask._maskOverride = intensity;
@@ -136,8 +158,9 @@ public static class WorldScene
         pending.Transform.Position = new Vector3(pendingPlace.X, LandMeshBuilder.TopHeight(pendingPlace, false), pendingPlace.Y);
         view.pendingProject = pending;
 
-        var trees = Scatter(map, r, areas, random, TreeCount(areas), () => Tree(random));
-        var stacks = Scatter(map, r, areas, random, Math.Max(2, TreeCount(areas) / 6), () => Smokestack(random));
+        var treeCount = TreeCount(areas);
+        var trees = Scatter(map, r, areas, random, treeCount, () => MapProps.Trees(random.Next()));
+        var stacks = Scatter(map, r, areas, random, Math.Max(3, treeCount / 4), () => MapProps.Factory(random.Next()));
         foreach (var stack in stacks)
             stack.SetActive(false);
         view.elementObjects =
@@ -145,9 +168,45 @@ public static class WorldScene
             new EcoElementObjectsData { Objects = [.. trees] },
             new EcoElementObjectsData { IsInverted = true, Objects = [.. stacks] },
         ];
-        foreach (var prop in trees.Concat(stacks))
+        var built = new List<EcoProjectObjectsData>();
+        foreach (var project in projects)
+            built.Add(new EcoProjectObjectsData { Project = project, Objects = [.. Scatter(map, r, areas, random, 1, () => ProjectProps.For(project))] });
+        view.projectObjects = [.. built];
+        foreach (var prop in trees.Concat(stacks).Concat(built.SelectMany(b => b.Objects)))
             prop.Transform.SetParent(region.Transform, true);
         return view;
+    }
+
+    /// <summary>
+    /// "ShipPaths": each sea lane of the map as two routes, one each way, whose children are the control points of its
+    /// curves. A ship takes one route, and sails it there and back.
+    /// </summary>
+    private static GameObject BuildShipPaths(WorldMap map)
+    {
+        var holder = new GameObject("ShipPaths");
+        holder.AddComponent<ShipPathHolder>();
+        foreach (var lane in map.ShipRoutes)
+        {
+            var controls = ShipLaneCurves.ControlPoints(map, lane.Points);
+            Route($"Lane {lane.From}-{lane.To}", controls);
+            controls.Reverse();
+            Route($"Lane {lane.To}-{lane.From}", controls);
+        }
+
+        return holder;
+
+        void Route(string name, List<Vector2> controls)
+        {
+            var route = new GameObject(name);
+            route.Transform.SetParent(holder.Transform, false);
+            route.AddComponent<ShipPath>();
+            for (var i = 0; i < controls.Count; i++)
+            {
+                var point = new GameObject($"Point {i}");
+                point.Transform.SetParent(route.Transform, false);
+                point.Transform.LocalPosition = new Vector3(controls[i].X, 0f, controls[i].Y);
+            }
+        }
     }
 
     private static EcoBalanceViewModel BuildEcoBalance(GameObject markerRoot)
@@ -233,8 +292,8 @@ public static class WorldScene
     }
 
     /// <summary>
-    /// Each region's intensity over the colour mask: 1 on its land, and a trace on the sea next to it, so the mask's blending
-    /// at the coast runs into the region's own colour instead of into black.
+    /// Each region's intensity over the colour mask: 1 on its land and on the few pixels of sea next to it, so the mask's
+    /// blending at the coast runs into the region's own colour instead of into black.
     /// </summary>
     private static Texture2D[] RegionIntensities(WorldMap map, RegionIndexMask index)
     {
@@ -268,7 +327,7 @@ public static class WorldScene
         {
             var rgba = new byte[pixels.Length * 4];
             for (var i = 0; i < pixels.Length; i++)
-                rgba[i * 4 + 3] = pixels[i] == r ? (byte)255 : nearest[i] == r ? (byte)3 : (byte)0;
+                rgba[i * 4 + 3] = pixels[i] == r || nearest[i] == r ? (byte)255 : (byte)0;
             result[r] = new Texture2D(w, h) { Name = $"Region {r} mask", FilterMode = FilterMode.Point };
             result[r].SetPixelData(rgba);
         }
@@ -279,7 +338,7 @@ public static class WorldScene
     private static int TreeCount(IReadOnlyList<RectangleF> areas)
     {
         var area = areas.Sum(a => a.Width * a.Height);
-        return Math.Clamp((int)(area / 9f), 6, 70);
+        return Math.Clamp((int)(area / 5f), 12, 110);
     }
 
     /// <summary>Props at random places of the region's land rectangles, each checked to stand on the region's land.</summary>
@@ -307,42 +366,6 @@ public static class WorldScene
         }
 
         return result;
-    }
-
-    private static GameObject Tree(Random random)
-    {
-        var tree = new GameObject("Tree");
-        var crown = Mesh(tree, PropMeshes.Cone(), TreeMaterial);
-        var size = 0.55f + random.NextSingle() * 0.35f;
-        crown.Transform.LocalScale = new Vector3(size * 0.75f, size * 1.5f, size * 0.75f);
-        crown.Transform.LocalPosition = new Vector3(0, 0.12f, 0);
-        var trunk = Mesh(tree, PropMeshes.Box(), TrunkMaterial);
-        trunk.Transform.LocalScale = new Vector3(0.12f, 0.2f, 0.12f);
-        return tree;
-    }
-
-    private static GameObject Smokestack(Random random)
-    {
-        var plant = new GameObject("Smokestack");
-        var hall = Mesh(plant, PropMeshes.Box(), FactoryMaterial);
-        hall.Transform.LocalScale = new Vector3(0.9f, 0.4f, 0.6f);
-        var stack = Mesh(plant, PropMeshes.Cylinder(), StackMaterial);
-        var height = 1.1f + random.NextSingle() * 0.5f;
-        stack.Transform.LocalScale = new Vector3(0.22f, height, 0.22f);
-        stack.Transform.LocalPosition = new Vector3(0.28f, 0f, 0.1f);
-        var band = Mesh(plant, PropMeshes.Cylinder(), BandMaterial);
-        band.Transform.LocalScale = new Vector3(0.24f, 0.12f, 0.24f);
-        band.Transform.LocalPosition = new Vector3(0.28f, height - 0.2f, 0.1f);
-        return plant;
-    }
-
-    private static GameObject Mesh(GameObject parent, Mesh mesh, Material material)
-    {
-        var part = new GameObject(mesh.Name);
-        part.Transform.SetParent(parent.Transform, false);
-        part.AddComponent<MeshFilter>().Mesh = mesh;
-        part.AddComponent<MeshRenderer>().SharedMaterial = material;
-        return part;
     }
 
     /// <summary>A point of the region's land a little way from its headquarter, where the project marker stands clear of the flag.</summary>
@@ -374,29 +397,10 @@ public static class WorldScene
         return list;
     }
 
-    private static Material Lit(string name, string hex)
-    {
-        var material = new Material("Lit") { Name = name };
-        material.SetColor("_Color", Color.Hex(hex));
-        return material;
-    }
-
-    private static Material TreeMaterial => treeMaterial ??= Lit("Tree", "#2F7D3A");
-
-    private static Material TrunkMaterial => trunkMaterial ??= Lit("Trunk", "#6B4A2F");
-
-    private static Material FactoryMaterial => factoryMaterial ??= Lit("Factory", "#8A8F93");
-
-    private static Material StackMaterial => stackMaterial ??= Lit("Smokestack", "#B5B9BC");
-
-    private static Material BandMaterial => bandMaterial ??= Lit("Smokestack band", "#D9534F");
+    private static Material SlimeMaterial => slimeMaterial ??= new Material("Slime") { Name = "Slime" };
 
     private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline" };
 
-    [ThreadStatic] private static Material? treeMaterial;
-    [ThreadStatic] private static Material? trunkMaterial;
-    [ThreadStatic] private static Material? factoryMaterial;
-    [ThreadStatic] private static Material? stackMaterial;
-    [ThreadStatic] private static Material? bandMaterial;
     [ThreadStatic] private static Material? outlineMaterial;
+    [ThreadStatic] private static Material? slimeMaterial;
 }

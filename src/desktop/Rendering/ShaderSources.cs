@@ -149,6 +149,15 @@ internal static class ShaderSources
             float covered = step(0.002, max(mask.r, max(mask.g, mask.b)));
             base = mix(base, base * mask.rgb, covered);
             damage = max(damage, mask.a * covered);
+        #else
+            // A region drawn on its own: health from its damage, as the colour mask would give it, and grey once collapsed.
+            float health = clamp(1.0 - _Cutoff, 0.0, 1.0);
+            vec3 tint = health > 0.66 ? mix(vec3(0.549, 0.749, 0.333), vec3(0.310, 0.627, 0.290), (health - 0.66) / 0.34)
+                : health > 0.33 ? mix(vec3(0.788, 0.647, 0.306), vec3(0.549, 0.749, 0.333), (health - 0.33) / 0.33)
+                : mix(vec3(0.612, 0.443, 0.282), vec3(0.788, 0.647, 0.306), health / 0.33);
+            tint = _Color.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * _Color.rgb;
+            base = vColor.rgb * tint;
+            damage = _Color.a < 0.99 ? 0.0 : clamp((_Cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;
         #endif
             vec2 p = vWorld.xz;
             if (damage > 0.001)
@@ -212,6 +221,33 @@ internal static class ShaderSources
             outColor = vec4(colour, 1.0);
         }
         """;
+
+    /// <summary>
+    /// Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as <c>_MaskClip</c> rises from 0 (none) to 1 (all of it),
+    /// slowly creeping, darker where they are thick.
+    /// </summary>
+    public const string Slime = """
+        uniform vec4 _Color;
+        uniform vec4 _DeepColor;
+        uniform float _MaskClip;
+        void main()
+        {
+            if (_MaskClip < 0.001) discard;
+            vec2 p = vWorld.xz;
+            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
+            float edge = 0.08 + _MaskClip * 0.34 - n;
+            float aa = max(fwidth(edge), 1e-4);
+            float a = smoothstep(-aa, aa, edge);
+            if (a < 0.002) discard;
+            float thick = smoothstep(0.0, 0.18, edge);
+            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
+            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
+            vec3 c = mix(_Color.rgb, _DeepColor.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
+            float alpha = a * mix(0.7, 0.92, thick) * _Color.a;
+            outColor = vec4(c * alpha, alpha);
+        }
+        """;
+
 
     /// <summary>
     /// Sprites and world text. A sprite mask shows or hides the sprite where the mask's alpha is above its cut-off; the mask is
@@ -327,6 +363,7 @@ internal static class ShaderSources
         "Lit" => Lit,
         "Land" => Land,
         "Water" => Water,
+        "Slime" => Slime,
         "Sprite" or "Text" => Sprite,
         "Line" => Line,
         "Particle" => Particle,

@@ -28,7 +28,7 @@ public sealed class EcoIncidentViewService(Contexts contexts, InjectionScope con
 
     public GameObject CreateNodeView(GameEntity node, GameObject template, Vector3 position)
     {
-        var instance = EcoUnitsViewService.Instantiate(template, IncidentNode);
+        var instance = EcoUnitsViewService.Instantiate(template, () => IncidentScenes.For(KindOf(node)));
         instance.Transform.Position = position;
         var listeners = new List<IGameEntityListener>();
         instance.GetComponentsInChildren(listeners);
@@ -39,30 +39,12 @@ public sealed class EcoIncidentViewService(Contexts contexts, InjectionScope con
         return instance;
     }
 
+    private static Model.Settings.EcoIncidentSettings? KindOf(GameEntity node) =>
+        node.HasParent && node.Parent.Value is { IsReserved: false, HasSettings: true } incident ? incident.Settings.Value as Model.Settings.EcoIncidentSettings : null;
+
     public void PlayEcoPoint(GameObject template, Vector2 position)
     {
         var instance = EcoUnitsViewService.Instantiate(template, MapTemplates.EcoPoint);
         instance.GetComponent<EcoPointViewModel>()?.Initialize(position);
-    }
-
-    /// <summary>A node's small scene when the settings give none: a cluster of low shapes in the incident's red.</summary>
-    private static GameObject IncidentNode()
-    {
-        var view = new GameObject("Incident node");
-        view.AddComponent<Transforms.TransformViewModel>();
-        view.AddComponent<SphereCollider>().Radius = 0.6f;
-        var material = new Material("Lit") { Name = "Incident node", Color = Color.Hex("#5A4A42") };
-        for (var i = 0; i < 3; i++)
-        {
-            var part = new GameObject("Part");
-            part.Transform.SetParent(view.Transform, false);
-            part.AddComponent<MeshFilter>().Mesh = i == 0 ? PropMeshes.Cylinder() : PropMeshes.Box();
-            part.AddComponent<MeshRenderer>().SharedMaterial = material;
-            part.Transform.LocalPosition = new Vector3(MathF.Cos(i * 2.1f) * 0.35f, 0f, MathF.Sin(i * 2.1f) * 0.35f);
-            part.Transform.LocalScale = new Vector3(0.3f, 0.3f + i * 0.2f, 0.3f);
-        }
-
-        view.AddComponent<EcoIncidentNodeViewModel>();
-        return view;
     }
 }

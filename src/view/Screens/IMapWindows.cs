@@ -26,6 +26,13 @@ public interface IMapWindows
 
     void OpenIncident(GameEntity incident);
 
+    /// <summary>
+    /// The notification of an announced disaster; <paramref name="canQuit"/> is false when it opens by itself because the
+    /// time to react ran out, so the player must answer it. Windows that cannot show it say so in the log.
+    /// </summary>
+    void OpenDisasterNotification(GameEntity disaster, bool canQuit) =>
+        Verdance.Engine.Log.Error($"No disaster notification on {GetType().Name}: disaster {disaster.ID} goes unannounced.");
+
     /// <summary>A partner's eco event, to be answered.</summary>
     void OpenEcoEvent(GameEntity ecoEvent);
 

@@ -65,6 +65,70 @@ public static class PropMeshes
         return Flat("Cylinder", positions, indices);
     });
 
+    /// <summary>
+    /// A convex outline (x, z, around the origin) raised from 0 to 1: a hull, a slab, a roof. Cached by
+    /// <paramref name="key"/>, since callers pass fresh outlines.
+    /// </summary>
+    public static Mesh Prism(string key, Vector2[] outline) => Cached("Prism " + key, () =>
+    {
+        var positions = new List<Vector3>();
+        var indices = new List<int>();
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var a = new Vector3(outline[i].X, 0f, outline[i].Y);
+            var b = new Vector3(outline[(i + 1) % outline.Length].X, 0f, outline[(i + 1) % outline.Length].Y);
+            Quad(positions, indices, a, a + Vector3.UnitY, b + Vector3.UnitY, b);
+            var first = positions.Count;
+            positions.AddRange([a + Vector3.UnitY, new Vector3(0, 1, 0), b + Vector3.UnitY]);
+            indices.AddRange([first, first + 1, first + 2]);
+        }
+
+        return Flat(key, positions, indices);
+    });
+
+    /// <summary>One shape of a composed prop: a mesh placed by a matrix and painted one colour.</summary>
+    public readonly record struct Part(Mesh Mesh, Matrix4x4 Place, Color Color);
+
+    /// <summary>A part scaled, turned about the vertical by <paramref name="turn"/> radians and moved.</summary>
+    public static Part At(Mesh mesh, Vector3 scale, Vector3 position, Color color, float turn = 0f) =>
+        new(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(turn) * Matrix4x4.CreateTranslation(position), color);
+
+    /// <summary>
+    /// Several shapes as one mesh painted by vertex colour, cached by <paramref name="key"/>: a prop of many parts is then
+    /// one draw, which keeps a map full of trees cheap.
+    /// </summary>
+    public static Mesh Compose(string key, IReadOnlyList<Part> parts) => Cached("Composed " + key, () =>
+    {
+        var positions = new List<Vector3>();
+        var normals = new List<Vector3>();
+        var colors = new List<Color>();
+        var indices = new List<int>();
+        foreach (var part in parts)
+        {
+            var first = positions.Count;
+            var source = part.Mesh;
+            foreach (var p in source.Positions)
+                positions.Add(Vector3.Transform(p, part.Place));
+            foreach (var n in source.Normals)
+            {
+                var turned = Vector3.TransformNormal(n, part.Place);
+                normals.Add(turned.LengthSquared() > 0 ? Vector3.Normalize(turned) : Vector3.UnitY);
+            }
+
+            for (var i = 0; i < source.Positions.Length; i++)
+                colors.Add(part.Color);
+            foreach (var i in source.GetIndices())
+                indices.Add(first + i);
+        }
+
+        var mesh = new Mesh(key);
+        mesh.SetVertices(positions.ToArray());
+        mesh.SetNormals(normals.ToArray());
+        mesh.SetColors(colors.ToArray());
+        mesh.SetTriangles(indices.ToArray());
+        return mesh;
+    });
+
     private static void Quad(List<Vector3> positions, List<int> indices, Vector3 a, Vector3 b, Vector3 c, Vector3 d)
     {
         var first = positions.Count;

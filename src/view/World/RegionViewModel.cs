@@ -104,6 +104,28 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
                 o.SetActive(false);
         }
 
+        if (region.HasImplementations && region.Implementations.List is { } implementations)
+        {
+            foreach (var implementation in implementations)
+            {
+                if (implementation.IsImplemented)
+                    ShowProjectObjects(implementation, false);
+            }
+
+            // The newest implementation's props grow in once it is finished; those already shown above stay as they are.
+            this.Watch(region, r => r.Implementations.List!.Count, count =>
+            {
+                if (count == 0)
+                    return;
+                var latest = implementations[count - 1];
+                this.Watch(latest, i => i.IsImplemented, done =>
+                {
+                    if (done)
+                        ShowProjectObjects(latest, true);
+                });
+            });
+        }
+
         if (tick is { } t)
         {
             var first = true;
@@ -193,12 +215,37 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
             var show = i < shown;
             if (show && !o.ActiveSelf)
             {
+                // A prop hidden while it was still growing grows back to its full size, not to where it was cut off.
+                Runtime.Current.Tweens.KillByTarget(o, true);
                 var scale = o.Transform.LocalScale;
                 o.Transform.LocalScale = Vector3.Zero;
                 Runtime.Current.Tweens.To(() => o.Transform.LocalScale, s => o.Transform.LocalScale = s, scale, 1f).SetEase(Ease.OutCubic).SetTarget(o);
             }
 
             o.SetActive(show);
+        }
+    }
+
+    /// <summary>Shows the props of the implementation's project, grown in from nothing when <paramref name="grow"/>.</summary>
+    private void ShowProjectObjects(GameEntity implementation, bool grow)
+    {
+        if (!implementation.HasTarget || implementation.Target.Value is not { IsReserved: false, HasSettings: true } project)
+            return;
+        foreach (var entry in projectObjects)
+        {
+            if (entry.Project is null || !ReferenceEquals(entry.Project, project.Settings.Value))
+                continue;
+            foreach (var o in entry.Objects)
+            {
+                if (grow)
+                {
+                    Runtime.Current.Tweens.KillByTarget(o);
+                    o.Transform.LocalScale = Vector3.Zero;
+                    Runtime.Current.Tweens.To(() => o.Transform.LocalScale, s => o.Transform.LocalScale = s, Vector3.One, 1f).SetEase(Ease.OutCubic).SetTarget(o);
+                }
+
+                o.SetActive(true);
+            }
         }
     }
 

@@ -40,6 +40,10 @@ public sealed class RegionViewService(Contexts contexts, InjectionScope containe
         container.Inject(view, entities.Organization, entities.Tick);
         if (headquarter is not null)
             container.Inject(headquarter, entities.Organization, entities.Tick);
+        var slimes = new List<SlimeViewModel>();
+        view.GameObject.GetComponentsInChildren(slimes, true);
+        foreach (var slime in slimes)
+            container.Inject(slime);
         if (view.GameObject.GetComponentInChildren<ProjectPendingViewModel>(true) is { } pending)
         {
             container.Inject(pending, entities.Organization);

@@ -49,8 +49,8 @@ public sealed class WorldViewModel : Behaviour, IPointerClickHandler
 
     public void Initialize(IReadOnlyList<RegionViewModel> regions)
     {
-        // A map region that takes no part in the session has no mask of its own and no say in the world's.
-        _regionViewModels = [.. regions.Where(r => r.DamageView.Mask.MaskIntensity.Length > 0)];
+        // A map region that takes no part in the session was never linked: it has no mask of its own and no say in the world's.
+        _regionViewModels = [.. regions.Where(r => r.Region is not null)];
         IsMaskMode = _regionViewModels.Length > 0 && _regionViewModels[0].DamageView.Mask.IsEnable;
         if (IsMaskMode)
             InitializeWorld();

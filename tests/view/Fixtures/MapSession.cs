@@ -20,7 +20,8 @@ namespace Verdance.View.Tests.Fixtures;
 /// </summary>
 public sealed class MapSession
 {
-    public MapSession(WorldMap map, float ecoPoints = 80f)
+    public MapSession(WorldMap map, float ecoPoints = 80f, LandColouring colouring = WorldScene.DefaultColouring,
+        IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null)
     {
         Contexts = new Contexts();
         Entities = new EntitiesContainer(Contexts);
@@ -29,7 +30,7 @@ public sealed class MapSession
         Entities.World.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
         Entities.World.AddEcoPoints(ecoPoints);
         Settings = [.. Enumerable.Range(0, map.RegionCount).Select(r => new RegionSettings { RegionName = $"R{r}" })];
-        Scene = WorldScene.Build(map, Settings);
+        Scene = WorldScene.Build(map, Settings, colouring: colouring, projects: projects);
 
         Scope = new InjectionScope("Map");
         Scope.BindInstance(Contexts);
@@ -42,6 +43,7 @@ public sealed class MapSession
         Scope.BindInstance(new WorldAudioSource(audio));
         Scope.BindInstance(new CoreSoundSettings());
         Scope.BindInstance(new RegionViewSettings());
+        Scope.BindInstance(Slime);
         Scope.BindInstance(new PendingImplementationSettings());
         Scope.BindInstance(new WorldSettings { ZoomRate = 1f });
         Feature.Enabled.Value = true;
@@ -61,6 +63,7 @@ public sealed class MapSession
             region.AddSettings(settings);
             region.AddEcoPoints(ecoPoints);
             region.AddEcoStates(new KiroList<GameEntity>(State(ecoPoints)));
+            beforeLink?.Invoke(region);
             service.LinkView(region);
             Regions.Add(region);
         }
@@ -73,6 +76,12 @@ public sealed class MapSession
     }
 
     public Contexts Contexts { get; }
+
+    /// <summary>Slime as the content shapes it: all over a dead region, a third over a half-healthy one, none over a whole one.</summary>
+    public SlimeViewSettings Slime { get; } = new()
+    {
+        IntensityByEcology = new CurveFunction { Curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(50f, 0.3f), new Keyframe(100f, 0f)) },
+    };
 
     public EntitiesContainer Entities { get; }
 

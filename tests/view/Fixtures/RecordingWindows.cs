@@ -24,6 +24,8 @@ public sealed class RecordingWindows : IMapWindows
 
     public void OpenIncident(GameEntity incident) => Opened.Add("incident");
 
+    public void OpenDisasterNotification(GameEntity disaster, bool canQuit) => Opened.Add(canQuit ? "disaster" : "disaster, to answer");
+
     public void OpenEcoEvent(GameEntity ecoEvent) => Opened.Add("eco event");
 
     public void OpenInitiativeEvent(GameEntity ecoEvent) => Opened.Add("initiative event");

@@ -15,7 +15,7 @@ public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<
         using var host = new HeadlessHost();
         host.Run(() =>
         {
-            var session = new MapSession(fixture.Map);
+            var session = new MapSession(fixture.Map, colouring: LandColouring.Mask);
             var land = session.Scene.Land;
             Assert.True(land.IsMaskMode);
             var london = fixture.Map.ToUv(MapProjection.Project(-0.13, 51.51));
@@ -37,13 +37,15 @@ public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<
         });
     }
 
-    [Fact]
-    public void TwoTapsOnARegionChooseTheHeadquarterAndTheMaskFollowsTheRegionsHealth()
+    [Theory]
+    [InlineData(LandColouring.Mask)]
+    [InlineData(LandColouring.PerRegion)]
+    public void TwoTapsOnARegionChooseTheHeadquarterAndTheLandFollowsTheRegionsHealth(LandColouring colouring)
     {
         using var host = new HeadlessHost();
         host.Run(() =>
         {
-            var session = new MapSession(fixture.Map);
+            var session = new MapSession(fixture.Map, colouring: colouring);
             host.Step(30);
             var europe = session.Regions[3];
             var point = session.Rig.MainCamera.WorldToScreenPoint(new Vector3(MapProjection.Project(2.35, 48.85).X, 0.35f, MapProjection.Project(2.35, 48.85).Y));
@@ -57,12 +59,23 @@ public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<
             Assert.True(session.Entities.Organization.Headquarter.isAccept);
             Assert.Contains("game screen", session.Windows.Opened);
 
-            var before = session.Scene.Land.WorldMask!.PixelData.ToArray();
+            var before = session.Scene.Land.WorldMask?.PixelData.ToArray();
+            var damage = session.Scene.Regions[3].DamageView;
+            var material = damage.GetMaterials()[^1];
+            float Damage() => colouring == LandColouring.Mask ? damage.Mask.Damage : material.GetFloat("_Cutoff");
+            Assert.Equal(colouring == LandColouring.Mask, session.Scene.Land.IsMaskMode);
+            Assert.Equal(0.2f, Damage(), 3);
             europe.EcoPoints.Value = 0f;
             session.Entities.Tick.TickID.Value++;
             host.Step(40);
-            Assert.Equal(0, session.Scene.Land.RunningCompositions);
-            Assert.NotEqual(before, session.Scene.Land.WorldMask!.PixelData.ToArray());
+            Assert.Equal(1f, Damage(), 3);
+            Assert.Equal(0.43f, damage.CurrentColor.A, 3);
+            if (colouring == LandColouring.Mask)
+            {
+                Assert.Equal(0, session.Scene.Land.RunningCompositions);
+                Assert.NotEqual(before, session.Scene.Land.WorldMask!.PixelData.ToArray());
+            }
+
             Assert.True(session.Scene.Regions[3].CriticalDamageIndicator!.ActiveSelf);
         });
     }

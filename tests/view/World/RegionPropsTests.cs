@@ -1,0 +1,123 @@
+using System.Numerics;
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.Model.Settings;
+using Verdance.View.Tests.Fixtures;
+using Verdance.View.Tests.Map;
+using Verdance.View.World;
+
+namespace Verdance.View.Tests.World;
+
+public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<WorldMapFixture>
+{
+    private static readonly EcoProjectSettings Forests = new() { AssetName = "Forests", Direction = EcoProjectPageDirections.Earth };
+    private static readonly EcoProjectSettings Solar = new() { AssetName = "Solar", Direction = EcoProjectPageDirections.Social };
+
+    [Fact]
+    public void A_continued_session_shows_the_props_of_every_finished_project()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new MapSession(fixture.Map, projects: [Forests, Solar], beforeLink: region =>
+            region.AddImplementations(new KiroList<GameEntity>([Implementation(Forests, implemented: true), Implementation(Solar, implemented: true)]))));
+        var view = session.Scene.Regions[3];
+        Assert.All(view.projectObjects.SelectMany(p => p.Objects), o => Assert.True(o.ActiveSelf));
+        host.Step(90);
+        Assert.All(view.projectObjects.SelectMany(p => p.Objects), o => Assert.True(o.ActiveSelf && o.Transform.LocalScale == Vector3.One));
+    }
+
+    [Fact]
+    public void A_finished_project_shows_its_props_and_a_newly_finished_one_grows_them_in()
+    {
+        using var host = new HeadlessHost();
+        MapSession session = null!;
+        host.Run(() => session = new MapSession(fixture.Map, projects: [Forests, Solar], beforeLink: region =>
+            region.AddImplementations(new KiroList<GameEntity>([Implementation(Forests, implemented: true)]))));
+        var region = session.Regions[3];
+        var view = session.Scene.Regions[3];
+        GameObject[] Props(EcoProjectSettings project) => view.projectObjects.Single(p => p.Project == project).Objects;
+
+        host.Step(90);
+        Assert.All(Props(Forests), o => Assert.True(o.ActiveSelf && o.Transform.LocalScale == Vector3.One));
+        Assert.All(Props(Solar), o => Assert.False(o.ActiveSelf));
+
+        var solar = host.Run(() =>
+        {
+            var implementation = Implementation(Solar, implemented: false);
+            region.Implementations.List!.Add(implementation, false);
+            return implementation;
+        });
+        host.Step(2);
+        Assert.All(Props(Solar), o => Assert.False(o.ActiveSelf));
+
+        host.Run(() => solar.IsImplemented = true);
+        host.Step(2);
+        Assert.All(Props(Solar), o => Assert.True(o.ActiveSelf && o.Transform.LocalScale.X < 0.5f));
+        host.Step(90);
+        Assert.All(Props(Solar), o => Assert.Equal(Vector3.One, o.Transform.LocalScale));
+    }
+
+    [Fact]
+    public void Trees_give_way_to_factories_as_a_region_declines_and_regrow_whole_when_it_recovers_at_once()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new MapSession(fixture.Map));
+        var region = session.Regions[3];
+        var view = session.Scene.Regions[3];
+        var trees = view.elementObjects[0].Objects;
+        var factories = view.elementObjects[1].Objects;
+        int Shown(GameObject[] objects) => objects.Count(o => o.ActiveSelf);
+        host.Step(90);
+        Assert.True(trees.Length >= 12 && factories.Length >= 3);
+        Assert.Equal((int)Math.Round(trees.Length * 0.8, MidpointRounding.ToEven), Shown(trees));
+        var sizes = trees.Select(t => t.Transform.LocalScale).ToArray();
+
+        host.Run(() => region.EcoPoints.Value = 10f);
+        host.Step(90);
+        Assert.Equal((int)Math.Round(trees.Length * 0.1, MidpointRounding.ToEven), Shown(trees));
+        Assert.Equal((int)Math.Round(factories.Length * 0.9, MidpointRounding.ToEven), Shown(factories));
+
+        // Back up, down again while the trees are growing, and up: they end at their full size.
+        host.Run(() => region.EcoPoints.Value = 80f);
+        host.Step(10);
+        host.Run(() => region.EcoPoints.Value = 10f);
+        host.Step(2);
+        host.Run(() => region.EcoPoints.Value = 80f);
+        host.Step(90);
+        Assert.Equal(sizes, trees.Select(t => t.Transform.LocalScale));
+    }
+
+    /// <summary>Projects and their implementations stand in a world of their own; the view only reads them.</summary>
+    private static readonly Contexts Projects = new();
+
+    [Fact]
+    public void Slime_covers_a_region_by_its_health_and_creeps_to_a_new_cover_over_two_seconds()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new MapSession(fixture.Map, ecoPoints: 50f));
+        var region = session.Regions[3];
+        var slime = session.Scene.Regions[3].GameObject.GetComponentInChildren<SlimeViewModel>()!;
+        Assert.Equal(0.3f, slime.Coverage, 3);
+
+        host.Run(() =>
+        {
+            region.EcoPoints.Value = 0f;
+            region.EcoStates.List![0].EcoPoints.Value = 0f;
+        });
+        host.Step(30);
+        Assert.InRange(slime.Coverage, 0.35f, 0.95f);
+        host.Step(120);
+        Assert.Equal(1f, slime.Coverage, 3);
+    }
+
+    private static GameEntity Implementation(EcoProjectSettings project, bool implemented)
+    {
+        var contexts = Projects;
+        var target = contexts.Game.CreateEntity();
+        target.AddSettings(project);
+        var implementation = contexts.Game.CreateEntity();
+        implementation.AddTarget(target);
+        if (implemented)
+            implementation.IsImplemented = true;
+        return implementation;
+    }
+}
