@@ -40,7 +40,8 @@ public static class GameEntry
         }
         var texts = Path.Combine(content.Folder, "localization");
         LocalizationManager.LoadTable = () => ReadTexts(texts);
-        Start(runtime, ProjectAssets.From(content.Application), world => WorldScene.Build(map, world.Regions));
+        Start(runtime, ProjectAssets.From(content.Application),
+            scenario => WorldScene.Build(map, scenario.World.Regions, projects: [.. ScenarioProjects.Of(scenario).OfType<EcoProjectSettings>()]));
         return true;
     }
 
@@ -48,7 +49,7 @@ public static class GameEntry
     /// Registers the scenes and loads the preloader. <paramref name="buildWorld"/> builds a scenario's world scene, loaded on
     /// top of "Core" for each of its sessions.
     /// </summary>
-    public static void Start(Runtime runtime, ProjectAssets assets, Action<WorldSettings> buildWorld)
+    public static void Start(Runtime runtime, ProjectAssets assets, Action<ScenarioSettings> buildWorld)
     {
         ProjectContext.Assets = assets;
         var scenes = runtime.Scenes;
@@ -74,7 +75,7 @@ public static class GameEntry
         {
             var world = scenario.World;
             if (world?.Scene?.Name is { Length: > 0 } name && !scenes.IsRegistered(name))
-                scenes.Register(name, _ => buildWorld(world));
+                scenes.Register(name, _ => buildWorld(scenario));
         }
         scenes.LoadScene(SceneNames.Preloader);
     }

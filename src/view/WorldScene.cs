@@ -184,7 +184,7 @@ public static class WorldScene
     private static GameObject BuildShipPaths(WorldMap map)
     {
         var holder = new GameObject("ShipPaths");
-        holder.AddComponent<ShipPathHolder>();
+        holder.AddComponent<ShipPathViewModel>();
         foreach (var lane in map.ShipRoutes)
         {
             var controls = ShipLaneCurves.ControlPoints(map, lane.Points);

@@ -1,6 +1,5 @@
 using R3;
 using RemoteConfigSDK;
-using Verdance.App.Composition.Quiet;
 using Verdance.App.CoreScene;
 using Verdance.App.Persistence;
 using Verdance.App.Scenes;
@@ -40,8 +39,11 @@ using Verdance.Simulation.World;
 using Verdance.Toolkit;
 using Verdance.View.Camera;
 using Verdance.View.CameraResolution;
+using Verdance.View.Clouds;
+using Verdance.View.Disasters;
 using Verdance.View.EcoEvents;
 using Verdance.View.Incidents;
+using Verdance.View.Ships;
 using Verdance.View.Units;
 using Verdance.View.World;
 
@@ -302,9 +304,10 @@ public sealed class CoreInstaller(
         scope.Bind<EcoUnitsViewService>().WithInterfaces().WithArguments(organization);
         scope.Bind<EcoIncidentViewService>().WithInterfaces().WithArguments(organization);
         scope.Bind<EcoEventViewService>().WithInterfaces().WithArguments(entities.Tick);
-        scope.Bind<IDisasterViews>().To<NoDisasterViews>();
-        scope.Bind<IShipViews>().To<NoShipViews>();
-        scope.Bind<IShipPathHolder>().ToInstance(world.ShipPaths.GetComponent<ShipPathHolder>()!);
+        scope.Bind<IDisasterViews>().To<NaturalDisasterViewService>().WithArguments(organization, entities.Tick);
+        scope.Bind<IShipViews>().To<ShipViewService>();
+        scope.Bind<CloudService>().WithInterfaces().WithArguments(entities, groups);
+        scope.Bind<IShipPathHolder>().ToInstance(world.ShipPaths.GetComponent<ShipPathViewModel>()!);
         scope.Bind<AutoQualityService>().WithInterfaces();
     }
 

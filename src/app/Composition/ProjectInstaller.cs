@@ -1,6 +1,5 @@
 using R3;
 using RemoteConfigSDK;
-using Verdance.App.Composition.Quiet;
 using Verdance.App.Persistence;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -14,6 +13,7 @@ using Verdance.Platform.Services;
 using Verdance.Simulation.Randomness;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.View.Templates;
 
 namespace Verdance.App.Composition;
 
@@ -68,7 +68,9 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
     private void InstallSettings(InjectionScope scope)
     {
         CoreSettings = CopyCoreSettingsSelectively(assets.CoreSettings);
-        QuietTemplates.Fill(CoreSettings);
+        // Every incident kind of the campaign gets its scene on the map, and every direction the ground mark under its marker.
+        IncidentTemplates.Fill(CoreSettings.IncidentGeneration,
+            ScenarioFlowSettings.Scenarios.SelectMany(s => s.ScenarioProblems).Where(p => p.hasIncident && p.Incident is not null).Select(p => p.Incident!));
         scope.BindInstance(CoreSettings);
         scope.BindInstance(assets.TimeSettings);
         scope.BindInstance(assets.PartnerhipSettings);

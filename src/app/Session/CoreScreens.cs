@@ -2,6 +2,7 @@ using R3;
 using Verdance.Engine;
 using Verdance.Platform.Ads;
 using Verdance.UI.Core;
+using Verdance.UI.Disasters;
 using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
@@ -96,6 +97,9 @@ public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
     public void OpenEcoEvent(GameEntity ecoEvent) => Open("EcoEventWindow", ecoEvent);
 
     public void OpenInitiativeEvent(GameEntity ecoEvent) => Open("InitiativeEventWindow", ecoEvent);
+
+    public void OpenDisasterNotification(GameEntity disaster, bool canQuit) =>
+        ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(disaster, canQuit));
 
     public void OpenReward(GameEntity box, Observable<Unit> opened) => RewardWindow.Open(ui, box, opened);
 

@@ -10,7 +10,7 @@ namespace Verdance.View.Ships;
 /// The sea lanes on "ShipPaths": every lane under it, each handed out once. The scene lays each lane both ways, so a ship
 /// takes two point lists' worth of sea and as many ships as lanes can sail at once.
 /// </summary>
-public class ShipPathViewModel : Component, IShipPathHolder
+public sealed class ShipPathViewModel : Component, IShipPathHolder
 {
     private readonly List<ShipPath> _paths = [];
     private readonly List<List<Vector2>> _pathPoints = [];

@@ -36,7 +36,7 @@ public static class TestGame
     /// </summary>
     public static readonly ThreadLocal<WorldMap> Map = new(() => WorldMap.Build(WorldMapSource.Load(Path.Combine(GameContent.FindFolder(), "map", "world.json"))));
 
-    public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), world => WorldScene.Build(Map.Value!, world.Regions)));
+    public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), scenario => WorldScene.Build(Map.Value!, scenario.World.Regions)));
 
     /// <summary>The container of a loaded scene, once that scene runs it.</summary>
     public static InjectionScope? Scope(HeadlessHost host, string scene) => host.Run(() =>
