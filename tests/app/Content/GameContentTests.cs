@@ -14,14 +14,21 @@ public sealed class GameContentTests
         var content = GameContent.Load(RepositoryContent());
 
         Assert.Empty(content.Errors.Select(e => e.ToString()));
-        var scenario = Assert.Single(content.Application!.ScenarioFlowSettings.Scenarios);
-        Assert.Equal(12, scenario.World.Regions.Count);
-        Assert.Equal(6, scenario.EcoElements.Elements.Count);
-        Assert.Equal(9, scenario.ScenarioProblems.Count);
-        Assert.Equal(72, ContentCheck.ProjectsOf(scenario).Count);
-        Assert.Equal(36, scenario.World.Regions.Sum(r => r.InitiativeEvents.Count));
-        Assert.Equal(20, ContentCheck.ProjectsOf(scenario).Select(p => p.CoreAbility?.GetType())
-            .Concat(content.Application.coreSettings.Rewards.Rewards.Select(r => r.Ability.GetType())).OfType<Type>().Distinct().Count());
+        var scenarios = content.Application!.ScenarioFlowSettings.Scenarios;
+        Assert.Equal(3, scenarios.Count);
+        Assert.Equal(9, scenarios.SelectMany(s => s.ScenarioProblems).Distinct().Count());
+        // Each scenario presses on its own mix of problems, so each asks for its own plan.
+        Assert.Equal(3, scenarios.Select(s => string.Join(",", s.ScenarioProblems.Select(p => p.Name).Order())).Distinct().Count());
+        foreach (var scenario in scenarios)
+        {
+            Assert.Equal(4, scenario.Difficulty.Levels.Count);
+            Assert.Equal(12, scenario.World.Regions.Count);
+            Assert.Equal(6, scenario.EcoElements.Elements.Count);
+            Assert.Equal(72, ContentCheck.ProjectsOf(scenario).Count);
+            Assert.Equal(36, scenario.World.Regions.Sum(r => r.InitiativeEvents.Count));
+            Assert.Equal(20, ContentCheck.ProjectsOf(scenario).Select(p => p.CoreAbility?.GetType())
+                .Concat(content.Application.coreSettings.Rewards.Rewards.Select(r => r.Ability.GetType())).OfType<Type>().Distinct().Count());
+        }
     }
 
     /// <summary>The repository's content/, texts included (the build copies those beside the game from another project).</summary>
