@@ -220,7 +220,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
             "EcoUnitWindow" => One(all.FirstOrDefault(e => e.IsEcoUnit && e.HasSettings) ?? NewUnit(core, game)),
             "EcoEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent) ?? NewReferencedEvent(core, game)),
             "InitiativeEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsNegative) ?? NewNegativeEvent(core)),
-            "NaturalDisasterNotificationWindow" or "NaturalDisasterWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster), true),
+            "NaturalDisasterNotificationWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster), true),
+            "NaturalDisasterWindow" => One(Decided(all.FirstOrDefault(e => e.IsNaturalDisaster))),
             "RewardWindow" => [game.CreateEntity(), R3.Observable.Return(R3.Unit.Default)],
             "RenewWindow" => One(Consumable(core)),
             "SuggestPointsWindow" => SuggestPoints(core, ui),
@@ -228,8 +229,17 @@ public sealed class GameShots(string folder, int width, int height, string langu
             "ScenarioEventWindow" => One(all.FirstOrDefault(e => e.IsScenarioEvent && e.HasScenarioActionElements && e.ScenarioActionElements.list?.Count > 1)),
             "ScenarioConsequenceWindow" => One(all.FirstOrDefault(e => e.HasConsequenceText && !string.IsNullOrEmpty(e.ConsequenceText.Value))),
             "AnimalCardsRewardWindow" => [true],
+            "NoInternetConnectionWindow" => NoNetwork((NoInternetConnectionWindow)window),
             _ => [],
         };
+    }
+
+    /// <summary>A disaster strikes only once decided: one still open gets the middle choice, as its button would set it.</summary>
+    private static GameEntity? Decided(GameEntity? disaster)
+    {
+        if (disaster is { HasDisasterPreparationStatus: true } && disaster.DisasterPreparationStatus.Value == Model.Disasters.PreparationStatus.None)
+            disaster.DisasterPreparationStatus.Value = Model.Disasters.PreparationStatus.PartialPrepare;
+        return disaster;
     }
 
     private static object[]? All(GameEntity? entity, params object[] rest) => entity is null ? null : [entity, .. rest];
@@ -271,6 +281,13 @@ public sealed class GameShots(string folder, int width, int height, string langu
         if (consumable is { IsActive: false })
             projects.ActivateEcoProjectForFree(consumable);
         return consumable;
+    }
+
+    /// <summary>Why no advert came, as the advert service tells it when the machine is offline.</summary>
+    private static object[] NoNetwork(NoInternetConnectionWindow window)
+    {
+        window.SetAvailabilityStatus(Platform.Ads.AdsAvailableStatus.NETWORK_NOT_REACHABLE);
+        return [];
     }
 
     private static object[]? SuggestPoints(InjectionScope core, UIService ui)
