@@ -128,7 +128,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
     private object[] LobbyParameters(WindowPresenter window) => window.GetType().Name switch
     {
         "SylvoLinkWindow" or "BrakkaLinkWindow" => ["Info"],
-        "TechnicalWindow" => [Text("Privacy.Title"), Text("Community.Content"), Text("UI.Ok")],
+        "TechnicalWindow" => [Text("Community.Title"), Text("Community.Content"), Text("UI.Ok")],
         _ => [],
     };
 
