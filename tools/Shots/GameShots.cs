@@ -160,7 +160,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
             if (!Written.Contains(FileName(popup)))
             {
                 host.FrameSeconds = frameSeconds;
-                host.Step(SettleFrames);
+                host.Step(FramesToSettle(popup));
                 Shoot(host, ui, popup);
                 host.FrameSeconds = 0.25f;
             }
@@ -186,8 +186,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
             }
 
             host.Run(() => ui.DisplayWindow(window, parameters));
-            // Windows that animate in are taken once their animations are over.
-            host.Step(window.GetType().Name is "AnimalCardsRewardWindow" or "DifficultyRankProgressWindow" ? 600 : SettleFrames);
+            host.Step(FramesToSettle(window));
             if (window is RewardWindow reward)
             {
                 host.Run(() =>
@@ -204,6 +203,14 @@ public sealed class GameShots(string folder, int width, int height, string langu
             host.Step(10);
         }
     }
+
+    /// <summary>Windows that animate in are taken once their animations are over: cards turn, leaves fill, a story unrolls.</summary>
+    private static int FramesToSettle(WindowPresenter window) => window.GetType().Name switch
+    {
+        "AnimalCardsRewardWindow" or "DifficultyRankProgressWindow" => 600,
+        "ScenarioEventWindow" => 240,
+        _ => SettleFrames,
+    };
 
     /// <summary>What a window is shown with: a subject of the running session, or null when there is none.</summary>
     private object[]? Subject(InjectionScope core, UIService ui, EntitiesContainer entities, WindowPresenter window)
