@@ -34,7 +34,7 @@ public sealed class CheckCommand : Command
     }
 
     /// <summary>The repository's own content/, not the copy beside the tools, so a check sees the files as they are edited.</summary>
-    private static string? RepositoryContent()
+    public static string? RepositoryContent()
     {
         for (var directory = new DirectoryInfo(Environment.CurrentDirectory); directory is not null; directory = directory.Parent)
             if (File.Exists(Path.Combine(directory.FullName, "Verdance.slnx")))

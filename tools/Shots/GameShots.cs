@@ -1,0 +1,364 @@
+using KiroEcs;
+using Verdance.App;
+using Verdance.App.Content;
+using Verdance.App.Scenes;
+using Verdance.App.Session;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Engine.UI;
+using Verdance.Model.Saves;
+using Verdance.Model.Settings;
+using Verdance.Platform.Localization;
+using Verdance.Simulation.Projects;
+using Verdance.Simulation.Regions;
+using Verdance.Simulation.Session;
+using Verdance.Toolkit;
+using Verdance.UI.Core;
+using Verdance.UI.Framework;
+using Verdance.UI.Initiative;
+using Verdance.UI.Lobby.Menu;
+using Verdance.UI.Lobby.Settings;
+using Verdance.UI.Rewards;
+
+namespace Verdance.Tools.Shots;
+
+/// <summary>
+/// One language's pictures, taken from the shipped game on the headless host: every lobby window, then a new game from the
+/// lobby with the headquarter in <see cref="Headquarter"/>, played at top speed for a while so that incidents, events and
+/// disasters come up by themselves. Every popup the session opens is taken as it comes; the windows nothing opened by then
+/// are shown with subjects from the running session, made by the session's own services where it has none yet.
+/// </summary>
+public sealed class GameShots(string folder, int width, int height, string language, string languageCode, string? content)
+{
+    private const string Headquarter = "Europe";
+    private const int PlayFrames = 1200;
+    private const int SettleFrames = 90;
+    private static readonly Color Backdrop = Color.Hex("#1D5C7E");
+
+    public List<string> Written { get; } = [];
+
+    public List<string> Problems { get; } = [];
+
+    /// <summary>
+    /// The lobby's windows on one start of the game and the session on another, so that looking through the lobby leaves
+    /// the new game as a player who just presses "new game" gets it.
+    /// </summary>
+    public void Run()
+    {
+        Start(host => ShootLobby(host, host.Run(() => StepUntilScene(host, SceneNames.Lobby).Resolve<UIService>())));
+        Start(Play);
+    }
+
+    private void Start(Action<HeadlessHost> shoot)
+    {
+        var data = Directory.CreateTempSubdirectory("verdance-shots").FullName;
+        try
+        {
+            using var host = new HeadlessHost(seed: 7, dataFolder: data, width: width, height: height) { FailOnErrors = false };
+            // A first start on a player's machine in that language: the game takes the system's language.
+            host.Platform.SystemLanguage = languageCode;
+            if (!host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load(content))))
+            {
+                Problems.Add($"{language}: the content does not start (run 'tools check')");
+                return;
+            }
+
+            shoot(host);
+            foreach (var error in host.Log.UnexpectedErrors())
+                Problems.Add($"{language}: the game logged an error: {error}");
+        }
+        catch (Exception e)
+        {
+            Problems.Add($"{language}: the game failed: {e}");
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private void Play(HeadlessHost host)
+    {
+        var lobby = StepUntilScene(host, SceneNames.Lobby);
+        host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+        var core = StepUntilScene(host, SceneNames.Core);
+        var ui = host.Run(() => core.Resolve<UIService>());
+        host.StepUntil(() => host.Run(() => ui.CurrentWindow is not null), 900);
+        host.Step(SettleFrames);
+        Shoot(host, ui, host.Run(() => ui.CurrentWindow!));
+
+        // What the headquarter marker does at its second tap.
+        var entities = host.Run(() => core.Resolve<EntitiesContainer>());
+        host.Run(() =>
+        {
+            entities.Organization.Headquarter.region = Headquarter;
+            entities.Organization.Headquarter.isAccept = true;
+            core.Resolve<ICoreScreens>().Show(CoreScreen.Game);
+        });
+        host.Step(SettleFrames);
+        Shoot(host, ui, host.Run(() => ui.CurrentWindow!));
+
+        PlayAWhile(host, core, ui, entities);
+        ShootTheRest(host, core, ui, entities);
+    }
+
+    private void ShootLobby(HeadlessHost host, UIService ui)
+    {
+        host.Step(SettleFrames);
+        var menu = host.Run(() => ui.CurrentWindow!);
+        Shoot(host, ui, menu);
+        foreach (var window in host.Run(() => ui.Windows.ToList()))
+        {
+            if (window == menu)
+                continue;
+            host.Run(() =>
+            {
+                // The language list is opened from the settings, and goes back to them.
+                if (window is SelectLanguageWindow)
+                    ui.DisplayWindow<SettingsWindow>();
+                ui.DisplayWindow(window, LobbyParameters(window));
+            });
+            host.Step(SettleFrames);
+            Shoot(host, ui, window);
+            host.Run(() => BackTo<MainMenuWindow>(ui));
+            host.Step(10);
+        }
+    }
+
+    private object[] LobbyParameters(WindowPresenter window) => window.GetType().Name switch
+    {
+        "SylvoLinkWindow" or "BrakkaLinkWindow" => ["Info"],
+        "TechnicalWindow" => [Text("Community.Title"), Text("Community.Content"), Text("UI.Ok")],
+        _ => [],
+    };
+
+    /// <summary>
+    /// The clock at its fastest, as a player who reads every popup that comes up and closes it: each kind is taken the first
+    /// time, with the subject the session gave it.
+    /// </summary>
+    private void PlayAWhile(HeadlessHost host, InjectionScope core, UIService ui, EntitiesContainer entities)
+    {
+        var screens = host.Run(() => core.Resolve<ICoreScreens>());
+        var time = host.Run(() => core.Resolve<TimeSettings>());
+        var state = host.Run(() => core.Resolve<CoreStateProperty>());
+        host.Step();
+        host.Run(() => entities.Tick.TimeScale.Value = time.timeScaleSuperFastProduction);
+        var frameSeconds = host.FrameSeconds;
+        host.FrameSeconds = 0.25f;
+        var game = host.Run(() => core.Resolve<Contexts>().Game);
+        bool Enough() => host.Run(() =>
+        {
+            var all = game.CommonGroup.AsEnumerable().ToList();
+            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsNaturalDisaster) && all.Any(e => e.IsEcoEvent && e.IsNegative);
+        });
+        for (var frame = 0; frame < PlayFrames && host.Run(() => state.Value) == CoreStates.Playing && !Enough(); frame++)
+        {
+            host.Step();
+            var popup = host.Run(() => screens.IsPopupInFront ? ui.CurrentWindow : null);
+            if (popup is null)
+                continue;
+            if (!Written.Contains(FileName(popup)))
+            {
+                host.FrameSeconds = frameSeconds;
+                host.Step(FramesToSettle(popup));
+                Shoot(host, ui, popup);
+                host.FrameSeconds = 0.25f;
+            }
+            host.Run(() => screens.CloseCurrent());
+        }
+
+        host.FrameSeconds = frameSeconds;
+        host.Run(() => BackTo<CoreWindow>(ui));
+        host.Step(10);
+    }
+
+    private void ShootTheRest(HeadlessHost host, InjectionScope core, UIService ui, EntitiesContainer entities)
+    {
+        foreach (var window in host.Run(() => ui.Windows.ToList()))
+        {
+            if (Written.Contains(FileName(window)))
+                continue;
+            var parameters = host.Run(() => Subject(core, ui, entities, window));
+            if (parameters is null)
+            {
+                Problems.Add($"{FileName(window)}: the session has nothing for this window to show");
+                continue;
+            }
+
+            host.Run(() => ui.DisplayWindow(window, parameters));
+            host.Step(FramesToSettle(window));
+            if (window is RewardWindow reward)
+            {
+                host.Run(() =>
+                {
+                    var choosable = reward.itemsRoot.GetComponentsInChildrenList<RewardWidget>().FirstOrDefault(card => !card.IsReadonly);
+                    if (choosable is not null)
+                        reward.Selected.Value = choosable.Reward;
+                });
+                host.Step(60);
+            }
+
+            Shoot(host, ui, window);
+            host.Run(() => BackTo<CoreWindow>(ui));
+            host.Step(10);
+        }
+    }
+
+    /// <summary>Windows that animate in are taken once their animations are over: cards turn, leaves fill, a story unrolls.</summary>
+    private static int FramesToSettle(WindowPresenter window) => window.GetType().Name switch
+    {
+        "AnimalCardsRewardWindow" or "DifficultyRankProgressWindow" => 600,
+        "ScenarioEventWindow" => 240,
+        _ => SettleFrames,
+    };
+
+    /// <summary>What a window is shown with: a subject of the running session, or null when there is none.</summary>
+    private object[]? Subject(InjectionScope core, UIService ui, EntitiesContainer entities, WindowPresenter window)
+    {
+        var game = core.Resolve<Contexts>().Game;
+        var all = game.CommonGroup.AsEnumerable().ToList();
+        var region = core.Resolve<RegionService>().Get(Headquarter);
+        object[]? One(GameEntity? entity) => entity is null ? null : [entity];
+        return window.GetType().Name switch
+        {
+            "RegionStatisticWindow" or "ChainReactionWarningWindow" => One(region),
+            "KnowledgeBaseWindow" => [new KnowledgeBaseSettings { Title = "KnowledgeBase.Headquarters.Title", Content = "KnowledgeBase.Headquarters.Content" }],
+            "EcoIncidentWindow" => One(all.FirstOrDefault(e => e.IsEcoIncident && e.HasSettings)),
+            "EcoUnitWindow" => One(all.FirstOrDefault(e => e.IsEcoUnit && e.HasSettings) ?? NewUnit(core, game)),
+            "EcoEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent) ?? NewReferencedEvent(core, game)),
+            "InitiativeEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsNegative) ?? NewNegativeEvent(core)),
+            "NaturalDisasterNotificationWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster), true),
+            "NaturalDisasterWindow" => One(Decided(all.FirstOrDefault(e => e.IsNaturalDisaster))),
+            "RewardWindow" => [game.CreateEntity(), R3.Observable.Return(R3.Unit.Default)],
+            "RenewWindow" => One(Consumable(core)),
+            "SuggestPointsWindow" => SuggestPoints(core, ui),
+            "SylvoSupportWindow" => [game.CreateEntity()],
+            "ScenarioEventWindow" => One(all.FirstOrDefault(e => e.IsScenarioEvent && e.HasScenarioActionElements && e.ScenarioActionElements.list?.Count > 1)),
+            "ScenarioConsequenceWindow" => One(all.FirstOrDefault(e => e.HasConsequenceText && !string.IsNullOrEmpty(e.ConsequenceText.Value))),
+            "AnimalCardsRewardWindow" => [true],
+            "NoInternetConnectionWindow" => NoNetwork((NoInternetConnectionWindow)window),
+            _ => [],
+        };
+    }
+
+    /// <summary>A disaster strikes only once decided: one still open gets the middle choice, as its button would set it.</summary>
+    private static GameEntity? Decided(GameEntity? disaster)
+    {
+        if (disaster is { HasDisasterPreparationStatus: true } && disaster.DisasterPreparationStatus.Value == Model.Disasters.PreparationStatus.None)
+            disaster.DisasterPreparationStatus.Value = Model.Disasters.PreparationStatus.PartialPrepare;
+        return disaster;
+    }
+
+    private static object[]? All(GameEntity? entity, params object[] rest) => entity is null ? null : [entity, .. rest];
+
+    /// <summary>A squad of the first project that sends one, bought for free as a reward gives it and put on the map.</summary>
+    private static GameEntity? NewUnit(InjectionScope core, GameContext game)
+    {
+        var projects = core.Resolve<EcoProjectService>();
+        var squad = projects.GetAllEcoProjects().FirstOrDefault(p => p.Settings.Value is EcoProjectSettings { IsMovable: true });
+        if (squad is null)
+            return null;
+        if (!squad.IsActive)
+            projects.ActivateEcoProjectForFree(squad);
+        return game.CommonGroup.AsEnumerable().FirstOrDefault(e => e.IsEcoUnit && e.HasSettings)
+            ?? core.Resolve<Simulation.Units.UnitsFactory>().Create(squad);
+    }
+
+    /// <summary>The scenario's first partner event, brought as its tick would bring it.</summary>
+    private static GameEntity? NewReferencedEvent(InjectionScope core, GameContext game)
+    {
+        if (core.Resolve<EcoEventSettings>().ReferencedEcoEvents.FirstOrDefault() is not { } referenced)
+            return null;
+        core.Resolve<Simulation.EcoEvents.EcoEventFactory>().CreateReferenceEcoEvent(referenced);
+        return game.CommonGroup.AsEnumerable().FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent);
+    }
+
+    /// <summary>The first threat of the region table that is still in the rotation.</summary>
+    private static GameEntity? NewNegativeEvent(InjectionScope core)
+    {
+        var table = core.Resolve<Simulation.InitiativeEvents.NegativeEventService>().GetEventSettings();
+        return table.Count == 0 ? null : core.Resolve<Simulation.InitiativeEvents.NegativeEventFactory>().CreateNegativeEvent(table[0].id);
+    }
+
+    /// <summary>The first consumable project of the scenario, running, as the renewal question asks about it.</summary>
+    private static GameEntity? Consumable(InjectionScope core)
+    {
+        var projects = core.Resolve<EcoProjectService>();
+        var consumable = projects.GetAllEcoProjects().FirstOrDefault(p => p.Settings.Value is EcoProjectSettings { IsConsumable: true });
+        if (consumable is { IsActive: false })
+            projects.ActivateEcoProjectForFree(consumable);
+        return consumable;
+    }
+
+    /// <summary>Why no advert came, as the advert service tells it when the machine is offline.</summary>
+    private static object[] NoNetwork(NoInternetConnectionWindow window)
+    {
+        window.SetAvailabilityStatus(Platform.Ads.AdsAvailableStatus.NETWORK_NOT_REACHABLE);
+        return [];
+    }
+
+    private static object[]? SuggestPoints(InjectionScope core, UIService ui)
+    {
+        var suggest = ui.GetWindow<SuggestPointsWindow>();
+        if (suggest is null)
+            return null;
+        suggest.PostInitialize(core.Resolve<MonetizationSettings>().ExtraInitiativePointsForRewarded, "ExtraPointsAtStart", null);
+        return [];
+    }
+
+    /// <summary>Writes the picture and checks every text on screen.</summary>
+    private void Shoot(HeadlessHost host, UIService ui, WindowPresenter window)
+    {
+        var name = FileName(window);
+        Screenshot.Capture(host.Runtime, Path.Combine(folder, name + ".png"), Backdrop);
+        Written.Add(name);
+        var texts = new List<TextBlock>();
+        host.Run(() => ui.Canvas.GameObject.GetComponentsInChildren(texts));
+        foreach (var text in texts.Where(t => t.GameObject.ActiveInHierarchy))
+        {
+            var where = $"{name}: {text.GameObject.Transform.Path}: \"{text.Text}\"";
+            if (text.Text.Contains(LocalizationManager.WrongKey, StringComparison.Ordinal))
+                Problems.Add($"{where}: missing localization key");
+            else if (System.Text.RegularExpressions.Regex.IsMatch(text.Text, "<[A-Z][A-Za-z]+>"))
+                Problems.Add($"{where}: unfilled placeholder");
+            if (text.HasMissingGlyphs)
+                Problems.Add($"{where}: missing glyph");
+            if (text.IsOverflowing)
+                Problems.Add($"{where}: overflows its box");
+        }
+    }
+
+    private string FileName(WindowPresenter window) => $"{window.GetType().Name}-{language}";
+
+    private static string Text(string key) => LocalizationManager.Localize(key);
+
+    /// <summary>Closes windows until <typeparamref name="T"/> is in front, showing it when closing gets nowhere.</summary>
+    private static void BackTo<T>(UIService ui)
+        where T : WindowPresenter
+    {
+        for (var i = 0; i < 8 && ui.CurrentWindow is not T; i++)
+        {
+            var before = ui.CurrentWindow;
+            ui.CloseCurrentWindow();
+            if (ui.CurrentWindow == before)
+                break;
+        }
+
+        if (ui.CurrentWindow is not T)
+        {
+            if (ui.CurrentWindow is { } stuck)
+                stuck.Enabled = false;
+            ui.DisplayWindow<T>();
+        }
+    }
+
+    /// <summary>Steps until the scene runs its container and the loading panel has faded away from over it.</summary>
+    private static InjectionScope StepUntilScene(HeadlessHost host, string scene)
+    {
+        InjectionScope? Scope() => host.Run(() => host.Runtime.Scenes.GetSceneByName(scene)?.FindComponent<SceneContext>()?.Container);
+        if (!host.StepUntil(() => Scope() is { IsStarted: true }, 900))
+            throw new InvalidOperationException($"the {scene} scene never ran its container");
+        host.StepUntil(() => host.Run(() => UI.Scenes.LoadingPanel.Current is not { } panel || !panel.fadeCanvasGroup.BlocksRaycasts), 900);
+        return Scope()!;
+    }
+}
