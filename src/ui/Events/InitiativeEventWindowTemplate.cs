@@ -87,11 +87,12 @@ public static class InitiativeEventWindowTemplate
                             },
                         },
                     },
-                    new TextButton("", "clock", ButtonStyle.Secondary) { Name = "Later", Size = (140, 56), TextSize = 16, Ref = later, LabelRef = laterLabel },
+                    new TextButton("", "clock", ButtonStyle.Secondary) { Name = "Later", Size = (124, 56), TextSize = 16, Ref = later, LabelRef = laterLabel },
                     new TextButton("")
                     {
-                        Name = "Approve", Size = (260, 56), TextSize = 16, Ref = approve, LabelRef = approveLabel,
-                        Trailing = new Row { Spacing = 6, Children = { new Icon("lightbulb", Theme.Ink, 18), new Label("-0", 18, bold: true, color: Theme.Ink) { Name = "Price", Wrap = false, Ref = price } } },
+                        Name = "Approve", Size = (276, 56), TextSize = 16, Ref = approve, LabelRef = approveLabel,
+                        // The price keeps its room; a long answer shrinks instead.
+                        Trailing = new Row { Size = (76, 32), Align = TextAnchor.MiddleRight, Spacing = 6, Children = { new Icon("lightbulb", Theme.Ink, 18), new Label("-0", 18, bold: true, color: Theme.Ink) { Name = "Price", Wrap = false, Ref = price } } },
                     },
                 },
             });
