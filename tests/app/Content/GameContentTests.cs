@@ -24,6 +24,25 @@ public sealed class GameContentTests
             .Concat(content.Application.coreSettings.Rewards.Rewards.Select(r => r.Ability.GetType())).OfType<Type>().Distinct().Count());
     }
 
+    [Fact]
+    public void Every_region_and_the_world_have_their_name_in_every_language()
+    {
+        var folder = RepositoryContent();
+        var content = GameContent.Load(folder);
+        var texts = new Verdance.Platform.Localization.LocalizationData();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(folder, "localization"), "*.csv"))
+            texts.Append(Verdance.Platform.Localization.LocalizationData.ReadCsv(File.ReadAllText(file)));
+
+        var world = content.Application!.ScenarioFlowSettings.Scenarios[0].World;
+        var names = world.Regions.Select(r => r.RegionName).Append(world.RegionName).ToList();
+        Assert.NotEmpty(texts.translations);
+        foreach (var language in texts.translations)
+        {
+            var keys = language._keyValuePairs.Where(p => p._value.Length > 0).Select(p => p._key).ToHashSet();
+            Assert.All(names, name => Assert.Contains("Region." + name, keys));
+        }
+    }
+
     /// <summary>The repository's content/, texts included (the build copies those beside the game from another project).</summary>
     private static string RepositoryContent()
     {
