@@ -6,6 +6,9 @@ namespace Verdance.App.Tests.Content;
 
 public sealed class GameContentTests
 {
+    /// <summary>What a squad's drag and its sickness tell the player.</summary>
+    private static readonly string[] SquadHints = ["Hint.Volunteer", "Hint.VolunteerType", "Hint.Volunteer.WrongCount", "Hint.SquadIsDisbanded"];
+
     private static readonly Lazy<GameContent> Broken = new(() => GameContent.Load(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Broken")));
 
     [Fact]
@@ -25,7 +28,7 @@ public sealed class GameContentTests
     }
 
     [Fact]
-    public void Every_region_and_the_world_have_their_name_in_every_language()
+    public void Every_region_the_world_and_the_squads_hints_have_their_text_in_every_language()
     {
         var folder = RepositoryContent();
         var content = GameContent.Load(folder);
@@ -34,12 +37,13 @@ public sealed class GameContentTests
             texts.Append(Verdance.Platform.Localization.LocalizationData.ReadCsv(File.ReadAllText(file)));
 
         var world = content.Application!.ScenarioFlowSettings.Scenarios[0].World;
-        var names = world.Regions.Select(r => r.RegionName).Append(world.RegionName).ToList();
+        var names = world.Regions.Select(r => "Region." + r.RegionName).Append("Region." + world.RegionName)
+            .Concat(SquadHints).ToList();
         Assert.NotEmpty(texts.translations);
         foreach (var language in texts.translations)
         {
             var keys = language._keyValuePairs.Where(p => p._value.Length > 0).Select(p => p._key).ToHashSet();
-            Assert.All(names, name => Assert.Contains("Region." + name, keys));
+            Assert.All(names, name => Assert.Contains(name, keys));
         }
     }
 
