@@ -143,13 +143,13 @@ public sealed class WorldViewModel : Behaviour, IPointerClickHandler
 
     private void InitializeWorld()
     {
-        var first = _regionViewModels[0].DamageView;
-        _worldMaterial = new Material(first.GetRegionMaterial() ?? new Material("Land"));
+        var firstView = _regionViewModels[0].DamageView;
+        _worldMaterial = new Material(firstView.GetRegionMaterial() ?? new Material("Land"));
         _worldMaterial.EnableKeyword("COLOR_MASK");
         foreach (var region in _regionViewModels)
             region.DamageView.SetRegionMaterial(_worldMaterial);
-        _width = first.Mask.Width;
-        _height = first.Mask.Height;
+        _width = firstView.Mask.Width;
+        _height = firstView.Mask.Height;
         _worldMask = new Texture2D(_width, _height) { Name = "World colour mask", FilterMode = FilterMode.Bilinear };
         _worldColors = new Color[_width * _height];
         if (_regionMask is { } seed)
@@ -162,11 +162,18 @@ public sealed class WorldViewModel : Behaviour, IPointerClickHandler
             }
         }
 
+        // The regions show their colours from the first frame, before any tick has asked for a composition.
+        UpdateDamage();
+        var first = new Pass();
+        while (!first.Run(this))
+        {
+        }
+
         this.Watch(tick, t => t.TickID.Value, _ =>
         {
             UpdateDamage();
             UpdateWorldMask();
-        });
+        }, skipFirst: true);
     }
 
     /// <summary>One composition: it walks the pixels, resting a frame every <see cref="InteraptionRate"/> of them.</summary>

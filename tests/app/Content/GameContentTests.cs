@@ -6,6 +6,9 @@ namespace Verdance.App.Tests.Content;
 
 public sealed class GameContentTests
 {
+    /// <summary>What a squad's drag and its sickness tell the player.</summary>
+    private static readonly string[] SquadHints = ["Hint.Volunteer", "Hint.VolunteerType", "Hint.Volunteer.WrongCount", "Hint.SquadIsDisbanded"];
+
     private static readonly Lazy<GameContent> Broken = new(() => GameContent.Load(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Broken")));
 
     [Fact]
@@ -28,6 +31,26 @@ public sealed class GameContentTests
             Assert.Equal(36, scenario.World.Regions.Sum(r => r.InitiativeEvents.Count));
             Assert.Equal(20, ContentCheck.ProjectsOf(scenario).Select(p => p.CoreAbility?.GetType())
                 .Concat(content.Application.coreSettings.Rewards.Rewards.Select(r => r.Ability.GetType())).OfType<Type>().Distinct().Count());
+        }
+    }
+
+    [Fact]
+    public void Every_region_the_world_and_the_squads_hints_have_their_text_in_every_language()
+    {
+        var folder = RepositoryContent();
+        var content = GameContent.Load(folder);
+        var texts = new Verdance.Platform.Localization.LocalizationData();
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(folder, "localization"), "*.csv"))
+            texts.Append(Verdance.Platform.Localization.LocalizationData.ReadCsv(File.ReadAllText(file)));
+
+        var world = content.Application!.ScenarioFlowSettings.Scenarios[0].World;
+        var names = world.Regions.Select(r => "Region." + r.RegionName).Append("Region." + world.RegionName)
+            .Concat(SquadHints).ToList();
+        Assert.NotEmpty(texts.translations);
+        foreach (var language in texts.translations)
+        {
+            var keys = language._keyValuePairs.Where(p => p._value.Length > 0).Select(p => p._key).ToHashSet();
+            Assert.All(names, name => Assert.Contains(name, keys));
         }
     }
 

@@ -24,6 +24,15 @@ public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<
             Assert.Same(session.Scene.Regions[11], land.Pick(sydney, false));
             Assert.Null(land.Pick(fixture.Map.ToUv(MapProjection.Project(-30, 30)), false));
 
+            // The land shows each region's colour from the first frame, before any tick composes the mask.
+            var pixel = land.PixelOf(london);
+            var mask = session.Scene.Regions[3].DamageView.Mask;
+            var expected = RegionLook.MaskPixel(mask.Color, mask.Damage, mask.MaskIntensity[pixel]);
+            var shown = land.WorldMask!.GetPixel(pixel % WorldScene.ColorMaskWidth, pixel / WorldScene.ColorMaskWidth);
+            Assert.Equal(expected.R, shown.R, 0.01f);
+            Assert.Equal(expected.G, shown.G, 0.01f);
+            Assert.Equal(expected.B, shown.B, 0.01f);
+
             var last = WorldScene.ColorMaskWidth * session.Scene.Regions[0].DamageView.Mask.Height - 1;
             Assert.Equal(last, land.PixelOf(new Vector2(1f, 1f)));
             Assert.Equal(0, land.PixelOf(Vector2.Zero));
