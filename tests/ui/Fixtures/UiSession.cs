@@ -37,12 +37,10 @@ public sealed class UiSession
 
     private const string FixtureTexts = """
         Key,English,Russian
-        Region.World,The world,Весь мир
         Goal.LaunchEarth,Launch <count> <Earth>Earth</Earth> projects,Запустите <count> проекта <Earth>Земли</Earth>
         Goal.RestoreWater,Bring <Water>fresh water</Water> up to <count>%,Поднимите <Water>пресную воду</Water> до <count>%
         Goal.Headquarters,Set up your headquarters,Откройте штаб
         Region.SouthernAfrica,Southern Africa,Южная Африка
-        Region.Oceania,Oceania,Океания
         EcoElement.Forest,Forests,Леса
         EcoElement.Soil,Soil,Почва
         EcoElement.Water,Water,Вода
