@@ -79,4 +79,10 @@ public sealed class CoreSoundSettings : SettingsAsset
 
     /// <summary>A story action is chosen.</summary>
     public AudioClipData? ScenarioActionSelection { get; set; }
+
+    /// <summary>The session's music, a loop whose end runs into its start.</summary>
+    public AudioClip? GameMusic { get; set; }
+
+    /// <summary>0 to 1.</summary>
+    public float GameMusicVolume { get; set; } = 0.5f;
 }
