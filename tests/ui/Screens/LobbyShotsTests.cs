@@ -1,6 +1,6 @@
+using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Engine;
 using Verdance.Engine.UI;
-using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Platform.Localization;
 using Verdance.UI.Lobby.Achievements;
 using Verdance.UI.Lobby.Links;
@@ -18,6 +18,7 @@ public sealed class LobbyShotsTests
     [
         "menu", "scenarios", "scenarios-locked", "scenarios-soon", "settings", "language", "privacy", "sylvo", "brakka", "brakka-lose",
         "community", "photos", "technical", "tutorial", "welcome", "shared", "achievements",
+        "achievements-end",
     ];
 
     public static TheoryData<string, string, int, int> Screens()
@@ -47,6 +48,13 @@ public sealed class LobbyShotsTests
         var lobby = host.Run(() => new LobbySession(language));
         host.Run(() => Open(lobby, screen));
         host.Step(90);
+        // The list's end can be reached only once its rows have been laid out.
+        if (screen == "achievements-end")
+        {
+            host.Run(() => lobby.Window<AchievementsWindow>().Scroll.VerticalNormalizedPosition = 0);
+            host.Step(10);
+        }
+
         var size = width == 1280 ? "" : $"-{width}x{height}";
         Screenshot.Capture(host.Runtime, Path.Combine(AppContext.BaseDirectory, "shots", $"lobby-{screen}-{language}{size}.png"), Color.Hex("#0E2530"));
 
@@ -112,6 +120,7 @@ public sealed class LobbyShotsTests
                 ui.DisplayWindow<WelcomeWindow>();
                 break;
             case "achievements":
+            case "achievements-end":
                 // Won, part-way, and the rest never heard of by the profile.
                 lobby.Window<AchievementsWindow>().Show(
                 [

@@ -10,7 +10,8 @@ namespace Verdance.Platform.SocialPlatforms.Local;
 /// <summary>
 /// The games services of a desktop: a local profile in the data folder. The player starts each launch signed out and is
 /// signed in silently, so the start-up merge with the backup always runs. Achievements are kept in a file and shown as a plain
-/// list where the running scene's interface has set one (see SocialPlatformFactory.ShowAchievementList), else in the log; the saved game is a local backup, written whole or not at all, and every answer comes at once.
+/// list, in the window the running scene has set (<see cref="SocialPlatformFactory.ShowAchievementList"/>) or else in the log;
+/// the saved game is a local backup, written whole or not at all, and every answer comes at once.
 /// </summary>
 public sealed class LocalGamesClient : IGamesClient
 {

@@ -9,23 +9,24 @@ namespace Verdance.UI.Lobby.Achievements;
 
 /// <summary>
 /// The achievements popup: the count won under the title, then one row per achievement of the game in the order the game
-/// lists them, each with its title and a line on how to win it.
+/// lists them, each with its title and a line on how to win it. The list stops part-way through a row, so that the
+/// player sees there is more below.
 /// </summary>
 public static class AchievementsWindowTemplate
 {
     public static WindowPresenter Build(Transform parent, IReadOnlyList<AchievementSettingsBase> achievements)
     {
         var (title, close, summary, list) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<ScrollRect>());
-        var window = LobbyPopupTemplate.Build<AchievementsWindow>(parent, "AchievementsWindow", (720, 600), title, close,
+        var window = LobbyPopupTemplate.Build<AchievementsWindow>(parent, "AchievementsWindow", (720, 564), title, close,
             new Column
             {
                 Name = "List",
-                Size = (0, 488),
+                Size = (0, 452),
                 Spacing = 12,
                 Children =
                 {
                     new Label("", 15, color: Theme.Quiet) { Name = "Summary", Size = (0, 20), Wrap = false, Shrink = true, Ref = summary },
-                    new ScrollList { Name = "Achievements", Size = (0, 456), Spacing = 8, Movement = MovementType.Clamped, Ref = list },
+                    new ScrollList { Name = "Achievements", Size = (0, 420), Spacing = 8, Movement = MovementType.Clamped, Ref = list },
                 },
             });
         window.CloseButton = close.Value;
