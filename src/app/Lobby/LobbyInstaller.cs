@@ -17,7 +17,8 @@ namespace Verdance.App.Lobby;
 /// Composes the lobby: its signals, the options of the next session with the difficulty handler in a scope of their own, the
 /// start-up handler, sound and music, the life-cycle relay, the interface and the scene loader.
 /// </summary>
-public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appData, PartnerhipSettings partners, ScenarioFlowSettings scenarios) : IInstaller
+public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appData, PartnerhipSettings partners, ScenarioFlowSettings scenarios, CoreSettings core)
+    : IInstaller
 {
     public LobbySignals Signals { get; } = new();
 
@@ -48,7 +49,7 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
     /// <summary>The lobby's window manager over its canvas, with the lobby's windows.</summary>
     private void InstallUI(InjectionScope scope, Verdance.Engine.UI.Canvas canvas)
     {
-        var ui = LobbyInterface.Bind(scope, canvas, LobbyInterface.Windows(Signals, partners, scenarios.Scenarios));
+        var ui = LobbyInterface.Bind(scope, canvas, LobbyInterface.Windows(Signals, partners, scenarios.Scenarios, core.Achievements?.Achievements));
         scope.Bind<ILobbyScreens>().ToMethod(_ => new LobbyScreens(ui));
     }
 

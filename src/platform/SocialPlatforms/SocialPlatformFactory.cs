@@ -17,6 +17,16 @@ public static class SocialPlatformFactory
         set => Clients.Value.Create = value;
     }
 
+    /// <summary>
+    /// Where the local profile shows its achievements: the interface of the running scene sets it while that scene lasts, so
+    /// that this layer knows no windows; unset, the list goes to the log.
+    /// </summary>
+    public static Action<IReadOnlyList<GameAchievement>>? ShowAchievementList
+    {
+        get => Clients.Value.ShowList;
+        set => Clients.Value.ShowList = value;
+    }
+
     /// <summary>A platform over a client of its own, made when the platform first needs it.</summary>
     public static ISocialPlatform Create()
     {
@@ -27,6 +37,8 @@ public static class SocialPlatformFactory
 
     private sealed class Holder
     {
+        public Action<IReadOnlyList<GameAchievement>>? ShowList;
+
         public Func<IGamesClient> Create = () => new LocalGamesClient(LocalServices.Folder());
     }
 }

@@ -6,6 +6,7 @@ using Verdance.Toolkit;
 using Verdance.UI.Cards;
 using Verdance.UI.Difficulty;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby.Achievements;
 using Verdance.UI.Lobby.Links;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Notices;
@@ -21,7 +22,8 @@ namespace Verdance.UI.Lobby;
 public static class LobbyInterface
 {
     /// <summary>The lobby's windows in install order, then the two that every scene has.</summary>
-    public static WindowInstallInfo[] Windows(LobbySignals signals, PartnerhipSettings partners, IReadOnlyList<ScenarioSettings> scenarios) =>
+    public static WindowInstallInfo[] Windows(LobbySignals signals, PartnerhipSettings partners, IReadOnlyList<ScenarioSettings> scenarios,
+        IReadOnlyList<AchievementSettingsBase>? achievements = null) =>
     [
         new(MainMenuWindowTemplate.Build, [signals.ContinueRequested]),
         new(parent => ScenariosWindowTemplate.Build(parent, scenarios), [signals.NewGameReqested]),
@@ -34,6 +36,7 @@ public static class LobbyInterface
         new(SettingsWindowTemplate.Build),
         new(CardWindowTemplates.Collection),
         new(SelectLanguageWindowTemplate.Build),
+        new(parent => AchievementsWindowTemplate.Build(parent, achievements ?? [])),
         .. SceneWindows(),
     ];
 

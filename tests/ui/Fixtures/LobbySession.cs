@@ -15,7 +15,7 @@ namespace Verdance.UI.Tests.Fixtures;
 
 /// <summary>
 /// The lobby's interface over the game's texts: three scenarios (the first won twice and open, the second shut, the third
-/// not written yet), the two partners with their pages, and the lobby's signals. The welcome and the shared message, which
+/// not written yet), the two partners with their pages, and the lobby's signals. The game's achievements are listed by key. The welcome and the shared message, which
 /// the lobby does not install, are added so that they can be seen. Make it inside a running headless host.
 /// </summary>
 public sealed class LobbySession
@@ -53,13 +53,29 @@ public sealed class LobbySession
         Scope.BindInstance(Signals);
         var canvas = Canvas.CreateRoot("Lobby Canvas");
         WindowInstallInfo[] extra = [new(NoticeWindowTemplates.Welcome), new(NoticeWindowTemplates.Shared)];
-        UI = LobbyInterface.Bind(Scope, canvas, [.. LobbyInterface.Windows(Signals, Partners, Scenarios), .. extra]);
+        UI = LobbyInterface.Bind(Scope, canvas, [.. LobbyInterface.Windows(Signals, Partners, Scenarios, Achievements), .. extra]);
         Scope.Start();
         LobbyInterface.Show(UI);
         UiStream.Subscribe(Events.Add);
     }
 
     public List<ScenarioSettings> Scenarios { get; }
+
+    /// <summary>The game's achievements by key and kind, so that every one's texts are drawn.</summary>
+    public List<AchievementSettingsBase> Achievements { get; } =
+    [
+        new ScenarioAchievementSettings { Key = "green_turn_any" },
+        new ScenarioAchievementSettings { Key = "green_turn_easy" },
+        new ScenarioAchievementSettings { Key = "green_turn_hard" },
+        new EcoProjectsComboAchievementSettings { Key = "forest_keeper" },
+        new EcoProjectsComboAchievementSettings { Key = "blue_planet" },
+        new EcoProjectsComboAchievementSettings { Key = "wild_friends" },
+        new SolveIncidentsAchievementSettings { Key = "oil_spills", Count = 5 },
+        new SolveIncidentsAchievementSettings { Key = "logging_stopped", Count = 3 },
+        new SolveIncidentsAchievementSettings { Key = "poachers_caught", Count = 10 },
+        new SurviveCatastropheAchievementSettings { Key = "hurricane_ready" },
+        new SurviveCatastropheAchievementSettings { Key = "wildfire_hard" },
+    ];
 
     public AppSessionData AppData { get; }
 

@@ -1,6 +1,8 @@
+using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Platform.Localization;
+using Verdance.UI.Lobby.Achievements;
 using Verdance.UI.Lobby.Links;
 using Verdance.UI.Lobby.Notices;
 using Verdance.UI.Lobby.Scenarios;
@@ -15,7 +17,8 @@ public sealed class LobbyShotsTests
     private static readonly string[] Windows =
     [
         "menu", "scenarios", "scenarios-locked", "scenarios-soon", "settings", "language", "privacy", "sylvo", "brakka", "brakka-lose",
-        "community", "photos", "technical", "tutorial", "welcome", "shared",
+        "community", "photos", "technical", "tutorial", "welcome", "shared", "achievements",
+        "achievements-end",
     ];
 
     public static TheoryData<string, string, int, int> Screens()
@@ -30,6 +33,7 @@ public sealed class LobbyShotsTests
                 data.Add("menu", language, width, height);
                 data.Add("scenarios", language, width, height);
                 data.Add("settings", language, width, height);
+                data.Add("achievements", language, width, height);
             }
         }
 
@@ -44,6 +48,13 @@ public sealed class LobbyShotsTests
         var lobby = host.Run(() => new LobbySession(language));
         host.Run(() => Open(lobby, screen));
         host.Step(90);
+        // The list's end can be reached only once its rows have been laid out.
+        if (screen == "achievements-end")
+        {
+            host.Run(() => lobby.Window<AchievementsWindow>().Scroll.VerticalNormalizedPosition = 0);
+            host.Step(10);
+        }
+
         var size = width == 1280 ? "" : $"-{width}x{height}";
         Screenshot.Capture(host.Runtime, Path.Combine(AppContext.BaseDirectory, "shots", $"lobby-{screen}-{language}{size}.png"), Color.Hex("#0E2530"));
 
@@ -107,6 +118,16 @@ public sealed class LobbyShotsTests
                 break;
             case "welcome":
                 ui.DisplayWindow<WelcomeWindow>();
+                break;
+            case "achievements":
+            case "achievements-end":
+                // Won, part-way, and the rest never heard of by the profile.
+                lobby.Window<AchievementsWindow>().Show(
+                [
+                    new GameAchievement("green_turn_any", true, 0),
+                    new GameAchievement("oil_spills", false, 2),
+                    new GameAchievement("logging_stopped", true, 3),
+                ]);
                 break;
             case "shared":
                 ui.DisplayWindow<SharedWindow>(new SharedWindowParameters(lobby.Localization.Localize("Welcome.Title"), lobby.Localization.Localize("Welcome.Content"), lobby.Localization.Localize("UI.OK"), null, null));

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Vantor.SocialPlatforms;
 using Vantor.SocialPlatforms.Android;
 using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Engine;
@@ -9,7 +10,8 @@ namespace Verdance.Platform.SocialPlatforms.Local;
 /// <summary>
 /// The games services of a desktop: a local profile in the data folder. The player starts each launch signed out and is
 /// signed in silently, so the start-up merge with the backup always runs. Achievements are kept in a file and shown as a plain
-/// list; the saved game is a local backup, written whole or not at all, and every answer comes at once.
+/// list, in the window the running scene has set (<see cref="SocialPlatformFactory.ShowAchievementList"/>) or else in the log;
+/// the saved game is a local backup, written whole or not at all, and every answer comes at once.
 /// </summary>
 public sealed class LocalGamesClient : IGamesClient
 {
@@ -22,7 +24,7 @@ public sealed class LocalGamesClient : IGamesClient
     public LocalGamesClient(string folder, Action<IReadOnlyList<GameAchievement>>? showList = null)
     {
         this.folder = folder;
-        this.showList = showList ?? LogList;
+        this.showList = showList ?? ShowWhereSet;
         SavedGame = new LocalSavedGameClient(Path.Combine(folder, "saved-games"));
     }
 
@@ -102,7 +104,11 @@ public sealed class LocalGamesClient : IGamesClient
         }
     }
 
-    private static void LogList(IReadOnlyList<GameAchievement> list)
+    /// <summary>The list goes to the window the running scene has set, or else to the log.</summary>
+    private static void ShowWhereSet(IReadOnlyList<GameAchievement> list) => (SocialPlatformFactory.ShowAchievementList ?? LogList)(list);
+
+    /// <summary>The list written to the log, where a run with no list window of its own shows it.</summary>
+    public static void LogList(IReadOnlyList<GameAchievement> list)
     {
         Log.Info("Achievements:" + (list.Count == 0 ? " none yet" : ""));
         foreach (var achievement in list)
