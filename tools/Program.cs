@@ -11,6 +11,7 @@ public static class Program
         var root = new RootCommand("Verdance developer tools.");
         root.Subcommands.Add(new BakeCommand());
         root.Subcommands.Add(new Check.CheckCommand());
+        root.Subcommands.Add(new Play.PlayCommand());
         return root.Parse(args).Invoke();
     }
 }
