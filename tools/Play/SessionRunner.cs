@@ -96,6 +96,8 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
             }
         }
 
+        var (taps, drags, bought) = player.Counts;
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles tapped, {drags} squads sent, {bought} projects bought");
         var ticks = view.Tick;
         var outcome = host.Run(() => view.State) switch
         {

@@ -1,3 +1,4 @@
+using KiroEcs;
 using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -32,6 +33,10 @@ public sealed class SessionView(HeadlessHost host, InjectionScope core)
     public int Tick => Entities.Tick.TickID.Value;
 
     public InjectionScope Core { get; } = core;
+
+    public GameGroup Units { get; } = core.Resolve<Contexts>().Game.GetGroup().With.EcoUnit;
+
+    public GameGroup Incidents { get; } = core.Resolve<Contexts>().Game.GetGroup().With.EcoIncident;
 
     private readonly CoreStateProperty state = core.Resolve<CoreStateProperty>();
 }
