@@ -24,7 +24,7 @@ public abstract class Player(SessionView view, Random random)
 
     protected HeadlessHost Host => View.Host;
 
-    /// <summary>Bubbles tapped, squads dragged and projects bought so far, for the summary a session prints.</summary>
+    /// <summary>Bubbles collected or opened by a tap, squads ordered to an incident by a drag, and projects bought so far.</summary>
     public (int Taps, int Drags, int Bought) Counts => (taps, drags, Bought);
 
     protected int Bought { get; set; }
@@ -66,7 +66,9 @@ public abstract class Player(SessionView view, Random random)
             if (OnScreen(bubble.Transform.Position) is { } point)
             {
                 Host.Click(point);
-                taps++;
+                // A plain bubble swells as it is collected; another kind opens its window.
+                if (bubble.Transform.LocalScale.X > 1.01f || View.Screens.Current != CoreScreen.Game)
+                    taps++;
             }
         }
 
@@ -99,7 +101,8 @@ public abstract class Player(SessionView view, Random random)
             if (choose(unit, open) is not { } incident)
                 continue;
             Host.Drag(from, OnScreen(IncidentPoint(incident))!.Value, 10);
-            drags++;
+            if (unit.HasDestinationContent)
+                drags++;
             idleSince.Remove(unit.ID);
             return;
         }

@@ -26,6 +26,9 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
 
     private const int SceneFrames = 600;
 
+    /// <summary>Frames without a tick after which a session is given up as stuck: minutes of play at any speed.</summary>
+    private const int StillFrames = 4000;
+
     public SessionResult Play(int seed)
     {
         var folder = Path.Combine(Path.GetTempPath(), "verdance-play-" + Guid.NewGuid().ToString("N"));
@@ -80,12 +83,22 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         var maxTicks = (int)(MaxMinutes * 60 / time.TickDuration);
         var player = Players.Create(kind, view, new Random(seed));
         var fastest = false;
+        var (lastTick, stillFrames) = (0, 0);
+        var stuck = false;
         while (true)
         {
             host.Step();
             var state = host.Run(() => view.State);
             if (state != CoreStates.Playing || view.Tick >= maxTicks)
                 break;
+            // A clock that stops for good (a window the player cannot answer) would never reach the time limit.
+            (lastTick, stillFrames) = view.Tick == lastTick ? (lastTick, stillFrames + 1) : (view.Tick, 0);
+            if (stillFrames > StillFrames)
+            {
+                stuck = true;
+                break;
+            }
+
             host.Run(player.Act);
             if (!fastest && host.Run(() => view.Screens.Current == CoreScreen.Game))
             {
@@ -97,9 +110,9 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         }
 
         var (taps, drags, bought) = player.Counts;
-        Console.Error.WriteLine($"seed {seed}: {taps} bubbles tapped, {drags} squads sent, {bought} projects bought");
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought");
         var ticks = view.Tick;
-        var outcome = host.Run(() => view.State) switch
+        var outcome = stuck ? "Stuck" : host.Run(() => view.State) switch
         {
             CoreStates.Won => "Won",
             CoreStates.Lose => "Lost",
