@@ -12,6 +12,7 @@ public static class Program
         root.Subcommands.Add(new BakeCommand());
         root.Subcommands.Add(new Check.CheckCommand());
         root.Subcommands.Add(new Shots.ShotsCommand());
+        root.Subcommands.Add(new Play.PlayCommand());
         return root.Parse(args).Invoke();
     }
 }

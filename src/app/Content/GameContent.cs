@@ -85,8 +85,11 @@ public sealed class GameContent
         return loader;
     }
 
-    /// <summary>Reads the content folder (by default the one the game ships with) and checks it.</summary>
-    public static GameContent Load(string? folder = null)
+    /// <summary>
+    /// Reads the content folder (by default the one the game ships with) and checks it. A map already built from the same
+    /// folder may be handed in, since building it is most of the time a load takes; a map is safe to share between games.
+    /// </summary>
+    public static GameContent Load(string? folder = null, WorldMap? map = null)
     {
         folder = Path.GetFullPath(folder ?? FindFolder());
         var loader = NewLoader();
@@ -101,7 +104,7 @@ public sealed class GameContent
         var missing = new List<ContentError>();
         if (!set.TryGet<ApplicationSettings>(RootName, out var application))
             missing.Add(new ContentError(new SourceLocation(Path.GetFileName(folder), 0, 0), $"No asset '{RootName}: !{nameof(ApplicationSettings)}' anywhere in the folder"));
-        var map = LoadMap(folder, missing);
+        map ??= LoadMap(folder, missing);
         if (map is not null && application?.ScenarioFlowSettings?.Scenarios is { } scenarios)
             foreach (var world in scenarios.Select(s => s?.World).OfType<WorldSettings>().Distinct(ReferenceEqualityComparer.Instance).Cast<WorldSettings>())
                 RegionRectangles.FillFrom(map, world);

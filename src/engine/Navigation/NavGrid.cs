@@ -5,7 +5,8 @@ namespace Verdance.Engine;
 /// <summary>
 /// A walkable surface of the map as square cells over a rectangle of the ground (world x and z), each cell holding an area
 /// number 0 to 31 or <see cref="NotWalkable"/>. Land and water are two grids made from their masks. Queries take an area mask
-/// (bit n lets walkers use area n) and answer in world points at the grid's height.
+/// (bit n lets walkers use area n) and answer in world points at the grid's height. Queries are safe from several threads
+/// at once; changing cells is not.
 /// </summary>
 public sealed class NavGrid
 {
@@ -13,7 +14,11 @@ public sealed class NavGrid
     public const int AllAreas = -1;
 
     private readonly byte[] areas;
-    private GridPathfinder? pathfinder;
+
+    // The search buffers of a finished path search, lent to the next one. A search takes them for itself, so searches on
+    // several threads at once (two games sharing one map) never write into each other's buffers: two searches sharing one
+    // set once left a loop in the path's parent links, and walking it back grew without end.
+    private GridPathfinder? idle;
 
     /// <summary>
     /// A grid whose cell (x, z) covers world x from origin.X + x × cellSize and world z from origin.Y + z × cellSize;
@@ -185,8 +190,15 @@ public sealed class NavGrid
     /// </summary>
     public bool CalculatePath(Vector3 start, Vector3 end, int areaMask, NavPath path)
     {
-        pathfinder ??= new GridPathfinder(this);
-        return pathfinder.Find(start, end, areaMask, path);
+        var pathfinder = Interlocked.Exchange(ref idle, null) ?? new GridPathfinder(this);
+        try
+        {
+            return pathfinder.Find(start, end, areaMask, path);
+        }
+        finally
+        {
+            idle = pathfinder;
+        }
     }
 
     internal bool LineOfSight(Vector2 from, Vector2 to, int areaMask) => !Trace(from, to, areaMask, out _);

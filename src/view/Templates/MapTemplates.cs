@@ -91,13 +91,17 @@ public static class MapTemplates
         return view;
     }
 
-    /// <summary>An eco event's bubble: a badge with its life ring, on a child so that its exit outlives the link.</summary>
+    /// <summary>
+    /// An eco event's bubble: a badge with its life ring, on a child so that its exit outlives the link. The child carries
+    /// the collider too, since a tap reaches the handlers of the object it hits and of that object's parents, never of its
+    /// children.
+    /// </summary>
     public static GameObject EcoEvent(string icon, Color color, bool isRewardBox = false)
     {
         var view = new GameObject("Eco event");
         view.AddComponent<TransformViewModel>();
-        view.AddComponent<SphereCollider>().Radius = 1.6f;
         var bubble = Child(view, "Bubble");
+        bubble.AddComponent<SphereCollider>().Radius = 1.6f;
         var badge = MapBadge.Build("Badge", icon, color, WorldScene.MarkerSize);
         badge.Root.Transform.SetParent(bubble.Transform, false);
         badge.Root.Transform.LocalPosition = new Vector3(0, 1.4f, 0);

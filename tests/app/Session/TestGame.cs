@@ -30,11 +30,8 @@ public static class TestGame
     /// <summary>A one-row text table, so that the texts load without the content folder.</summary>
     static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English,Russian\nUI.Ok,Ok,Хорошо\n");
 
-    /// <summary>
-    /// The baked world map of the content folder, read once for each test thread: a map's navigation grids serve one
-    /// runtime at a time.
-    /// </summary>
-    public static readonly ThreadLocal<WorldMap> Map = new(() => WorldMap.Build(WorldMapSource.Load(Path.Combine(GameContent.FindFolder(), "map", "world.json"))));
+    /// <summary>The baked world map of the content folder, read once and shared by every test's game, as the game may.</summary>
+    public static readonly Lazy<WorldMap> Map = new(() => WorldMap.Build(WorldMapSource.Load(Path.Combine(GameContent.FindFolder(), "map", "world.json"))));
 
     public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), scenario => WorldScene.Build(Map.Value!, scenario.World.Regions)));
 

@@ -64,6 +64,31 @@ public class NavGridTests
     }
 
     [Fact]
+    public void Searches_on_one_grid_from_several_threads_at_once_find_the_paths_one_thread_finds()
+    {
+        // Two games sharing one map ask its grids for paths from their own threads.
+        var grid = Grid(Wall);
+        (Vector3 From, Vector3 To)[] trips = [.. Enumerable.Range(0, 8).Select(i => (new Vector3(0.5f + i % 4, 0, 0.5f + i), new Vector3(9.5f - i % 3, 0, 7.5f - i)))];
+        var expected = trips.Select(t =>
+        {
+            var path = new NavPath();
+            grid.CalculatePath(t.From, t.To, NavGrid.AllAreas, path);
+            return string.Join(" ", path.Corners);
+        }).ToArray();
+
+        var mismatches = 0;
+        Parallel.For(0, 4000, new ParallelOptions { MaxDegreeOfParallelism = 8 }, i =>
+        {
+            var path = new NavPath();
+            grid.CalculatePath(trips[i % trips.Length].From, trips[i % trips.Length].To, NavGrid.AllAreas, path);
+            if (string.Join(" ", path.Corners) != expected[i % trips.Length])
+                Interlocked.Increment(ref mismatches);
+        });
+
+        Assert.Equal(0, mismatches);
+    }
+
+    [Fact]
     public void No_path_squeezes_between_cells_that_meet_at_a_corner()
     {
         var grid = Grid(
