@@ -284,6 +284,8 @@ public sealed class CoreInstaller(
         scope.Bind<CoreBoostersService>().WithInterfaces().WithArguments(organization);
         scope.Bind<SceneService>().WithInterfaces();
         scope.Bind<SoundService>().WithInterfaces();
+        scope.Bind<UISoundHandler>().WithInterfaces();
+        scope.Bind<SessionMusic>().WithInterfaces();
         scope.Bind<QualityService>().WithInterfaces().WithArguments(organization);
         scope.Bind<AnimalCardsService>();
         scope.Bind<ILocalizer>().To<ServiceLocalizer>();

@@ -43,6 +43,7 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         scope.BindInstance(new UIAudioSource(uiSource));
         scope.Bind<SoundEnableStateHandler>().WithInterfaces();
         scope.Bind<LobbyMusic>().WithInterfaces();
+        scope.Bind<UISoundHandler>().WithInterfaces();
         scope.Bind<LobbyFrameRate>().WithInterfaces();
     }
 

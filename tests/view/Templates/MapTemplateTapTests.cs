@@ -20,7 +20,7 @@ public sealed class MapTemplateTapTests
                 "eco event" => MapTemplates.EcoEvent("leaf", MapTemplates.Earth),
                 "reward box" => MapTemplates.EcoEvent("gift", MapTemplates.Animals, isRewardBox: true),
                 "incident" => MapTemplates.Incident(),
-                _ => MapTemplates.Unit(),
+                _ => UnitTemplates.Unit(),
             };
             var colliders = new List<Collider>();
             view.GetComponentsInChildren(colliders);

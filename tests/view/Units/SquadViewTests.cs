@@ -126,7 +126,7 @@ public sealed class SquadViewTests(WorldMapFixture fixture) : IClassFixture<Worl
     public void AWalkingFigureSwingsItsLegsAndAStandingOneStandsStraight()
     {
         using var host = new HeadlessHost();
-        var figure = host.Run(() => Templates.UnitTemplates.SquadFigure(EcoDirections.Earth));
+        var figure = host.Run(() => global::Verdance.View.Templates.UnitTemplates.SquadFigure(EcoDirections.Earth));
         var leg = host.Run(() => figure.Find("Body/Hip")!.Transform);
         for (var i = 0; i < 20; i++)
         {
