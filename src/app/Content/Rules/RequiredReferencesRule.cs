@@ -6,10 +6,10 @@ namespace Verdance.App.Content.Rules;
 /// <summary>A settings field that the game always follows (one not marked as optional) names an asset.</summary>
 public sealed class RequiredReferencesRule : IContentRule
 {
-    private readonly NullabilityInfoContext nullability = new();
-
     public void Check(ContentCheck check)
     {
+        // The rule is one object for every load, and loads run side by side; the context caches and is not thread-safe.
+        var nullability = new NullabilityInfoContext();
         foreach (var (value, _) in check.Set.Objects)
             foreach (var property in value.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance))
             {
