@@ -1,35 +1,9 @@
-using R3;
-using Verdance.Engine.Container;
-using Verdance.Engine.UI;
 using Verdance.Model.Settings;
-using Verdance.UI.Framework;
 
 namespace Verdance.UI.Lobby.Links;
 
-/// <summary>The invitation to the players' chat; it stays open after the invitation has gone to the browser.</summary>
-public sealed class DiscordLinkWIndowWindow : WindowPresenter, KiroEcs.Iinitializable
+/// <summary>The invitation to the players' chat.</summary>
+public sealed class DiscordLinkWIndowWindow : ExternalPageWindow
 {
-    private UIService ui = null!;
-    private LinkSettings links = null!;
-
-    public Button button { get; set; } = null!;
-
-    public Button close { get; set; } = null!;
-
-    [Inject]
-    public void Construct(UIService ui, LinkSettings? links = null)
-    {
-        this.ui = ui;
-        this.links = links ?? new LinkSettings();
-    }
-
-    public void Initialize()
-    {
-        button.OnClick.Subscribe(_ => OnButtonClick()).AddTo(disposables.Lifecycle);
-        close.OnClick.Subscribe(_ => OnCloseClick()).AddTo(disposables.Lifecycle);
-    }
-
-    public void OnButtonClick() => PartnerPages.Open(links.CommunityUrl);
-
-    public void OnCloseClick() => ui.CloseCurrentWindow();
+    protected override string PageOf(LinkSettings links) => links.CommunityUrl;
 }

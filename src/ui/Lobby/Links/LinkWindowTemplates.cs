@@ -46,35 +46,27 @@ public static class LinkWindowTemplates
         return window;
     }
 
-    public static WindowPresenter Discord(Transform parent)
-    {
-        var (title, close, text, button, label) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
-        var window = LobbyPopupTemplate.Build<DiscordLinkWIndowWindow>(parent, "DiscordLinkWIndowWindow", Size, title, close,
-            LobbyPopupTemplate.Text(text, 96),
-            LobbyPopupTemplate.Buttons(new TextButton("", "comments") { Ref = button, LabelRef = label }),
-            Art(LobbyArt.Community, "comments", Theme.Social), ArtHeight);
-        window.button = button.Value;
-        window.close = close.Value;
-        window.GameObject.AddComponent<LocalizedKeys>()
-            .Add(title.Value, "Community.Title")
-            .Add(text.Value, "Community.Content")
-            .Add(label.Value, "Community.Button");
-        return window;
-    }
+    public static WindowPresenter Discord(Transform parent) =>
+        PageWindow<DiscordLinkWIndowWindow>(parent, "DiscordLinkWIndowWindow", "Community", "comments", LobbyArt.Community, Theme.Social);
 
-    public static WindowPresenter Instagram(Transform parent)
+    public static WindowPresenter Instagram(Transform parent) =>
+        PageWindow<InstagramLinkWindow>(parent, "InstagramLinkWindow", "Photos", "camera", LobbyArt.Photos, Theme.Initiative);
+
+    /// <summary>A card offering one of the game's pages: its picture and badge, a line of text and the button that opens it.</summary>
+    private static T PageWindow<T>(Transform parent, string name, string keys, string icon, Sprite picture, Color color)
+        where T : ExternalPageWindow, new()
     {
         var (title, close, text, button, label) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
-        var window = LobbyPopupTemplate.Build<InstagramLinkWindow>(parent, "InstagramLinkWindow", Size, title, close,
+        var window = LobbyPopupTemplate.Build<T>(parent, name, Size, title, close,
             LobbyPopupTemplate.Text(text, 96),
-            LobbyPopupTemplate.Buttons(new TextButton("", "camera") { Ref = button, LabelRef = label }),
-            Art(LobbyArt.Photos, "camera", Theme.Initiative), ArtHeight);
+            LobbyPopupTemplate.Buttons(new TextButton("", icon) { Ref = button, LabelRef = label }),
+            Art(picture, icon, color), ArtHeight);
         window.button = button.Value;
         window.close = close.Value;
         window.GameObject.AddComponent<LocalizedKeys>()
-            .Add(title.Value, "Photos.Title")
-            .Add(text.Value, "Photos.Content")
-            .Add(label.Value, "Photos.Button");
+            .Add(title.Value, keys + ".Title")
+            .Add(text.Value, keys + ".Content")
+            .Add(label.Value, keys + ".Button");
         return window;
     }
 
