@@ -38,7 +38,10 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
             if (!host.Run(() => GameEntry.Start(host.Runtime, content)))
                 return new SessionResult(seed, "NotStarted", 0, 0, host.Log.UnexpectedErrors().Count + 1);
             var result = PlayIn(host, seed);
-            return result with { Errors = host.Log.UnexpectedErrors().Count };
+            var errors = host.Log.UnexpectedErrors();
+            foreach (var error in errors)
+                Console.Error.WriteLine($"seed {seed}: error: {error}");
+            return result with { Errors = errors.Count };
         }
         finally
         {
