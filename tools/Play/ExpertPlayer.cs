@@ -40,8 +40,8 @@ public sealed class ExpertPlayer(SessionView view, Random random) : Player(view,
             .Where(c => c.Score > 0)
             .OrderByDescending(c => c.Score)
             .FirstOrDefault();
-        if (best.Project is { } project && View.Projects.CanBuyEcoProject(project) && View.Projects.TryBuyEcoProject(project))
-            Bought++;
+        if (best.Project is { } project && View.Projects.CanBuyEcoProject(project))
+            Buy(project);
     }
 
     /// <summary>How much each element of each region holds that region down: the weakest fully, those close to it less.</summary>

@@ -113,7 +113,7 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         }
 
         var (taps, drags, bought) = player.Counts;
-        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought");
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought: {string.Join(", ", player.Purchases)}");
         var ticks = view.Tick;
         var outcome = stuck ? "Stuck" : host.Run(() => view.State) switch
         {
