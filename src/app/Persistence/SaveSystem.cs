@@ -91,9 +91,14 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
         if (organization.HasNextScenarioEventLink && organization.NextScenarioEventLink.Value is { IsDestroyed: false } link)
             record.ActiveScenarioEventOrderIndex = link.OrderIndex.Value;
 
+        // In the project tree's order rather than the order they were finished in, which a continued session can't know, so
+        // that a session saved, continued and saved again gives the same record.
         record.ecoProjects.Clear();
-        foreach (var project in Live(groups.ActiveEcoProjects))
-            record.ecoProjects.Add(project.Title.Value ?? "");
+        foreach (var project in Live(groups.EcoProjects))
+        {
+            if (project.IsActive)
+                record.ecoProjects.Add(project.Title.Value ?? "");
+        }
 
         record.modifiersData = organization.Modifiers.Data;
         CaptureRegions(record);

@@ -51,7 +51,10 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
             projectImage.Sprite = settings.NodeSprite;
         selection.EdgeColor = Color.White;
         checks.Clear();
-        Observable.EveryValueChanged(this, item => item.State())
+        // An item whose page was never shown never wakes, so it gets no end of its own: the watch ends with the item, or it
+        // would read the projects after the session has let them go.
+        Observable.EveryValueChanged(this, item => item.IsDestroyed ? default : item.State())
+            .TakeWhile(_ => !IsDestroyed)
             .Subscribe(Show)
             .AddTo(checks);
         Selected.Subscribe(on => selection.GameObject.SetActive(on)).AddTo(checks);

@@ -22,7 +22,6 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
     private IMapCamera? _cameraView = camera;
     private Vector2 _leftLimitation;
     private Vector2 _rightLimitation;
-    private (int Width, int Height) boundsScreen;
 
     public Vector2 LowerCorner => _leftLimitation;
 
@@ -38,7 +37,6 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
     public void InitializeBounds(Camera mainCamera)
     {
         var screen = Runtime.Current.Screen;
-        boundsScreen = (screen.Width, screen.Height);
         var safe = screen.SafeArea;
         var viewport = new Vector2[]
         {
@@ -60,16 +58,18 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
         if (FindCamera() is not { IsMaxZoom: true } view)
             return false;
         var cam = view.MainCamera;
-        var screen = Runtime.Current.Screen;
-        if (boundsScreen != (screen.Width, screen.Height))
-            InitializeBounds(cam);
+        // Measured at each ask: the box taken when the session started saw the camera before it was put over the map.
+        InitializeBounds(cam);
         newPosition = new Vector2(
             Math.Clamp(newPosition.X, MathF.Min(_leftLimitation.X, _rightLimitation.X), MathF.Max(_leftLimitation.X, _rightLimitation.X)),
             Math.Clamp(newPosition.Y, MathF.Min(_leftLimitation.Y, _rightLimitation.Y), MathF.Max(_leftLimitation.Y, _rightLimitation.Y)));
         var onScreen = cam.WorldToScreenPoint(axisService.ToVector3(position));
-        if (!IsOverlapsScreenPosition(new Vector2(onScreen.X, onScreen.Y), out var moved))
+        var screenPoint = new Vector2(onScreen.X, onScreen.Y);
+        if (!IsOverlapsScreenPosition(screenPoint, out var moved))
             return false;
-        if (Ground(cam, cam.ScreenPointToRay(moved)) is { } hit)
+        // A point left where it was keeps its map position: the way through the screen and back would shift it a little
+        // every time, and a saved bubble or incident would come back elsewhere.
+        if (moved != screenPoint && Ground(cam, cam.ScreenPointToRay(moved)) is { } hit)
             newPosition = axisService.ToVector2(hit);
         return true;
     }
