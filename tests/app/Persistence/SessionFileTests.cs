@@ -78,6 +78,40 @@ public sealed class SessionFileTests
         Assert.Equal(3, backup.PlayerData!.Scenarios![0].DifficultyRank);
     }
 
+    /// <summary>A folder where files can be written but not removed, as a file another program holds open.</summary>
+    private sealed class UndeletableStorage(ISaveLoad inner) : ISaveLoad
+    {
+        public SaveInfo Save(object obj, string? name = null) => inner.Save(obj, name);
+
+        public LoadInfo<T> Load<T>(string? name = null) => inner.Load<T>(name);
+
+        public bool IsExist<T>(string? name = null) => inner.IsExist<T>(name);
+
+        public void Delete<T>(string? name = null) => throw new IOException("The file is in use.");
+    }
+
+    [Fact]
+    public void A_session_file_that_cannot_be_removed_costs_neither_the_player_file_nor_brings_the_ended_session_back()
+    {
+        using var fixture = InLobby(new SaveFixture { Through = storage => new UndeletableStorage(storage) });
+        var session = Play(fixture);
+        fixture.Host.Run(() =>
+        {
+            fixture.Session.WriteData();
+            session.state.state = CoreStates.Won;
+            fixture.Data.Scenarios[0].DifficultyRank = 3;
+            fixture.Data.State.Value = AppStates.Lobby;
+        });
+
+        Assert.Contains(fixture.Host.Log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains("could not be removed"));
+        Assert.Null(fixture.Data.SavedCoreSession);
+        Assert.Equal(3, fixture.Host.Run(() => fixture.Storage.Load<PlayerData>().Obj!).Scenarios![0].DifficultyRank);
+        // The file left behind holds the ended session, which the next start does not offer.
+        var left = fixture.Host.Run(() => fixture.Storage.Load<CoreData>().Obj!);
+        Assert.Equal(CoreStates.Won, left.state.state);
+        Assert.False(fixture.Session.IsValid(left));
+    }
+
     [Fact]
     public void A_session_still_choosing_its_headquarter_keeps_the_older_save()
     {
