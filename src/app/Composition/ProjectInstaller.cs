@@ -176,9 +176,10 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.BindInstance(assets.UI.TechnicalWindows);
         scope.BindInstance(assets.UI.SoundSettings);
         scope.BindInstance(assets.UI.Links);
-        // Bound as itself too: the session file's handler writes the player file after the session file.
+        // Bound as themselves too: the session file's handler writes the player file after the session file, and a session
+        // that ends has its file cleared at once.
         scope.Bind<SaveLoadHandler>().WithInterfaces().Eager();
-        scope.BindInterfaces<CoreDataSaveLoadHandler>().Eager();
+        scope.Bind<CoreDataSaveLoadHandler>().WithInterfaces().Eager();
         scope.BindInterfaces<UnlockScenarioHandler>().Eager();
         scope.BindInterfaces<MetaAnalyticsHandler>().Eager();
         scope.BindInterfaces<RewardExpirationLogic>().Eager();

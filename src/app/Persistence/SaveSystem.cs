@@ -29,7 +29,7 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
     private readonly CompositeDisposable disposables = [];
 
     public SaveSystem(CoreStateProperty state, CoreSignals coreSignals, CoreData coreData, AppSessionData appSessionData,
-        IWindowService ui, Contexts contexts, EntitiesContainer entities, GroupsContainer groups)
+        IWindowService ui, Contexts contexts, EntitiesContainer entities, GroupsContainer groups, CoreDataSaveLoadHandler sessionFile)
     {
         this.state = state;
         this.coreData = coreData;
@@ -49,6 +49,14 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
         coreSignals.LeaveGameRequested.Subscribe(TrySave).AddTo(disposables);
         Observable.EveryValueChanged(ui, u => u.CurrentWindow).Where(window => window is not null)
             .Subscribe(_ => TrySave()).AddTo(disposables);
+        // A session that is won or lost is over at once: its file goes now, not at the return to the lobby. Otherwise a crash
+        // on the way there would leave the file of the session still being played, and the next start would offer it again
+        // beside the rank it already earned.
+        state.Where(value => value != CoreStates.Playing).Take(1).Subscribe(_ =>
+        {
+            TrySave();
+            sessionFile.WriteOrClearData();
+        }).AddTo(disposables);
     }
 
     public void Pause(bool paused)
