@@ -82,7 +82,13 @@ public sealed class LobbyWindowsTests
         Assert.Same(list, lobby.UI.CurrentWindow);
         Assert.True(list.lockIndicator.ActiveSelf);
         Assert.False(list.playLabelRoot.ActiveSelf);
-        Assert.True(list.ScenarioWidgets[1].lockIndicator.ActiveSelf);
+        Assert.False(list.playButton.Interactable);
+        // The chosen card's label rises as the play label does, but it says the scenario is locked.
+        var card = list.ScenarioWidgets[1];
+        Assert.True(card.lockIndicator.ActiveSelf);
+        Assert.True(card.lockedCaption!.ActiveSelf);
+        Assert.False(card.playCaption!.ActiveSelf);
+        Assert.True(list.ScenarioWidgets[0].playCaption!.ActiveSelf);
     }
 
     [Theory]

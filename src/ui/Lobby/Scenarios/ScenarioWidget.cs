@@ -66,6 +66,11 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
 
     public Graphic playLabelGraphic { get; set; } = null!;
 
+    /// <summary>The label's "play" caption, and the "locked" one that stands in its place while the scenario is locked.</summary>
+    public GameObject? playCaption { get; set; }
+
+    public GameObject? lockedCaption { get; set; }
+
     public Graphic header { get; set; } = null!;
 
     public TextBlock difficultyCount { get; set; } = null!;
@@ -93,6 +98,8 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
         }
 
         playLabelGraphic.Tint = scenario.IsUnlocked ? Color.White : InactivePlayLabelColor;
+        playCaption?.SetActive(scenario.IsUnlocked);
+        lockedCaption?.SetActive(!scenario.IsUnlocked);
 
         Selected = new ReactiveProperty<bool>(false);
         Selected.Where(selected => selected).Subscribe(_ => options.Scenario = scenario).AddTo(disposables.Lifecycle);
