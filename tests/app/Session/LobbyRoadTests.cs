@@ -124,18 +124,93 @@ public class LobbyRoadTests
         Assert.Equal(2, road.App.CoreSessionID.Value);
     }
 
+    /// <summary>
+    /// Sound, music, energy saving and the language, switched by clicks in the lobby's settings and in a session's, act at
+    /// once (the sources mute, the frame rate drops, the texts change) and are still so after the game is started again.
+    /// </summary>
+    [Fact]
+    public void Settings_switched_in_the_lobby_and_in_a_session_act_at_once_and_survive_a_restart()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "verdance-lobby-settings-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var road = new Road(Upset.None, folder))
+            {
+                var menu = road.Window<MainMenuWindow>();
+                road.Click(menu.SettingsButton);
+                Switch(road, road.Window<SettingsWindow>());
+                AssertSettings(road, road.Lobby, on: false, "Новая игра");
+                road.Click(road.Window<SettingsWindow>().CloseButton);
+                Assert.Same(menu, road.UI.CurrentWindow);
+            }
+
+            using (var road = new Road(Upset.None, folder))
+            {
+                AssertSettings(road, road.Lobby, on: false, "Новая игра");
+                road.StartNewGame(scenario: 0, Difficulties.Easy);
+                AssertSettings(road, road.Core, on: false, null);
+                road.Host.PressKey(Key.Escape);
+                road.Host.Step(20);
+                var settings = road.CoreWindow<SettingsWindow>();
+                Switch(road, settings);
+                AssertSettings(road, road.Core, on: true, null);
+                Assert.Equal("Leave to the menu", road.Host.Run(() => settings.MenuButton.GameObject.GetComponentInChildren<TextBlock>()!.Text));
+                road.Click(settings.MenuButton);
+                road.BackInLobby();
+            }
+
+            using (var again = new Road(Upset.None, folder))
+                AssertSettings(again, again.Lobby, on: true, "New game");
+        }
+        finally
+        {
+            if (Directory.Exists(folder))
+                Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>Sound, music and energy saving toggled, and the next language in the list: English and Russian take turns.</summary>
+    private static void Switch(Road road, SettingsWindow settings)
+    {
+        road.Click(settings.SoundButton);
+        road.Click(settings.MusicButton);
+        road.Click(settings.energySavingModeButton);
+        road.Click(settings.LanguageButtons.Single(b => b.Offset == 1).Button);
+    }
+
+    /// <summary>Sound and music on and energy saving off, or the reverse; the main menu's first button in the language set.</summary>
+    private static void AssertSettings(Road road, InjectionScope scene, bool on, string? newGame)
+    {
+        var app = road.App;
+        Assert.Equal((!on, !on, !on), (app.IsSoundOff.Value, app.IsMusicOff.Value, app.PerformanceMode.Value));
+        road.Host.Run(() =>
+        {
+            Assert.Equal(!on, scene.Resolve<UIAudioSource>().Value.Mute);
+            Assert.Equal(!on, scene.Resolve<MusicAudioSource>().Value.Mute);
+            Assert.Equal(on ? 60 : 40, road.Host.Runtime.TargetFrameRate);
+            Assert.Equal(on ? "English" : "Russian", app.Language.Value);
+            if (newGame is not null)
+                Assert.Equal(newGame, road.Window<MainMenuWindow>().NewGameButton.GameObject.GetComponentInChildren<TextBlock>()!.Text);
+        });
+    }
+
     /// <summary>The shipped game on a host of its own with a fresh profile, played by clicks.</summary>
     private sealed class Road : IDisposable
     {
         private const int SceneFrames = 900;
         private readonly Upset upset;
-        private readonly string folder = Path.Combine(Path.GetTempPath(), "verdance-lobby-road-" + Guid.NewGuid().ToString("N"));
-        private InjectionScope lobby = null!;
+        private readonly string folder;
+        private readonly bool ownsFolder;
 
-        public Road(Upset upset)
+        /// <summary>A fresh profile of its own, or the profile in the given folder, which outlives the road.</summary>
+        public Road(Upset upset, string? folder = null)
         {
             this.upset = upset;
-            Host = new HeadlessHost(Seed, folder, forwardLog: false);
+            ownsFolder = folder is null;
+            this.folder = folder ?? Path.Combine(Path.GetTempPath(), "verdance-lobby-road-" + Guid.NewGuid().ToString("N"));
+            // The test game's own one-row text table is set when that class is first touched: before the content's, not after.
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(TestGame).TypeHandle);
+            Host = new HeadlessHost(Seed, this.folder);
             Assert.True(Host.Run(() => GameEntry.Start(Host.Runtime, GameContent.Load())), "the content did not start");
             BackInLobby();
             App = TestGame.AppData(Host);
@@ -148,6 +223,8 @@ public class LobbyRoadTests
         public UIService UI { get; private set; } = null!;
 
         public InjectionScope Core { get; private set; } = null!;
+
+        public InjectionScope Lobby { get; private set; } = null!;
 
         public ICoreScreens Screens => Host.Run(() => Core.Resolve<ICoreScreens>());
 
@@ -162,8 +239,8 @@ public class LobbyRoadTests
 
         public void BackInLobby()
         {
-            lobby = TestGame.StepUntilScene(Host, SceneNames.Lobby, SceneFrames);
-            UI = Host.Run(() => lobby.Resolve<UIService>());
+            Lobby = TestGame.StepUntilScene(Host, SceneNames.Lobby, SceneFrames);
+            UI = Host.Run(() => Lobby.Resolve<UIService>());
         }
 
         public void InSession() => Core = TestGame.StepUntilScene(Host, SceneNames.Core, SceneFrames);
@@ -280,7 +357,7 @@ public class LobbyRoadTests
         public void Dispose()
         {
             Host.Dispose();
-            if (Directory.Exists(folder))
+            if (ownsFolder && Directory.Exists(folder))
                 Directory.Delete(folder, recursive: true);
         }
     }
