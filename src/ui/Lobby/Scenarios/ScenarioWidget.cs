@@ -42,6 +42,9 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
 
     public Color DifficultyRankColor { get; set; }
 
+    /// <summary>The play label's body while the scenario is locked, so that it does not read as a green button.</summary>
+    public Color? LockedPlayLabelBody { get; set; }
+
     /// <summary>An unearned leaf.</summary>
     public Color EmptyLeafColor { get; set; }
 
@@ -98,6 +101,8 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
         }
 
         playLabelGraphic.Tint = scenario.IsUnlocked ? Color.White : InactivePlayLabelColor;
+        if (!scenario.IsUnlocked && LockedPlayLabelBody is { } body)
+            playLabelGraphic.Color = body;
         playCaption?.SetActive(scenario.IsUnlocked);
         lockedCaption?.SetActive(!scenario.IsUnlocked);
 

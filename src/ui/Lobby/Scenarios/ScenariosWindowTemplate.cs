@@ -220,7 +220,8 @@ public static class ScenariosWindowTemplate
         card.InactiveHeaderColor = Header;
         card.ActiveHeaderColor = ChosenHeader;
         card.InactiveIllustrationColor = Color.Hex("#9AAAB0");
-        card.InactivePlayLabelColor = Color.Hex("#6C7F85");
+        card.InactivePlayLabelColor = Color.Hex("#C9D3D6");
+        card.LockedPlayLabelBody = Theme.Track;
         card.DifficultyRankColor = Theme.Earth;
         card.EmptyLeafColor = Theme.Track;
         return card;
