@@ -65,6 +65,8 @@ public class LobbyRoadTests
         Assert.Same(road.Window<MainMenuWindow>(), road.UI.CurrentWindow);
         Assert.Equal(2, app.CoreSessionID.Value);
         Assert.False(app.HasSavedCoreSession);
+        // The hard win drew a card at this seed, so its reward was played through too.
+        Assert.True(road.CardRewards > 0);
     }
 
     [Theory]
@@ -82,6 +84,7 @@ public class LobbyRoadTests
         Assert.Equal((0, false), (road.App.Scenarios[0].DifficultyRank, road.App.Scenarios[1].IsUnlocked));
         Assert.Equal(1, road.App.CoreSessionID.Value);
         Assert.False(menu.ContinueButton.Interactable);
+        Assert.Equal(1, road.CardRewards);
     }
 
     /// <summary>
@@ -230,6 +233,9 @@ public class LobbyRoadTests
 
         public CoreScreen Front => Host.Run(() => Screens.Current);
 
+        /// <summary>Card rewards shown so far, each with at least one card.</summary>
+        public int CardRewards { get; private set; }
+
         /// <summary>Whether the last session's end showed the leaves won.</summary>
         public bool RankShown { get; private set; }
 
@@ -299,6 +305,7 @@ public class LobbyRoadTests
                 var reward = CoreWindow<AnimalCardsRewardWindow>();
                 shownCards = reward.Cards.Count;
                 Assert.InRange(shownCards, 1, 12);
+                CardRewards++;
                 Back(CoreScreen.CardsReward);
                 // The first click skips the reveal; the button beneath then continues.
                 Click(reward.SkipArea);
