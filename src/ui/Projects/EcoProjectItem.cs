@@ -21,6 +21,7 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
     private GameEntity? organization;
     private EcoProjectService? service;
     private Color tabColor;
+    private (bool Open, bool Active, bool Reachable) lastState;
 
     public EcoProjectSettings settings { get; set; } = null!;
 
@@ -71,8 +72,11 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
     private (bool Open, bool Active, bool Reachable) State()
     {
         var project = EcoProject;
+        // A session's entities go before its windows when the scene unloads: a project that is gone keeps its last look.
+        if (project.IsReserved || organization is { IsReserved: true })
+            return lastState;
         var reachable = service!.IsRegionallyAccessible(project) && service.IsFeatureAccessible(project) && !project.IsHidden;
-        return (project.IsHierarchicallyAccessible(), project.IsActive, reachable);
+        return lastState = (project.IsHierarchicallyAccessible(), project.IsActive, reachable);
     }
 
     private void Show((bool Open, bool Active, bool Reachable) state)
