@@ -18,6 +18,9 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
     private float _spreadDistance;
     private Vector2 _prevTouchPosition;
 
+    /// <summary>Whether the last zoom step that <see cref="Pinch"/> reported came from the wheel rather than two fingers.</summary>
+    public bool IsWheel { get; private set; }
+
     public void SetSensitivePinch(float value) => _sensitivePinch = value;
 
     public void SetSensitiveScrollWheel(float value) => _sensitiveScrollWheel = value;
@@ -30,6 +33,7 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
         var input = Runtime.Current.Input;
         var screen = Runtime.Current.Screen;
         var pinched = false;
+        IsWheel = false;
         if (input.TouchCount == 2)
         {
             var a = input.Touches[0];
@@ -55,6 +59,7 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
                 touchPosition = input.MousePosition;
                 delta = axis * _sensitiveScrollWheel;
                 pinched = true;
+                IsWheel = true;
             }
         }
 

@@ -34,6 +34,38 @@ public sealed class CameraRigTests(WorldMapFixture fixture) : IClassFixture<Worl
         });
     }
 
+    [Theory]
+    [InlineData(820f, 470f)]
+    [InlineData(300f, 200f)]
+    public void TheGroundUnderThePointerStaysUnderItWhileTheWheelZooms(float x, float y)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var rig = session.Rig;
+            rig.SetZoom(0.6f);
+            host.Step(2);
+            var pointer = new Vector2(x, y);
+            var ground = rig.GetWorldPosition(pointer);
+            host.Wheel(pointer, 3);
+            for (var frame = 0; frame < 40; frame++)
+            {
+                host.Step();
+                var under = rig.GetWorldPosition(pointer);
+                Assert.True(Vector3.Distance(ground, under) < 0.05f, $"frame {frame}: {ground} drifted to {under}");
+            }
+
+            Assert.Equal(0.3f, rig.TargetZoom, 3);
+
+            // Backward zooms out around the same point.
+            host.Wheel(pointer, -2);
+            host.Step(40);
+            Assert.Equal(0.5f, rig.TargetZoom, 3);
+            Assert.True(Vector3.Distance(ground, rig.GetWorldPosition(pointer)) < 0.05f);
+        });
+    }
+
     [Fact]
     public void KeysPanOnlyBelowFullZoomAndNeverPastTheMapsEdge()
     {
