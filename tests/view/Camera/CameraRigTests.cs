@@ -31,6 +31,19 @@ public sealed class CameraRigTests(WorldMapFixture fixture) : IClassFixture<Worl
             host.Step();
             var under = rig.GetWorldPosition(to);
             Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"{grabbed} went to {under}");
+
+            // A window may deliver the press with the first move, and the last move with the release, in one frame.
+            grabbed = rig.GetWorldPosition(to);
+            host.Post(InputEvent.MouseDown(to));
+            host.Post(InputEvent.MouseMove(to + new Vector2(-40, -20)));
+            host.Step();
+            host.Post(InputEvent.MouseMove(from + new Vector2(40, 20)));
+            host.Step();
+            host.Post(InputEvent.MouseMove(from));
+            host.Post(InputEvent.MouseUp(from));
+            host.Step(2);
+            under = rig.GetWorldPosition(from);
+            Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"{grabbed} went to {under}");
         });
     }
 
