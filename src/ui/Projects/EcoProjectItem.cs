@@ -4,6 +4,7 @@ using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Projects;
+using Verdance.Toolkit;
 using Verdance.UI.Framework;
 using Verdance.UI.Graphics;
 
@@ -51,9 +52,11 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
             projectImage.Sprite = settings.NodeSprite;
         selection.EdgeColor = Color.White;
         checks.Clear();
+        // An item on a page never shown never wakes, so its object's end does not end its checks: the project's end does.
         Observable.EveryValueChanged(this, item => item.State())
             .Subscribe(Show)
-            .AddTo(checks);
+            .AddTo(checks)
+            .AddTo(ecoProject);
         Selected.Subscribe(on => selection.GameObject.SetActive(on)).AddTo(checks);
     }
 
