@@ -8,6 +8,7 @@ using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Simulation.Session;
+using Verdance.UI.Framework;
 
 namespace Verdance.Tools.Play;
 
@@ -41,8 +42,10 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
     private readonly List<Selectable> scratch = [];
     private readonly List<RaycastResult> hits = [];
     private readonly List<string> errors = [];
+    private readonly HashSet<string> places = [];
     private Random random = new(0);
     private HeadlessHost? host;
+    private Verdance.Engine.Container.InjectionScope? session;
     private int restarts;
     private int sessions;
 
@@ -56,6 +59,7 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
     {
         random = new Random(seed);
         errors.Clear();
+        places.Clear();
         restarts = sessions = 0;
         var folder = Path.Combine(Path.GetTempPath(), "verdance-monkey-" + Guid.NewGuid().ToString("N"));
         var done = 0;
@@ -65,7 +69,6 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
             if (!Start(seed, folder))
                 return Result(seed, "NotStarted", done, null);
             var (lastSignature, lastTick, still) = (0L, -1, 0);
-            var wasInSession = false;
             for (; done < inputs; done++)
             {
                 if (RestartEvery > 0 && random.Next(RestartEvery) == 0)
@@ -78,10 +81,7 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
                 }
 
                 Input();
-                var (signature, tick, inSession) = host!.Run(Look);
-                if (inSession && !wasInSession)
-                    sessions++;
-                wasInSession = inSession;
+                var (signature, tick) = host!.Run(Look);
                 if (signature != lastSignature || tick != lastTick)
                     (lastSignature, lastTick, still) = (signature, tick, 0);
                 else if (++still >= StillInputs)
@@ -109,7 +109,7 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
     }
 
     private MonkeyResult Result(int seed, string outcome, int done, string? stuck) =>
-        new(seed, outcome == "Clean" && errors.Count > 0 ? "Errors" : outcome, done, sessions, restarts, [.. errors], stuck);
+        new(seed, outcome == "Clean" && errors.Count > 0 ? "Errors" : outcome, done, sessions, restarts, [.. places.Order()], [.. errors], stuck);
 
     private bool Start(int seed, string folder)
     {
@@ -256,10 +256,9 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
     }
 
     /// <summary>
-    /// What the screen offers, as one number (the scenes and the controls shown), the session's tick (-1 outside one), and
-    /// whether a session runs.
+    /// What the screen offers, as one number (the scenes and the controls shown), and the session's tick (-1 outside one).
     /// </summary>
-    private (long Signature, int Tick, bool InSession) Look()
+    private (long Signature, int Tick) Look()
     {
         var runtime = host!.Runtime;
         FindControls(controls);
@@ -270,7 +269,24 @@ public sealed class MonkeyPlayer(GameContent content, int inputs)
             hash.Add(RuntimeHelpers.GetHashCode(control));
         var core = runtime.Scenes.GetSceneByName(SceneNames.Core)?.FindComponent<SceneContext>()?.Container;
         var tick = core is { IsStarted: true } ? core.Resolve<EntitiesContainer>().Tick.TickID.Value : -1;
-        return (hash.ToHashCode(), tick, tick >= 0);
+        places.Add(Place(runtime, core));
+        if (core is { IsStarted: true } && !ReferenceEquals(core, session))
+            (session, sessions) = (core, sessions + 1);
+        return (hash.ToHashCode(), tick);
+    }
+
+    /// <summary>The scene in front and its window, with the tutorial's mark in a session.</summary>
+    private static string Place(Runtime runtime, Verdance.Engine.Container.InjectionScope? core)
+    {
+        if (core is { IsStarted: true })
+        {
+            var tutorial = core.Resolve<Verdance.Model.Saves.CoreData>().state.isTutorialEnabled.Value ? "Tutorial" : "Core";
+            var window = core.Resolve<UIService>().CurrentWindow;
+            return $"{tutorial}/{window?.GetType().Name ?? "none"}";
+        }
+
+        var lobby = runtime.Scenes.GetSceneByName(SceneNames.Lobby)?.FindComponent<SceneContext>()?.Container;
+        return lobby is { IsStarted: true } ? $"Lobby/{lobby.Resolve<UIService>().CurrentWindow?.GetType().Name ?? "none"}" : "Loading";
     }
 
     /// <summary>The scenes, the session's screen and each control shown with what a tap at its centre reaches.</summary>

@@ -124,7 +124,7 @@ public sealed class PlayCommand : Command
             }
             catch (Exception e)
             {
-                result = new MonkeyResult(seed, "Crashed", 0, 0, 0, [e.ToString()], null);
+                result = new MonkeyResult(seed, "Crashed", 0, 0, 0, [], [e.ToString()], null);
             }
 
             lock (gate)
