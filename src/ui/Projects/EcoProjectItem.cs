@@ -4,6 +4,7 @@ using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Projects;
+using Verdance.Toolkit;
 using Verdance.UI.Framework;
 using Verdance.UI.Graphics;
 
@@ -52,12 +53,13 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
             projectImage.Sprite = settings.NodeSprite;
         selection.EdgeColor = Color.White;
         checks.Clear();
-        // An item whose page was never shown never wakes, so it gets no end of its own: the watch ends with the item, or it
-        // would read the projects after the session has let them go.
+        // An item whose page was never shown never wakes, so it gets no end of its own: the watch ends with the item or with
+        // its project, or it would read the projects after the session has let them go.
         Observable.EveryValueChanged(this, item => item.IsDestroyed ? default : item.State())
             .TakeWhile(_ => !IsDestroyed)
             .Subscribe(Show)
-            .AddTo(checks);
+            .AddTo(checks)
+            .AddTo(ecoProject);
         Selected.Subscribe(on => selection.GameObject.SetActive(on)).AddTo(checks);
     }
 
