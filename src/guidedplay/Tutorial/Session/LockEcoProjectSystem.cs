@@ -30,7 +30,8 @@ public sealed class LockEcoProjectSystem(Contexts contexts, EcoProjectService pr
             return;
         foreach (var settings in step.LockEcoProject.EcoProjects ?? [])
         {
-            if (projects.Get(settings) is { } project)
+            // A flag is only ever switched: clearing one that is not set fails.
+            if (projects.Get(settings) is { } project && project.IsHidden == step.LockEcoProject.Value)
                 project.IsHidden = !step.LockEcoProject.Value;
         }
     }
