@@ -4,6 +4,7 @@ using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Projects;
+using Verdance.Toolkit;
 using Verdance.UI.Framework;
 using Verdance.UI.Graphics;
 
@@ -21,6 +22,7 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
     private GameEntity? organization;
     private EcoProjectService? service;
     private Color tabColor;
+    private (bool Open, bool Active, bool Reachable, int Price, bool Affordable) lastState;
 
     public EcoProjectSettings settings { get; set; } = null!;
 
@@ -62,9 +64,13 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
             projectImage.Sprite = settings.NodeSprite;
         selection.EdgeColor = Color.White;
         checks.Clear();
-        Observable.EveryValueChanged(this, item => item.State())
+        // An item whose page was never shown never wakes, so it gets no end of its own: the watch ends with the item or with
+        // its project, or it would read the projects after the session has let them go.
+        Observable.EveryValueChanged(this, item => item.IsDestroyed ? default : item.State())
+            .TakeWhile(_ => !IsDestroyed)
             .Subscribe(Show)
-            .AddTo(checks);
+            .AddTo(checks)
+            .AddTo(ecoProject);
         Selected.Subscribe(on => selection.GameObject.SetActive(on)).AddTo(checks);
     }
 
@@ -79,12 +85,15 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
     private (bool Open, bool Active, bool Reachable, int Price, bool Affordable) State()
     {
         var project = EcoProject;
+        // A session's entities go before its windows when the scene unloads: a project that is gone keeps its last look.
+        if (project.IsReserved || organization is { IsReserved: true })
+            return lastState;
         // A headquarter's own projects get their region once the headquarter is chosen; until then they are out of reach.
         var reachable = project.HasRegionName && service!.IsRegionallyAccessible(project) && service.IsFeatureAccessible(project) && !project.IsHidden;
         // The session gives the projects their prices as it starts; the tag waits for them.
         var price = project.HasInitiativePoints ? service!.GetResultPrice(project) : 0;
         var affordable = organization is { IsReserved: false, HasInitiativePoints: true } o && o.InitiativePoints.Value >= price;
-        return (project.IsHierarchicallyAccessible(), project.IsActive, reachable, price, affordable);
+        return lastState = (project.IsHierarchicallyAccessible(), project.IsActive, reachable, price, affordable);
     }
 
     private void Show((bool Open, bool Active, bool Reachable, int Price, bool Affordable) state)
