@@ -29,6 +29,7 @@ namespace Verdance.App.Tests.Session;
 /// left by a tap on its own way out or by Escape, in one session of the content. What only the game's events bring is made
 /// to happen through the game's own services; whatever else pops up on the way is closed by the pointer too.
 /// </summary>
+[Collection(nameof(WindowsByPointerTests))]
 public sealed class WindowsByPointerTests
 {
     /// <summary>The ways out a window offers, in the order a player would look for them.</summary>
@@ -355,3 +356,10 @@ public sealed class WindowsByPointerTests
         return p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < camera.PixelWidth && p.Y < camera.PixelHeight ? new Vector2(p.X, p.Y) : null;
     }
 }
+
+/// <summary>
+/// The game's text table is one for the process, and other tests' smaller games swap in tables of their own; the story's
+/// answers read their consequences from the table, so this session runs alone.
+/// </summary>
+[CollectionDefinition(nameof(WindowsByPointerTests), DisableParallelization = true)]
+public sealed class WindowsByPointerCollection;
