@@ -27,8 +27,8 @@ public class NewcomerTests
             host.Step(10);
             var names = host.Run(() => steps.AsEnumerable().OrderBy(s => s.ID).Select(s => s.Name.Value!).ToArray());
             Assert.Equal("1_Welcome", names[0]);
-            Assert.Contains("7.4_Launch", names);
-            Assert.Equal("16_Farewell", names[^1]);
+            Assert.Contains("6.4_Launch", names);
+            Assert.Equal("15_Farewell", names[^1]);
             // Still a tutorial session: the chain starts with the game screen's first window.
             Assert.True(state.isTutorialEnabled.Value);
         }

@@ -1,4 +1,6 @@
 using KiroEcs;
+using Verdance.Engine;
+using Verdance.Model.Settings;
 using Verdance.Simulation.EcoEvents;
 using Verdance.Simulation.Incidents;
 using Verdance.Simulation.Regions;
@@ -22,10 +24,12 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
                 case TutorialMapContent.Incident:
                     var region = regions.Get(spawn.Region ?? "");
                     var problem = region is { HasEcoProblems: true }
-                        ? region.EcoProblems.List?.FirstOrDefault(p => p.HasSettings && ReferenceEquals(p.Settings.Value, spawn.Problem))
+                        ? region.EcoProblems.List?.FirstOrDefault(p => p.HasSettings && IsProblem(p.Settings.Value, spawn.Problem))
                         : null;
                     if (problem is not null)
                         incidents.CreateIncident(problem, spawn.Position);
+                    else
+                        Log.Warning("Tutorial step " + step.Name.Value + " spawns an incident of a problem that " + spawn.Region + " does not have.");
                     break;
                 case TutorialMapContent.EcoPoint:
                     ecoEvents.CreateEcoEvent(spawn.Position, 1);
@@ -34,4 +38,8 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
         }
         startedSteps.Clear();
     }
+
+    /// <summary>A region's problem is the region's share of a problem asset (its intensity there), not the asset itself.</summary>
+    private static bool IsProblem(object? settings, EcoProblemSettings? asset) =>
+        asset is not null && (ReferenceEquals(settings, asset) || settings is EcoProblem { Settings: { } own } && ReferenceEquals(own, asset));
 }
