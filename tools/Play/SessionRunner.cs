@@ -38,7 +38,10 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
             if (!host.Run(() => GameEntry.Start(host.Runtime, content)))
                 return new SessionResult(seed, "NotStarted", 0, 0, host.Log.UnexpectedErrors().Count + 1);
             var result = PlayIn(host, seed);
-            return result with { Errors = host.Log.UnexpectedErrors().Count };
+            var errors = host.Log.UnexpectedErrors();
+            foreach (var error in errors)
+                Console.Error.WriteLine($"seed {seed}: error: {error}");
+            return result with { Errors = errors.Count };
         }
         finally
         {
@@ -110,7 +113,7 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         }
 
         var (taps, drags, bought) = player.Counts;
-        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought");
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought: {string.Join(", ", player.Purchases)}");
         var ticks = view.Tick;
         var outcome = stuck ? "Stuck" : host.Run(() => view.State) switch
         {

@@ -27,6 +27,9 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
     private LocalizationSettings? localizationSettings;
     private GameEntity organization = null!;
     private GameEntity? disaster;
+    /// <summary>The card's size in canvas units, and the room its button to decide later takes at the foot.</summary>
+    public const float Width = 820f, FullHeight = 452f, LaterRoom = 76f;
+
     private bool canQuit = true;
     private ColorElement[] colorElements = [];
     private NaturalDisasterNotificationButton[] actionButtons = [];
@@ -138,6 +141,9 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
     {
         if (!canQuit)
             LaterButton.GameObject.SetActive(false);
+        // Without the button to decide later the card ends under the choices.
+        if (Content is { } card)
+            card.SizeDelta = new(card.SizeDelta.X, canQuit ? FullHeight : FullHeight - LaterRoom);
         if (disaster is not { IsReserved: false } shown || shown.Settings<NaturalDisasterSettings>() is not { } settings)
             return;
         TitleLabel.Text = localizationService.Localize(settings.Title);

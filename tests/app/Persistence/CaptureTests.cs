@@ -28,7 +28,7 @@ public sealed class CaptureTests
             var entities = new EntitiesContainer(contexts);
             var groups = new GroupsContainer(contexts);
             var record = new CoreData { state = new() { scenarioID = "Earth", headquarter = "World" } };
-            var system = new SaveSystem(new CoreStateProperty(), new CoreSignals(), record, fixture.Data, new NoWindows(), contexts, entities, groups);
+            var system = new SaveSystem(new CoreStateProperty(), new CoreSignals(), record, fixture.Data, new NoWindows(), contexts, entities, groups, fixture.Session);
 
             entities.Tick.AddTickID(40);
             entities.Tick.AddLocalTickID(4);

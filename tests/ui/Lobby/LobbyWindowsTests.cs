@@ -74,6 +74,8 @@ public sealed class LobbyWindowsTests
         var requests = 0;
         lobby.Signals.NewGameReqested.Subscribe(() => requests++);
         host.Run(() => lobby.UI.DisplayWindow<ScenariosWindow>());
+        // The list is laid out on its first frame; a click before it would land where the cards are not yet.
+        host.Step(5);
         var list = lobby.Window<ScenariosWindow>();
         Click(host, list.ScenarioWidgets[1].clickHandler);
         Click(host, list.playButton);
@@ -82,7 +84,15 @@ public sealed class LobbyWindowsTests
         Assert.Same(list, lobby.UI.CurrentWindow);
         Assert.True(list.lockIndicator.ActiveSelf);
         Assert.False(list.playLabelRoot.ActiveSelf);
-        Assert.True(list.ScenarioWidgets[1].lockIndicator.ActiveSelf);
+        Assert.False(list.playButton.Interactable);
+        // The chosen card's label rises as the play label does, but it says the scenario is locked.
+        var card = list.ScenarioWidgets[1];
+        Assert.True(card.lockIndicator.ActiveSelf);
+        Assert.True(card.lockedCaption!.ActiveSelf);
+        Assert.False(card.playCaption!.ActiveSelf);
+        Assert.True(list.ScenarioWidgets[0].playCaption!.ActiveSelf);
+        // Its hint says where its leaves are won: in the scenario before it.
+        Assert.Contains(lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0])), list.hint.Text, StringComparison.Ordinal);
     }
 
     [Theory]
