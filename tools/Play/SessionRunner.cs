@@ -35,12 +35,18 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
     /// </summary>
     public int ReloadEvery { get; init; }
 
+    /// <summary>
+    /// A profile folder to play in and keep, saves and all, instead of a new one in the temporary folder; a profile already
+    /// there is read first and said to be whole or not.
+    /// </summary>
+    public string? DataFolder { get; init; }
+
     private HeadlessHost? host;
     private int pastErrors;
 
     public SessionResult Play(int seed)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "verdance-play-" + Guid.NewGuid().ToString("N"));
+        var folder = DataFolder ?? Path.Combine(Path.GetTempPath(), "verdance-play-" + Guid.NewGuid().ToString("N"));
         pastErrors = 0;
         try
         {
@@ -56,7 +62,7 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
             host = null;
             try
             {
-                if (Directory.Exists(folder))
+                if (DataFolder is null && Directory.Exists(folder))
                     Directory.Delete(folder, recursive: true);
             }
             catch (IOException)
@@ -72,6 +78,8 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         var lobby = StepUntilScene(host, SceneNames.Lobby);
         if (lobby is null)
             return new SessionResult(seed, "NoLobby", 0, 0, 0);
+        if (DataFolder is not null)
+            Console.Error.WriteLine(SavesRead(host, folder));
         host.Run(() =>
         {
             // The new profile has the scenario open at every level, as a player who has won it would; the scenario list and
@@ -170,6 +178,19 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         fresh.Click(fresh.Run(() => ((Engine.RectTransform)button.Transform).WorldRect.Center));
         var continued = StepUntilScene(fresh, SceneNames.Core);
         return continued is null ? null : fresh.Run(() => new SessionView(fresh, continued));
+    }
+
+    /// <summary>
+    /// "saves: whole" when the game started on the folder's saves as they were, or "saves: broken" with the reason when it
+    /// could not read one (and moved it aside).
+    /// </summary>
+    private static string SavesRead(HeadlessHost game, string folder)
+    {
+        var unread = game.Log.Lines.Where(l => l.Message.Contains("could not be read", StringComparison.Ordinal) || l.Message.Contains("is empty", StringComparison.Ordinal))
+            .Select(l => l.Message)
+            .Concat(Directory.EnumerateFiles(folder, "*.unreadable-*", SearchOption.AllDirectories).Select(Path.GetFileName).OfType<string>())
+            .ToList();
+        return unread.Count == 0 ? "saves: whole" : "saves: broken: " + string.Join("; ", unread);
     }
 
     /// <summary>Prints the first of the errors a game logged; their count.</summary>
