@@ -70,9 +70,12 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
             Math.Clamp(newPosition.X, MathF.Min(_leftLimitation.X, _rightLimitation.X), MathF.Max(_leftLimitation.X, _rightLimitation.X)),
             Math.Clamp(newPosition.Y, MathF.Min(_leftLimitation.Y, _rightLimitation.Y), MathF.Max(_leftLimitation.Y, _rightLimitation.Y)));
         var onScreen = cam.WorldToScreenPoint(axisService.ToVector3(position));
-        if (!IsOverlapsScreenPosition(new Vector2(onScreen.X, onScreen.Y), out var moved))
+        var screenPoint = new Vector2(onScreen.X, onScreen.Y);
+        if (!IsOverlapsScreenPosition(screenPoint, out var moved))
             return false;
-        if (Ground(cam, cam.ScreenPointToRay(moved)) is { } hit)
+        // A point left where it was keeps its map position: the way through the screen and back would shift it a little
+        // every time, and a saved bubble or incident would come back elsewhere.
+        if (moved != screenPoint && Ground(cam, cam.ScreenPointToRay(moved)) is { } hit)
             newPosition = axisService.ToVector2(hit);
         return true;
     }
