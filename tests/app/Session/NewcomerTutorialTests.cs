@@ -2,6 +2,7 @@ using System.Numerics;
 using KiroEcs;
 using Verdance.App.Content;
 using Verdance.App.Scenes;
+using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
@@ -27,6 +28,9 @@ namespace Verdance.App.Tests.Session;
 public class NewcomerTutorialTests
 {
     private const int MaxFrames = 12000;
+
+    /// <summary>The first step after which the session is saved: the headquarter's confirmation.</summary>
+    private const int FirstSavedStep = 3;
 
     /// <summary>Main steps of the shipped tutorial before its last one.</summary>
     public static TheoryData<int> Steps() => [.. Enumerable.Range(1, 14)];
@@ -65,7 +69,11 @@ public class NewcomerTutorialTests
 
             using (var game = new Game(folder))
             {
-                game.ContinueFromLobby();
+                // A game closed before its headquarter was chosen had not begun: the lobby offers the tutorial afresh.
+                if (step < FirstSavedStep)
+                    game.StartTutorialFromLobby();
+                else
+                    game.ContinueFromLobby();
                 Assert.True(game.TutorialOn);
                 var newcomer = game.Newcomer();
                 Assert.True(newcomer.PlayUntil(_ => !game.TutorialOn, MaxFrames), $"continued after step {step}: " + newcomer.Report());
@@ -149,9 +157,11 @@ public class NewcomerTutorialTests
         private const int ReadFrames = 50;
 
         private readonly List<string> acts = [];
-        private readonly GameGroup units = host.Run(() => (GameGroup)core.Resolve<Contexts>().Game.GetGroup().With.EcoUnit);
-        private readonly GameGroup incidents = host.Run(() => (GameGroup)core.Resolve<Contexts>().Game.GetGroup().With.EcoIncident);
+        // A group made now would miss the squads and incidents a continued session brought back, so all entities are read.
+        private readonly Contexts contexts = host.Run(() => core.Resolve<Contexts>());
+        private readonly ICoreScreens screens = host.Run(() => core.Resolve<ICoreScreens>());
         private string? seen;
+        private string? zoomedAt;
         private int seenFor;
 
         /// <summary>Frames in which more than one pointer showed at once.</summary>
@@ -161,6 +171,8 @@ public class NewcomerTutorialTests
         {
             for (var frame = 0; frame < maxFrames; frame++)
             {
+                if (host.Run(() => core.IsDisposed))
+                    Assert.Fail("the session closed; did " + string.Join(", ", acts.TakeLast(12)));
                 if (done(frame))
                     return true;
                 host.Step();
@@ -174,9 +186,10 @@ public class NewcomerTutorialTests
         public string Report() => host.Run(() =>
         {
             var tick = core.Resolve<EntitiesContainer>().Tick;
-            var squads = string.Join(" ", units.AsEnumerable().Select(u => u.EcoUnitState.Value + (u.HasDestinationContent ? " sent" : "")));
-            var trouble = string.Join(" ", incidents.AsEnumerable().Select(i => i.Position.Value + " " + i.EcoDirection.Value));
-            return $"stuck after step {core.Resolve<CoreData>().state.TutorialMainStepIndex} with '{HintText(host)}' shown, pointer {seen ?? "none"}; " +
+            var squads = string.Join(" ", Units().Select(u => u.EcoUnitState.Value + (u.HasDestinationContent ? " sent" : "")));
+            var trouble = string.Join(" ", contexts.Game.CommonGroup.AsEnumerable().Where(e => e.IsEcoIncident).Select(i => i.Position.Value + " " + i.EcoDirection.Value));
+            var saved = core.Resolve<CoreData>().state;
+            return $"loaded {saved.ecoUnits.Count} squads and {saved.incidents.Count} incidents; stuck after step {core.Resolve<CoreData>().state.TutorialMainStepIndex} with '{HintText(host)}' shown, pointer {seen ?? "none"}; " +
                 $"tick {tick.TickID.Value} at speed {tick.TimeScale.Value}; squads {squads}; incidents {trouble}; did {string.Join(", ", acts.TakeLast(12))}";
         });
 
@@ -242,17 +255,24 @@ public class NewcomerTutorialTests
             if (pointers.Count > 0)
                 return (pointers[0].Item1, pointers[0].Item2, pointers.Count);
 
+            // A window the newcomer opened by the way (an initiative event behind a bubble) is closed, as every scripted player
+            // closes what pops up; the tutorial never points into one.
+            if (screens.IsPopupInFront)
+                return ("close " + screens.Current, screens.CloseCurrent, 1);
+
             var hint = HintPanel(host);
             var screen = new Vector2(host.Runtime.Screen.Width, host.Runtime.Screen.Height);
             if (hint is not null && Math.Abs(hint.WorldRect.Center.Y - screen.Y / 2) < screen.Y / 8)
                 return ("tap anywhere", () => host.Click(screen / 2 + new Vector2(0, screen.Y / 4)), 1);
             if (Bubble() is { } bubble)
                 return ("bubble", () => host.Click(bubble), 1);
-            // A sentence with nothing pointed at asks for the map itself: the newcomer tries the wheel.
-            if (hint is not null)
-                return ("zoom", () => host.Wheel(screen / 2, 2), 1);
+            // A sentence with nothing pointed at asks for the map itself: the newcomer tries the wheel, once for each sentence.
+            if (hint is not null && HintText(host) is var text && text != zoomedAt)
+                return ("zoom", () => { zoomedAt = text; host.Wheel(screen / 2, 2); }, 1);
             return (null, null, 0);
         }
+
+        private IEnumerable<GameEntity> Units() => contexts.Game.CommonGroup.AsEnumerable().Where(e => e.IsEcoUnit);
 
         private IEnumerable<RegionViewModel> Regions() => Components<RegionViewModel>();
 
@@ -298,7 +318,7 @@ public class NewcomerTutorialTests
         /// <summary>The badge of a squad standing by, where a finger takes hold of it.</summary>
         private Vector2? IdleUnit()
         {
-            if (!units.AsEnumerable().Any(u => !u.HasDestination))
+            if (!Units().Any(u => !u.HasDestination))
                 return null;
             foreach (var view in Components<Verdance.View.Units.EcoUnitViewModel>())
             {
@@ -313,12 +333,16 @@ public class NewcomerTutorialTests
         {
             foreach (var bubble in Components<EcoEventViewModel>())
             {
-                if (bubble.GameObject.ActiveInHierarchy && OnScreen(bubble.Transform.Position) is { } point)
+                // A bubble under the interface's bars is left: a tap there presses the bar's button.
+                if (bubble.GameObject.ActiveInHierarchy && OnScreen(bubble.Transform.Position) is { } point && InPlayArea(point))
                     return point;
             }
 
             return null;
         }
+
+        private bool InPlayArea(Vector2 point) =>
+            point.X > 160 && point.X < host.Runtime.Screen.Width - 160 && point.Y > 140 && point.Y < host.Runtime.Screen.Height - 160;
 
         private static Vector2? OnScreen(Vector3 world)
         {

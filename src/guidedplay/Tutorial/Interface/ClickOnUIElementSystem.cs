@@ -96,6 +96,23 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         }
         startedSteps.Clear();
 
+        foreach (var (step, was) in shown)
+        {
+            // The window that holds the pointer was closed under it (the back key, its own close button): a sub-step goes
+            // back to its main step, which points again; a main step asked for no more than that.
+            if (!step.IsActive || step.IsCompleted || was.Element is not { } element || !IsInClosedWindow(element) || IsUnderRootWindow(element))
+                continue;
+            if (step.IsNested)
+            {
+                if (!step.IsCancelRequested)
+                    step.IsCancelRequested = true;
+            }
+            else
+            {
+                step.IsCompleted = true;
+            }
+        }
+
         if (waiting.Count == 0)
             return;
         waiting.RemoveWhere(step => !step.IsActive || step.IsCompleted);
