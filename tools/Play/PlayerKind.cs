@@ -11,4 +11,7 @@ public enum PlayerKind
 
     /// <summary>Plays to the weakest element and the worst problem.</summary>
     Expert,
+
+    /// <summary>Clicks, drags, scrolls, escapes and resizes at random from the main menu on, wherever that leads.</summary>
+    Monkey,
 }

@@ -14,6 +14,9 @@ public sealed unsafe class GlRenderer : IDisposable
 {
     private const int SweepInterval = 120;
 
+    /// <summary>Texture units a material uses at most.</summary>
+    private const uint SamplerUnitsReset = 8;
+
     private readonly GL gl;
     private readonly RenderList list = new();
     private readonly Dictionary<(Engine.Shader, int), GlProgram> programs = new();
@@ -349,6 +352,10 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+
+        // The canvas leaves sampler objects bound, which would override each texture's own filtering (masks came out blocky).
+        for (var unit = 0u; unit < SamplerUnitsReset; unit++)
+            gl.BindSampler(unit, 0);
     }
 
     private void RestoreState(uint window)

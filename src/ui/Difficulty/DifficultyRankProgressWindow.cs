@@ -9,6 +9,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 using Verdance.UI.Texts;
 
 namespace Verdance.UI.Difficulty;
@@ -139,8 +140,8 @@ public sealed class DifficultyRankProgressWindow : WindowPresenter, KiroEcs.Iini
             return;
         }
 
-        if (NextScenario.Settings.Icon is { IsGlyph: false } icon)
-            _background.Sprite = icon;
+        // A scenario drawn only as an icon shows the landscape its card in the list shows.
+        _background.Sprite = NextScenario.Settings.Icon is { IsGlyph: false } icon ? icon : LobbyArt.Scenario(NextScenario.Settings.Name);
         _title.Text = ScenarioTitle(localizationService, NextScenario.Settings);
         _animator.Alpha = 0f;
         if (_lock is { } closedLock)

@@ -4,6 +4,7 @@ using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 using Verdance.UI.Texts;
 
 namespace Verdance.UI.Difficulty;
@@ -99,7 +100,7 @@ public static class DifficultyTemplates
                             Built = r => next = r,
                             Children =
                             {
-                                new Picture(EndOfGameArt.Won()) { Name = "Picture", Anchor = Anchor.FillTop, Size = (0, 150), PreserveAspect = false, Ref = picture },
+                                new Box { Name = "Art", Anchor = Anchor.FillTop, Size = (0, 150), Children = { LobbyArt.Cover(EndOfGameArt.Won(), (536, 150), picture) } },
                                 new Panel
                                 {
                                     Name = "Padlock", Anchor = Anchor.TopRight, Margin = (0, 12, 12, 0), Size = (48, 48), Radius = 24, Color = Theme.PanelSolid.WithAlpha(0.85f), Edge = false,

@@ -30,8 +30,10 @@ public sealed class LockEcoProjectSystem(Contexts contexts, EcoProjectService pr
             return;
         foreach (var settings in step.LockEcoProject.EcoProjects ?? [])
         {
-            if (projects.Get(settings) is { } project)
-                project.IsHidden = !step.LockEcoProject.Value;
+            // A project to show may never have been hidden, and a flag is only set or cleared when it changes.
+            var hide = !step.LockEcoProject.Value;
+            if (projects.Get(settings) is { } project && project.IsHidden != hide)
+                project.IsHidden = hide;
         }
     }
 }
