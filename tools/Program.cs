@@ -13,6 +13,7 @@ public static class Program
         root.Subcommands.Add(new Check.CheckCommand());
         root.Subcommands.Add(new Shots.ShotsCommand());
         root.Subcommands.Add(new Play.PlayCommand());
+        root.Subcommands.Add(new Bench.BenchCommand());
         return root.Parse(args).Invoke();
     }
 }

@@ -22,11 +22,13 @@ public sealed unsafe class DesktopHost : IDisposable
     private const int MinimizedFrameRate = 10;
 
     private readonly List<InputEvent> events = new(64);
+    private readonly List<InputEvent> posted = new(16);
     private readonly List<PosixSignalRegistration> signals = new(2);
     private readonly GlWindow window;
     private readonly SkiaTarget skia;
     private readonly GlRenderer renderer;
     private readonly SdlAudioOutput? audio;
+    private FloorFrame? floor;
     private volatile bool quitSignalled;
     private bool closePosted;
     private bool minimized;
@@ -91,21 +93,64 @@ public sealed unsafe class DesktopHost : IDisposable
         while (true)
         {
             var frameStart = clock.Elapsed.TotalSeconds;
-            PollEvents();
             var now = clock.Elapsed.TotalSeconds;
-            Runtime.Step((float)(now - last), CollectionsMarshal.AsSpan(events));
-            last = now;
-            events.Clear();
-            if (Runtime.QuitRequested)
+            if (!Step((float)(now - last)))
                 break;
-            if (!minimized)
-                Draw();
+            last = now;
+            Draw();
             Pace(clock, frameStart);
         }
 
         Runtime.Quit();
         return 0;
     }
+
+    /// <summary>Whether the window is minimised now: a minimised window draws nothing.</summary>
+    public bool Minimized => minimized;
+
+    /// <summary>Frames drawn into the window since it opened.</summary>
+    public long FramesDrawn { get; private set; }
+
+    /// <summary>Queues an input event for the next step, after the window's own, as if the window had sent it.</summary>
+    public void Post(InputEvent e) => posted.Add(e);
+
+    /// <summary>The window's events and the queued ones, then one step of the runtime; false once the game asks to quit.</summary>
+    public bool Step(float deltaSeconds)
+    {
+        PollEvents();
+        events.AddRange(posted);
+        posted.Clear();
+        Runtime.Step(deltaSeconds, CollectionsMarshal.AsSpan(events));
+        events.Clear();
+        return !Runtime.QuitRequested;
+    }
+
+    /// <summary>Draws the world and the canvas and shows them, unless the window is minimised.</summary>
+    public void Draw()
+    {
+        if (minimized)
+            return;
+        DrawWorldAndCanvas();
+        FramesDrawn++;
+    }
+
+    /// <summary>
+    /// The least a frame of this window can cost: one full-screen texture drawn and shown. Measures show the game's frames
+    /// against it.
+    /// </summary>
+    public void DrawFloor()
+    {
+        var size = window.SizeInPixels;
+        floor ??= new FloorFrame(window.Gl);
+        floor.Draw(size.Width, size.Height);
+        window.Swap();
+    }
+
+    /// <summary>Asks the system to minimise or restore the window; the game hears of it through the window's events.</summary>
+    public void SetMinimized(bool value) => window.SetMinimized(value);
+
+    /// <summary>Queues the system's minimised or restored event for this window, as a window manager would send it.</summary>
+    public void PostMinimized(bool value) => window.PostMinimized(value);
 
     public void Dispose()
     {
@@ -116,6 +161,7 @@ public sealed unsafe class DesktopHost : IDisposable
             signal.Dispose();
         audio?.Dispose();
         skia.Dispose();
+        floor?.Dispose();
         renderer.Dispose();
         window.Dispose();
         SDL3.SDL_Quit();
@@ -214,7 +260,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private System.Numerics.Vector2 FingerToPixel(in SDL_TouchFingerEvent finger) =>
         PixelMapping.FingerToPixel(finger.x, finger.y, Runtime.Screen.Width, Runtime.Screen.Height);
 
-    private void Draw()
+    private void DrawWorldAndCanvas()
     {
         var size = window.SizeInPixels;
         var gl = window.Gl;

@@ -114,6 +114,27 @@ internal sealed unsafe class GlWindow : IDisposable
 
     public bool IsMinimized => (SDL3.SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
+    public void SetMinimized(bool value)
+    {
+        if (value)
+            SDL3.SDL_MinimizeWindow(window);
+        else
+            SDL3.SDL_RestoreWindow(window);
+    }
+
+    /// <summary>
+    /// Queues the window event the system sends when the window is minimised or restored, for displays with no window manager
+    /// to do it.
+    /// </summary>
+    public void PostMinimized(bool value)
+    {
+        SDL_Event e = default;
+        e.window.type = value ? SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED : SDL_EventType.SDL_EVENT_WINDOW_RESTORED;
+        e.window.windowID = Id;
+        e.window.timestamp = SDL3.SDL_GetTicksNS();
+        SDL3.SDL_PushEvent(&e);
+    }
+
     public void Swap() => SDL3.SDL_GL_SwapWindow(window);
 
     public void Dispose()

@@ -47,7 +47,15 @@ public static class WorldScene
     {
         var landMaterial = new Material("Land") { Name = "Land" };
         landMaterial.SetColor("_Color", Color.White);
+
+        // The land is lit in full, so the hills and the coast's bevel show; the light is set so flat land keeps its colour.
+        landMaterial.SetFloat("_Relief", 1f);
+        landMaterial.SetColor("_SideColor", new Color(0.36f, 0.32f, 0.26f));
         var waterMaterial = new Material("Water") { Name = "Water" };
+        waterMaterial.SetColor("_DeepColor", Color.Hex("#0F4565"));
+        waterMaterial.SetColor("_ShallowColor", Color.Hex("#22809F"));
+        waterMaterial.SetFloat("_WaveScale", 3.2f);
+        waterMaterial.SetFloat("_WaveStrength", 0.22f);
         var objects = WorldMapScene.Build(map, landMaterial, waterMaterial);
 
         // The scene's named objects are found at its root.
@@ -96,7 +104,8 @@ public static class WorldScene
 
         var rendering = Runtime.Current.Rendering;
         rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
-        rendering.AmbientColor = new Color(0.52f, 0.58f, 0.64f);
+        rendering.AmbientColor = new Color(0.40f, 0.43f, 0.48f);
+        rendering.LightColor = new Color(0.74f, 0.71f, 0.65f);
         var built = new WorldSceneObjects(map, objects, rig, landView, ocean, views, shipPaths, extra, BuildOverlay(map), decorations);
         WorldSceneAnchor.Create(built);
         return built;
@@ -251,9 +260,9 @@ public static class WorldScene
         rig._mapBounds = new Bounds(new Vector3(b.Left - BoundsMargin, 0f, b.Top - BoundsMargin), new Vector3(b.Right + BoundsMargin, 1f, b.Bottom + BoundsMargin));
         rig._startZoom = 1f;
         rig._angleMin = 48f;
-        rig._angleMax = 62f;
+        rig._angleMax = 60f;
         rig._offsetMin = Offset(48f, 13f);
-        rig._offsetMax = Offset(62f, 128f);
+        rig._offsetMax = Offset(60f, 124f);
         rig._offsetCurve = new AnimationCurve(new Keyframe(0f, 0f, 0f, 0.6f), new Keyframe(1f, 1f, 1.8f, 0f));
         rig._fovByAspectOffset = 30f;
         rig._fovByAspectFactor = 20f;

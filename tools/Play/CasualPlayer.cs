@@ -23,7 +23,7 @@ public sealed class CasualPlayer(SessionView view, Random random) : Player(view,
         var open = View.Projects.GetAllEcoProjects()
             .Where(p => !p.IsActive && (!p.HasParent || p.Parent.Value!.IsActive) && View.Projects.CanBuyEcoProject(p))
             .ToList();
-        if (open.Count > 0 && View.Projects.TryBuyEcoProject(open[Random.Next(open.Count)]))
-            Bought++;
+        if (open.Count > 0)
+            Buy(open[Random.Next(open.Count)]);
     }
 }

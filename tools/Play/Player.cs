@@ -2,6 +2,7 @@ using System.Numerics;
 using KiroEcs;
 using Verdance.App.Session;
 using Verdance.Engine;
+using Verdance.Model.Settings;
 using Verdance.Model.Units;
 using Verdance.View.EcoEvents;
 
@@ -25,9 +26,12 @@ public abstract class Player(SessionView view, Random random)
     protected HeadlessHost Host => View.Host;
 
     /// <summary>Bubbles collected or opened by a tap, squads ordered to an incident by a drag, and projects bought so far.</summary>
-    public (int Taps, int Drags, int Bought) Counts => (taps, drags, Bought);
+    public (int Taps, int Drags, int Bought) Counts => (taps, drags, purchases.Count);
 
-    protected int Bought { get; set; }
+    /// <summary>The titles of the projects bought, in the order they were bought: the plan this player followed.</summary>
+    public IReadOnlyList<string> Purchases => purchases;
+
+    private readonly List<string> purchases = [];
 
     private int taps;
     private int drags;
@@ -106,6 +110,15 @@ public abstract class Player(SessionView view, Random random)
             idleSince.Remove(unit.ID);
             return;
         }
+    }
+
+    /// <summary>Buys a project as the projects window's button does; a refused purchase changes nothing.</summary>
+    protected bool Buy(GameEntity project)
+    {
+        if (!View.Projects.TryBuyEcoProject(project))
+            return false;
+        purchases.Add(((EcoProjectSettings)project.Settings.Value!).Title.Replace("EcoProjects.", "").Replace(".Title", ""));
+        return true;
     }
 
     /// <summary>The screen point of a world point the camera shows, or null.</summary>

@@ -145,7 +145,7 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
 
         var (taps, drags, bought) = player.Counts;
         (taps, drags, bought) = (taps + earlier.Taps, drags + earlier.Drags, bought + earlier.Bought);
-        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought, {reloads} reloads");
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought, {reloads} reloads: {string.Join(", ", player.Purchases)}");
         var ticks = view.Tick;
         var outcome = stuck ? "Stuck" : host.Run(() => view.State) switch
         {

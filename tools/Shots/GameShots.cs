@@ -129,8 +129,19 @@ public sealed class GameShots(string folder, int width, int height, string langu
     {
         "SylvoLinkWindow" or "BrakkaLinkWindow" => ["Info"],
         "TechnicalWindow" => [Text("Community.Title"), Text("Community.Content"), Text("UI.Ok")],
+        "AnimalCardCollectionWindow" => Collected(),
         _ => [],
     };
+
+    /// <summary>A collection some games old: a card of each rarity begun, one of them complete.</summary>
+    private static object[] Collected()
+    {
+        var cards = ProjectContext.Get().Resolve<AppSessionData>().CardsCollection;
+        int[] parts = [12, 5, 0, 0, 3, 8, 0, 0, 1, 0, 0, 2];
+        for (var i = 0; i < cards.Length && i < parts.Length; i++)
+            cards[i].PartsCount = parts[i];
+        return [];
+    }
 
     /// <summary>
     /// The clock at its fastest, as a player who reads every popup that comes up and closes it: each kind is taken the first
@@ -236,9 +247,20 @@ public sealed class GameShots(string folder, int width, int height, string langu
             "ScenarioEventWindow" => One(all.FirstOrDefault(e => e.IsScenarioEvent && e.HasScenarioActionElements && e.ScenarioActionElements.list?.Count > 1)),
             "ScenarioConsequenceWindow" => One(all.FirstOrDefault(e => e.HasConsequenceText && !string.IsNullOrEmpty(e.ConsequenceText.Value))),
             "AnimalCardsRewardWindow" => [true],
+            "DifficultyRankProgressWindow" => Won(core),
             "NoInternetConnectionWindow" => NoNetwork((NoInternetConnectionWindow)window),
             _ => [],
         };
+    }
+
+    /// <summary>The scenario's record as a first win at the session's level leaves it, so that the leaves it earned grow in.</summary>
+    private static object[] Won(InjectionScope core)
+    {
+        var state = core.Resolve<CoreData>().state;
+        var scenario = core.Resolve<AppSessionData>().GetScenario(state.scenarioID);
+        scenario.PrevDifficultyRank = 0;
+        scenario.DifficultyRank = Math.Min(DifficultySettings.MaxRank, DifficultySettings.GetRank(state.difficulty));
+        return [];
     }
 
     /// <summary>A disaster strikes only once decided: one still open gets the middle choice, as its button would set it.</summary>

@@ -126,21 +126,29 @@ public sealed class CoreInstaller(
     private void InstallWorld(InjectionScope scope, ScenarioSettings scenario)
     {
         var world = SettingsCopy.Of(scenario.World);
-        var record = CoreData.state;
-        if (record.regions is not { Count: > 0 })
-        {
-            var points = settings.EcoState.Points;
-            record.regions = [];
-            foreach (var region in world.Regions)
-            {
-                var saved = new CoreStateData.Region { name = region.RegionName, loyalty = 0 };
-                foreach (var element in scenario.EcoElements.Elements)
-                    saved.ecoElements.Add(new() { name = element.Name, ecoPoints = random.Int(points.Start - points.Randomization, points.Start + points.Randomization) });
-                record.regions.Add(saved);
-            }
-        }
+        FillNewRegions(CoreData.state, world.Regions, scenario.EcoElements.Elements, settings.EcoState.Points, random);
         BindIfNone(scope, world);
         scope.Bind<float>().WithId("ZoomRate").ToInstance(world.ZoomRate);
+    }
+
+    /// <summary>
+    /// A new session's regions, each with every element of the scenario at start points drawn region by region, element by
+    /// element, in [Start - Randomization, Start + Randomization). A record that has regions is a continued session's: it is
+    /// left as it was and nothing is drawn, so the random source goes on as it would have.
+    /// </summary>
+    public static void FillNewRegions(CoreStateData record, IEnumerable<RegionSettings> regions, IEnumerable<EcoElementSettings> elements,
+        EcoStateSettings.PointsData points, IRandomService random)
+    {
+        if (record.regions is { Count: > 0 })
+            return;
+        record.regions = [];
+        foreach (var region in regions)
+        {
+            var saved = new CoreStateData.Region { name = region.RegionName, loyalty = 0 };
+            foreach (var element in elements)
+                saved.ecoElements.Add(new() { name = element.Name, ecoPoints = random.Int(points.Start - points.Randomization, points.Start + points.Randomization) });
+            record.regions.Add(saved);
+        }
     }
 
     private void InstallSettings(InjectionScope scope, ScenarioSettings scenario)

@@ -2,6 +2,7 @@ using Verdance.App.Session;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
 using Verdance.GuidedPlay.Stories;
+using Verdance.GuidedPlay.Stories.Markers;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Windows;
@@ -15,6 +16,7 @@ using Verdance.UI.Lobby;
 using Verdance.UI.Projects;
 using Verdance.UI.Scenarios;
 using Verdance.View.Screens;
+using Verdance.View.World;
 
 namespace Verdance.App.Composition;
 
@@ -36,7 +38,9 @@ public static class CoreUIInstaller
         var screens = new CoreScreens(ui);
         scope.Bind(typeof(ICoreScreens), typeof(IMapWindows)).ToInstance(screens);
         scope.Bind<Canvas>().ToInstance(ui.Canvas);
-        scope.Bind<IScenarioScreens>().ToInstance(new UIServiceScenarioScreens<ScenarioEventWindow, ScenarioConsequenceWindow>(ui));
+        // The story's badge stands by the headquarter flag on the map, which is linked after the interface is made.
+        var markers = HeadquarterStoryMarkers.Of(() => scope.TryResolve<RegionViewService>(out var regions) ? regions : null);
+        scope.Bind<IScenarioScreens>().ToInstance(new UIServiceScenarioScreens<ScenarioEventWindow, ScenarioConsequenceWindow>(ui, markers));
     }
 
     /// <summary>Adds the sub-scope to the core scene with the objects it hands up.</summary>

@@ -1,6 +1,5 @@
 using Verdance.App.Content;
 using Verdance.Model.Settings;
-using Verdance.Platform.Ads;
 
 namespace Verdance.App.Composition;
 
@@ -21,8 +20,8 @@ public sealed record ProjectAssets(
     PartnerhipSettings PartnerhipSettings,
     TimeSettings TimeSettings)
 {
-    /// <summary>The advert client's key and switches, a build setting; the local client takes any key and never has an advert.</summary>
-    public MediationSettings Mediation { get; init; } = new() { AndroidAppKey = "local" };
+    /// <summary>The advert client's key and switches, set in content; without a key the client is not set up.</summary>
+    public MediationSettings Mediation { get; init; } = new();
 
     /// <summary>The content's root, field by field.</summary>
     public static ProjectAssets From(ApplicationSettings root) => new(
@@ -36,5 +35,8 @@ public sealed record ProjectAssets(
         root.ScenarioFlowSettings,
         root.AnimalCardsSettings,
         root.partnerhipSettings,
-        root.timeSettings);
+        root.timeSettings)
+    {
+        Mediation = root.mediationSettings,
+    };
 }

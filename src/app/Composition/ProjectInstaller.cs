@@ -75,7 +75,7 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.BindInstance(assets.TimeSettings);
         scope.BindInstance(assets.PartnerhipSettings);
         scope.BindInstance(CoreSettings.Localization);
-        scope.BindInstance(assets.ExternalServices);
+        scope.Bind<ExternalServicesSettings>().ToMethod(ExternalServicesOfThisRun);
         scope.BindInstance(assets.DebugSettings);
         scope.BindInstance(ScenarioFlowSettings);
         scope.BindInstance(assets.AnimalCardsSettings);
@@ -84,6 +84,22 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.BindInstance(LobbySettings);
         scope.BindInstance(assets.Mediation);
         ApplyRemoteKeys(RemoteConfig.Instance);
+    }
+
+    /// <summary>
+    /// The outside-service objects as the meta service places them. Content can hold no behaviour, so the analytics
+    /// initialiser's object is made here, over the analytics client of this run; a template given in content is kept.
+    /// </summary>
+    private ExternalServicesSettings ExternalServicesOfThisRun(InjectionScope scope)
+    {
+        var services = SettingsCopy.Of(assets.ExternalServices);
+        if (services.AnalyticsInitializer is null)
+        {
+            var initializer = new GameObject(nameof(AnalyticsInitializer)).AddComponent<AnalyticsInitializer>();
+            scope.Inject(initializer);
+            services.AnalyticsInitializer = initializer.GameObject;
+        }
+        return services;
     }
 
     /// <summary>The core settings with their own copies of the assets that the difficulty and the remote keys write into.</summary>
@@ -160,9 +176,10 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.BindInstance(assets.UI.TechnicalWindows);
         scope.BindInstance(assets.UI.SoundSettings);
         scope.BindInstance(assets.UI.Links);
-        // Bound as itself too: the session file's handler writes the player file after the session file.
+        // Bound as themselves too: the session file's handler writes the player file after the session file, and a session
+        // that ends has its file cleared at once.
         scope.Bind<SaveLoadHandler>().WithInterfaces().Eager();
-        scope.BindInterfaces<CoreDataSaveLoadHandler>().Eager();
+        scope.Bind<CoreDataSaveLoadHandler>().WithInterfaces().Eager();
         scope.BindInterfaces<UnlockScenarioHandler>().Eager();
         scope.BindInterfaces<MetaAnalyticsHandler>().Eager();
         scope.BindInterfaces<RewardExpirationLogic>().Eager();

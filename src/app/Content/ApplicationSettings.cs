@@ -17,6 +17,9 @@ public sealed class ApplicationSettings : SettingsAsset
     /// <summary>Advert timing, the start-of-session offer, daily rewards and initiative packs.</summary>
     public MonetizationSettings monetization { get; set; } = null!;
 
+    /// <summary>The advert client's key and switches.</summary>
+    public MediationSettings mediationSettings { get; set; } = null!;
+
     /// <summary>Initiative points per initiative pack.</summary>
     public CoreBoostersSettings coreBoostersSettings { get; set; } = null!;
 

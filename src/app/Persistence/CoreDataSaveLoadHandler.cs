@@ -85,9 +85,12 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // The player file that follows must still be written: it holds what the ended session earned. The file left
-            // behind is no longer offered, since the record says no session is saved.
+            // The player file that follows must still be written: it holds what the ended session earned.
             Log.Warning($"The ended session's file could not be removed: {exception.Message}");
+            // The file left behind would offer the session again at the next start: it is overwritten with the ended
+            // record, which no start takes for a session to continue.
+            if (appSessionData.SpecifiedCoreSession is { state.state: not CoreStates.Playing } ended)
+                storage.Save(ended);
         }
     }
 

@@ -29,7 +29,7 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
     private readonly CompositeDisposable disposables = [];
 
     public SaveSystem(CoreStateProperty state, CoreSignals coreSignals, CoreData coreData, AppSessionData appSessionData,
-        IWindowService ui, Contexts contexts, EntitiesContainer entities, GroupsContainer groups)
+        IWindowService ui, Contexts contexts, EntitiesContainer entities, GroupsContainer groups, CoreDataSaveLoadHandler sessionFile)
     {
         this.state = state;
         this.coreData = coreData;
@@ -49,6 +49,14 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
         coreSignals.LeaveGameRequested.Subscribe(TrySave).AddTo(disposables);
         Observable.EveryValueChanged(ui, u => u.CurrentWindow).Where(window => window is not null)
             .Subscribe(_ => TrySave()).AddTo(disposables);
+        // A session that is won or lost is over at once: its file goes now, not at the return to the lobby. Otherwise a crash
+        // on the way there would leave the file of the session still being played, and the next start would offer it again
+        // beside the rank it already earned.
+        state.Where(value => value != CoreStates.Playing).Take(1).Subscribe(_ =>
+        {
+            TrySave();
+            sessionFile.WriteOrClearData();
+        }).AddTo(disposables);
     }
 
     public void Pause(bool paused)
@@ -91,9 +99,14 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
         if (organization.HasNextScenarioEventLink && organization.NextScenarioEventLink.Value is { IsDestroyed: false } link)
             record.ActiveScenarioEventOrderIndex = link.OrderIndex.Value;
 
+        // In the project tree's order rather than the order they were finished in, which a continued session can't know, so
+        // that a session saved, continued and saved again gives the same record.
         record.ecoProjects.Clear();
-        foreach (var project in Live(groups.ActiveEcoProjects))
-            record.ecoProjects.Add(project.Title.Value ?? "");
+        foreach (var project in Live(groups.EcoProjects))
+        {
+            if (project.IsActive)
+                record.ecoProjects.Add(project.Title.Value ?? "");
+        }
 
         record.modifiersData = organization.Modifiers.Data;
         CaptureRegions(record);

@@ -2,6 +2,7 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Disasters;
 using Verdance.Model.Saves;
+using Verdance.Model.Settings;
 using Verdance.Simulation.Camera;
 using Verdance.Simulation.ChainReaction;
 using Verdance.Simulation.Clock;
@@ -41,10 +42,14 @@ public sealed class CreateSystem(
     HeadquarterFactory headquarterFactory,
     CameraFactory cameraFactory,
     ChainReactionFactory chainReactionFactory,
+    NaturalDisasterGenerationSettings disasterGeneration,
     CoreData coreData) : SystemEcs, Iinitializable, IStop
 {
     public void Initialize()
     {
+        // A record read from the file knows its past disasters by name only; without them a continued session could bring
+        // the same kinds again and more of them than a session may have.
+        coreData.state.disaster.ResolveOccurred(disasterGeneration.DisasterSettings);
         disasterService.Initialize();
 
         timeFactory.Create();

@@ -55,6 +55,9 @@ public sealed class CreateUISystem(
 
         ui.OnBack(CoreScreen.Settings, leaveGameRequested.Invoke);
         ui.OnBack(CoreScreen.Game, () => ui.Show(CoreScreen.Settings));
+        // The headquarter choice is the session's first screen and has nothing to close to: the back key offers the settings,
+        // and with them the way back to the lobby, as the game screen does.
+        ui.OnBack(CoreScreen.StartRegion, () => ui.Show(CoreScreen.Settings));
         // The card reward and the rating window are steps of the end-of-game chain too: going back from them would leave
         // the chain without its request to leave.
         foreach (var screen in NoBackScreens)

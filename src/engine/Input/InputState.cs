@@ -19,6 +19,9 @@ public sealed class InputState
 
     public Vector2 MousePosition { get; private set; }
 
+    /// <summary>Where the left button last went down; the mouse may have moved on within the same frame.</summary>
+    public Vector2 MousePressPosition { get; private set; }
+
     /// <summary>Wheel steps this frame; positive y is forward.</summary>
     public Vector2 WheelDelta { get; private set; }
 
@@ -85,6 +88,8 @@ public sealed class InputState
                 MousePosition = e.Position;
                 mouseHeld[(int)e.Button] = true;
                 mouseDown[(int)e.Button] = true;
+                if (e.Button == MouseButton.Left)
+                    MousePressPosition = e.Position;
                 break;
             case InputEventKind.PointerUp:
                 MousePosition = e.Position;

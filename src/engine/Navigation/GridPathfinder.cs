@@ -43,7 +43,13 @@ internal sealed class GridPathfinder
         var (ex, ez) = grid.CellOf(to.Position);
         var startCell = sx + sz * grid.Width;
         var goalCell = ex + ez * grid.Width;
-        var reached = Search(startCell, goalCell, ex, ez, areaMask);
+        // A goal on another island is out of reach: the walk goes to the nearest cell of the start's own island, found
+        // without flooding the island cell by cell through the search.
+        var target = goalCell;
+        var regions = grid.RegionsOf(areaMask);
+        if (!regions.Connected(startCell, goalCell))
+            target = regions.NearestInPiece(startCell, ex, ez);
+        var reached = Search(startCell, target, target % grid.Width, target / grid.Width, areaMask);
 
         // Unreachable: walk to the reached cell nearest the goal instead.
         var finalPoint = reached == goalCell ? to.Position : grid.CellCenter(reached % grid.Width, reached / grid.Width);
@@ -125,7 +131,7 @@ internal sealed class GridPathfinder
     }
 
     /// <summary>Octile distance: the cost of the best walk over open ground with straight and diagonal steps.</summary>
-    private static float Heuristic(int x, int z, int goalX, int goalZ)
+    internal static float Heuristic(int x, int z, int goalX, int goalZ)
     {
         var dx = Math.Abs(x - goalX);
         var dz = Math.Abs(z - goalZ);

@@ -20,6 +20,9 @@ public sealed class NavGrid
     // set once left a loop in the path's parent links, and walking it back grew without end.
     private GridPathfinder? idle;
 
+    // The grid's pieces for each area mask asked so far; a cell changed makes them all stale.
+    private readonly Dictionary<int, NavRegions> regions = new();
+
     /// <summary>
     /// A grid whose cell (x, z) covers world x from origin.X + x × cellSize and world z from origin.Y + z × cellSize;
     /// <paramref name="areas"/> holds the cells row by row from the lowest z.
@@ -87,6 +90,8 @@ public sealed class NavGrid
         if (area > 31 && area != NotWalkable)
             throw new ArgumentOutOfRangeException(nameof(area), area, "An area is 0 to 31, or not walkable.");
         areas[x + z * Width] = area;
+        lock (regions)
+            regions.Clear();
     }
 
     public (int X, int Z) CellOf(Vector3 position) =>
@@ -198,6 +203,17 @@ public sealed class NavGrid
         finally
         {
             idle = pathfinder;
+        }
+    }
+
+    /// <summary>The grid's pieces that walkers with the mask cannot leave, found once for each mask.</summary>
+    internal NavRegions RegionsOf(int areaMask)
+    {
+        lock (regions)
+        {
+            if (!regions.TryGetValue(areaMask, out var found))
+                regions[areaMask] = found = new NavRegions(this, areaMask);
+            return found;
         }
     }
 

@@ -5,7 +5,8 @@ namespace Verdance.GuidedPlay.Goals;
 
 /// <summary>
 /// Ties a goal to its step: a completed goal completes the running goal step (seen the frame after), and a step that ends
-/// for another reason (a skip, a failure, its sub-steps) completes its open goal, so the dashboard lets it go.
+/// for another reason (a skip, a failure) completes its open goal, so the dashboard lets it go. A step that only went into
+/// its sub-steps keeps its goal open: it comes back to it, and is done only when the goal is reached.
 /// </summary>
 public sealed class GoalAchievementSystem(Contexts contexts) : SystemEcs, IExecutable
 {
@@ -16,9 +17,10 @@ public sealed class GoalAchievementSystem(Contexts contexts) : SystemEcs, IExecu
 
     public void Execute()
     {
-        foreach (var _ in endedSteps)
+        foreach (var step in endedSteps)
         {
-            if (currentGoal is { IsCompleted.Value: false })
+            // A step gone into its sub-steps comes back to the same goal: it stays open until reached.
+            if (currentGoal is { IsCompleted.Value: false } && !(step.IsNestRequested && !step.IsCompleted))
                 currentGoal.IsCompleted.Value = true;
             currentGoal = null;
         }

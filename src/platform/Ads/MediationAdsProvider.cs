@@ -1,5 +1,6 @@
 using Vantor.UserMessagingPlatform;
 using Verdance.Engine;
+using Verdance.Model.Settings;
 
 namespace Verdance.Platform.Ads;
 

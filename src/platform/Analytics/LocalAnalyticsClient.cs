@@ -12,6 +12,13 @@ public sealed class LocalAnalyticsClient(string path) : IAnalyticsClient
 
     private bool failed;
 
+    /// <summary>A file in the data folder needs nothing that could be missing.</summary>
+    public Task<AnalyticsDependencyStatus> CheckAndFixDependenciesAsync() => Task.FromResult(AnalyticsDependencyStatus.Available);
+
+    public void UseDefaultInstance()
+    {
+    }
+
     public void LogEvent(string name, AnalyticsParameter[] parameters)
     {
         var buffer = new MemoryStream();

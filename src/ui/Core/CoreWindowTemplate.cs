@@ -103,6 +103,11 @@ public static class CoreWindowTemplate
                 new Box { Name = "OverlapAreas", Built = r => overlap = r },
             },
         }.Build(parent);
+#if DEBUG
+        // A developer's shortcut to the end of a session; release builds have no such button.
+        var win = new Ref<Button>();
+        new IconButton("trophy", Theme.Initiative) { Name = "Win", Anchor = Anchor.TopRight, Margin = (0, 20, 78, 0), Size = (44, 44), Ref = win }.Build(content!);
+#endif
 
         var window = root.GameObject.AddComponent<CoreWindow>();
         window.content = content!;
@@ -123,6 +128,9 @@ public static class CoreWindowTemplate
         window.autoCollectionCircleArrow = autoArrow.Value;
         window.inputBlockEmitter = content!.GameObject.AddComponent<InputBlockEmitter>();
         window.OverlapAreas = overlap!;
+#if DEBUG
+        window.winButton = win.Value;
+#endif
 
         var ecoState = region.GameObject.AddComponent<EcoStateItem>();
         ecoState.bar = ecoBar.Value;

@@ -11,7 +11,8 @@ namespace Verdance.UI.Difficulty;
 
 /// <summary>
 /// The lobby's difficulty choice for the scenario picked in the list: one card per level the scenario offers, and the
-/// tutorial game for the first scenario. One card is always chosen; play starts the new game with it.
+/// tutorial game for the first scenario. One card is always chosen; play writes it into the options of the next session and
+/// starts the new game, so a player who only looks and goes back leaves the options as they were.
 /// </summary>
 public sealed class ChooseDifficultyWindow : WindowPresenter, KiroEcs.Iinitializable
 {
@@ -86,8 +87,6 @@ public sealed class ChooseDifficultyWindow : WindowPresenter, KiroEcs.Iinitializ
         if (first is null)
             return;
         first.Selected.Value = true;
-        // Chosen already, the card raises nothing; the options may have been changed since, so they are written again.
-        first.ApplyOptions();
     }
 
     /// <summary>Starts the new game once, however often play is pressed.</summary>
@@ -96,6 +95,7 @@ public sealed class ChooseDifficultyWindow : WindowPresenter, KiroEcs.Iinitializ
         if (started || !selectedWidget.Value.GameObject.ActiveSelf)
             return;
         started = true;
+        selectedWidget.Value.ApplyOptions();
         newGameRequested.Invoke();
     }
 

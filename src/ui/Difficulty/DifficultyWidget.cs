@@ -10,8 +10,8 @@ using Verdance.UI.Framework;
 namespace Verdance.UI.Difficulty;
 
 /// <summary>
-/// One card of the difficulty choice. Choosing it writes its difficulty, and whether it is the tutorial game, into the
-/// options of the next session; the chosen card grows, lights up and shows its play label.
+/// One card of the difficulty choice; the chosen card grows, lights up and shows its play label. Its difficulty, and whether
+/// it is the tutorial game, reach the options of the next session only when the player starts with it.
 /// </summary>
 public sealed class DifficultyWidget : PanelPresenter, KiroEcs.Iinitializable
 {
@@ -53,7 +53,6 @@ public sealed class DifficultyWidget : PanelPresenter, KiroEcs.Iinitializable
     public void Initialize()
     {
         Selected = new ReactiveProperty<bool>(false);
-        Selected.Where(chosen => chosen).Subscribe(_ => ApplyOptions()).AddTo(disposables.Lifecycle);
         Selected.Subscribe(Animate).AddTo(disposables.Lifecycle);
         clickHandler.OnClick.Subscribe(_ => Selected.Value = true).AddTo(disposables.Lifecycle);
     }

@@ -15,8 +15,8 @@ namespace Verdance.UI.Disasters;
 /// </summary>
 public static class NaturalDisasterNotificationWindowTemplate
 {
-    private const float CardWidth = 224;
-    private const float CardHeight = 196;
+    private const float CardWidth = 244;
+    private const float CardHeight = 172;
 
     private static readonly Color CardBody = Color.Hex("#15323F");
     private static readonly Color CardHover = Color.Hex("#1C4252");
@@ -37,7 +37,7 @@ public static class NaturalDisasterNotificationWindowTemplate
         foreach (var choice in choices)
             row.Children.Add(choice.Card());
 
-        var window = CardPopupTemplate.Build<NaturalDisasterNotificationWindow>(parent, "NaturalDisasterNotificationWindow", (760, 476), null,
+        var window = CardPopupTemplate.Build<NaturalDisasterNotificationWindow>(parent, "NaturalDisasterNotificationWindow", (NaturalDisasterNotificationWindow.Width, NaturalDisasterNotificationWindow.FullHeight), null,
             new Box { Name = "Header", Anchor = Anchor.FillTop, Size = (0, 4), Color = Theme.Warning },
             new Row
             {
@@ -49,7 +49,7 @@ public static class NaturalDisasterNotificationWindowTemplate
                 Children =
                 {
                     CardPopupTemplate.Badge("hurricane", Theme.Warning, 64, icon),
-                    new Label("", 24, bold: true) { Name = "Title", Size = (368, 40), Wrap = false, Shrink = true, Ref = title },
+                    new Label("", 24, bold: true) { Name = "Title", Size = (428, 40), Wrap = false, Shrink = true, Ref = title },
                 },
             },
             WithMargin(InitiativeTemplate.Panel(plus, initiative, Anchor.TopRight), (0, 28, 34, 0)),
@@ -136,14 +136,22 @@ public static class NaturalDisasterNotificationWindowTemplate
                 Children =
                 {
                     new Box { Name = "Accent", Anchor = Anchor.FillTop, Size = (0, 3), Color = color, Radius = 2, Margin = (16, 16, 0, 0) },
-                    WithMargin(CardPopupTemplate.Badge(icon, color, 44, null, "Icon"), (16, 0, 18, 0), Anchor.TopLeft),
-                    new Label("", 15, color: Color.Hex("#D5E2E0")) { Name = "Description", Anchor = Anchor.FillTop, Size = (0, 60), Margin = (16, 16, 72, 0), Align = TextAnchor.UpperLeft, Shrink = true, Ref = Description },
+                    // The choice's name stands beside its icon, where a long word has the card's width to itself.
+                    new Row
+                    {
+                        Name = "Top", Anchor = Anchor.FillTop, Size = (0, 44), Margin = (16, 16, 18, 0), Spacing = 12,
+                        Children =
+                        {
+                            CardPopupTemplate.Badge(icon, color, 44, null, "Icon"),
+                            new Label("", 17, bold: true) { Name = "Caption", Flex = 1, Size = (0, 44), Shrink = true, Ref = Caption },
+                        },
+                    },
+                    new Label("", 15, color: Color.Hex("#D5E2E0")) { Name = "Description", Anchor = Anchor.FillTop, Size = (0, 44), Margin = (16, 16, 70, 0), Align = TextAnchor.UpperLeft, Shrink = true, Ref = Description },
                     new Row
                     {
                         Name = "Foot", Anchor = Anchor.FillBottom, Size = (0, 44), Margin = (16, 16, 0, 16), Spacing = 8,
                         Children =
                         {
-                            new Label("", 17, bold: true) { Name = "Caption", Size = (104, 40), Wrap = false, Shrink = true, Ref = Caption },
                             new Spacer(),
                             new Panel
                             {

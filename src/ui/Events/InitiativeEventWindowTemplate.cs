@@ -20,7 +20,7 @@ public static class InitiativeEventWindowTemplate
         var (approve, approveLabel, price, later, laterLabel, ignore, ignoreLabel) =
             (new Ref<Button>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<TextBlock>());
         var (damage, damageIcon) = (new Ref<TextBlock>(), new Ref<Image>());
-        var window = CardPopupTemplate.Build<InitiativeEventWindow>(parent, "InitiativeEventWindow", (720, 420), null,
+        var window = CardPopupTemplate.Build<InitiativeEventWindow>(parent, "InitiativeEventWindow", (760, 420), null,
             new Box { Name = "Header", Anchor = Anchor.FillTop, Size = (0, 4), Color = Theme.Warning },
             new Column
             {
@@ -32,17 +32,17 @@ public static class InitiativeEventWindowTemplate
                 {
                     new Row
                     {
-                        Name = "Heading", Size = (664, 64), Spacing = 16,
+                        Name = "Heading", Size = (704, 64), Spacing = 16,
                         Children =
                         {
                             CardPopupTemplate.Badge("triangle-exclamation", Theme.Warning, 64),
-                            new Label("", 24, bold: true) { Name = "Title", Size = (584, 40), Wrap = false, Shrink = true, Ref = title },
+                            new Label("", 24, bold: true) { Name = "Title", Size = (624, 40), Wrap = false, Shrink = true, Ref = title },
                         },
                     },
-                    new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Issue", Size = (664, 72), Align = TextAnchor.UpperLeft, Shrink = true, Ref = issue },
+                    new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Issue", Size = (704, 72), Align = TextAnchor.UpperLeft, Shrink = true, Ref = issue },
                     new Panel
                     {
-                        Name = "Initiative", Size = (664, 112), Radius = 12, Color = Color.Hex("#15323F"), Shadow = false,
+                        Name = "Initiative", Size = (704, 112), Radius = 12, Color = Color.Hex("#15323F"), Shadow = false,
                         Children =
                         {
                             new Column
@@ -50,8 +50,8 @@ public static class InitiativeEventWindowTemplate
                                 Anchor = Anchor.Fill, Margin = (20, 20, 14, 14), Spacing = 6,
                                 Children =
                                 {
-                                    new Row { Size = (624, 20), Spacing = 8, Children = { new Icon("lightbulb", Theme.Initiative, 16), CardPopupTemplate.Caption("Caption", caption) } },
-                                    new Label("", 16) { Name = "InitiativeText", Size = (624, 58), Align = TextAnchor.UpperLeft, Shrink = true, Ref = initiative },
+                                    new Row { Size = (664, 20), Spacing = 8, Children = { new Icon("lightbulb", Theme.Initiative, 16), CardPopupTemplate.Caption("Caption", caption) } },
+                                    new Label("", 16) { Name = "InitiativeText", Size = (664, 58), Align = TextAnchor.UpperLeft, Shrink = true, Ref = initiative },
                                 },
                             },
                         },
@@ -69,10 +69,10 @@ public static class InitiativeEventWindowTemplate
                 {
                     new TextButton("", null, ButtonStyle.Secondary)
                     {
-                        Name = "Ignore", Size = (240, 56), TextSize = 16, Ref = ignore, LabelRef = ignoreLabel,
+                        Name = "Ignore", Size = (256, 56), TextSize = 16, Ref = ignore, LabelRef = ignoreLabel,
                         Trailing = new Panel
                         {
-                            Name = "Damage", Size = (84, 32), Radius = 10, Color = Theme.Text, Shadow = false, Edge = false,
+                            Name = "Damage", Size = (72, 32), Radius = 10, Color = Theme.Text, Shadow = false, Edge = false,
                             Children =
                             {
                                 new Row
@@ -90,12 +90,19 @@ public static class InitiativeEventWindowTemplate
                     new TextButton("", "clock", ButtonStyle.Secondary) { Name = "Later", Size = (124, 56), TextSize = 16, Ref = later, LabelRef = laterLabel },
                     new TextButton("")
                     {
-                        Name = "Approve", Size = (276, 56), TextSize = 16, Ref = approve, LabelRef = approveLabel,
+                        Name = "Approve", Size = (300, 56), TextSize = 16, Ref = approve, LabelRef = approveLabel,
                         // The price keeps its room; a long answer shrinks instead.
                         Trailing = new Row { Size = (76, 32), Align = TextAnchor.MiddleRight, Spacing = 6, Children = { new Icon("lightbulb", Theme.Ink, 18), new Label("-0", 18, bold: true, color: Theme.Ink) { Name = "Price", Wrap = false, Ref = price } } },
                     },
                 },
             });
+        // A long answer takes a second line on its button rather than shrinking out of reach of the eye.
+        foreach (var answer in new[] { ignoreLabel.Value, approveLabel.Value })
+        {
+            answer.Wrap = true;
+            answer.LineSpacing = 0.95f;
+        }
+
         window.TitleLabel = title.Value;
         window.DescriptionLabel = issue.Value;
         window.InitiativeLabel = initiative.Value;

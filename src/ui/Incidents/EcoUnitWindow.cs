@@ -19,6 +19,9 @@ public sealed class EcoUnitWindow : WindowPresenter, KiroEcs.Iinitializable
     /// <summary>The infection bar's width when the squad is fully infected, in canvas units.</summary>
     public const float InfectionBarWidth = 270f;
 
+    /// <summary>The card's height with its lower sections, and without them when the squad raises nothing and is healthy.</summary>
+    public const float FullHeight = 328f, CompactHeight = 220f;
+
     private UIService ui = null!;
     private LocalizationService localizationService = null!;
     private GameEntity? ecoUnit;
@@ -43,6 +46,9 @@ public sealed class EcoUnitWindow : WindowPresenter, KiroEcs.Iinitializable
 
     /// <summary>The infection in percent beside the bar's caption.</summary>
     public TextBlock? textInfection { get; set; }
+
+    /// <summary>The line over the lower sections, which goes with them.</summary>
+    public GameObject? lowerRule { get; set; }
 
     public GameEntity? EcoUnit => ecoUnit;
 
@@ -97,6 +103,12 @@ public sealed class EcoUnitWindow : WindowPresenter, KiroEcs.Iinitializable
         infectionProgressBar.SizeDelta = new(Math.Clamp(infection, 0f, 1f) * InfectionBarWidth, infectionProgressBar.SizeDelta.Y);
         if (textInfection is not null)
             textInfection.Text = (int)MathF.Round(infection * 100f) + "%";
+
+        // A healthy squad that raises nothing has no lower half to show: the card closes up under its texts.
+        var compact = active == 0 && infection <= 0f;
+        lowerRule?.SetActive(!compact);
+        if (Content is { } card)
+            card.SizeDelta = new(card.SizeDelta.X, compact ? CompactHeight : FullHeight);
     }
 
     /// <summary>An idle squad whose first influence applies is healing its region rather than waiting.</summary>

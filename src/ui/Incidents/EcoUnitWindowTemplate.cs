@@ -18,12 +18,12 @@ public static class EcoUnitWindowTemplate
         var (close, icon, title, text, state) = (new Ref<Button>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var (raises, infection, percent, bar) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<RectTransform>());
         var slots = Enumerable.Range(0, ElementSlotCount).Select(_ => new Ref<Image>()).ToArray();
-        RectTransform? foldout = null;
+        RectTransform? foldout = null, rule = null;
         var slotRow = new Row { Name = "Elements", Spacing = 8, Size = (224, 48) };
         for (var i = 0; i < slots.Length; i++)
             slotRow.Children.Add(CardPopupTemplate.ElementSlot("Element" + i, slots[i]));
 
-        var window = CardPopupTemplate.Build<EcoUnitWindow>(parent, "EcoUnitWindow", (600, 328), close,
+        var window = CardPopupTemplate.Build<EcoUnitWindow>(parent, "EcoUnitWindow", (600, EcoUnitWindow.FullHeight), close,
             new Box { Name = "Header", Anchor = Anchor.FillTop, Size = (0, 4), Color = Theme.Green },
             new Row
             {
@@ -61,7 +61,7 @@ public static class EcoUnitWindowTemplate
                     },
                 },
             },
-            new Box { Name = "Rule", Anchor = Anchor.FillBottom, Size = (0, 1), Margin = (28, 28, 0, 116), Color = Theme.Edge },
+            new Box { Name = "Rule", Anchor = Anchor.FillBottom, Size = (0, 1), Margin = (28, 28, 0, 116), Color = Theme.Edge, Built = r => rule = r },
             new Row
             {
                 Name = "Bottom",
@@ -114,6 +114,7 @@ public static class EcoUnitWindowTemplate
         window.infectionFoldout = foldout!.GameObject;
         window.infectionProgressBar = bar.Value;
         window.textInfection = percent.Value;
+        window.lowerRule = rule!.GameObject;
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(raises.Value, "EcoUnitWindow.Raises")
             .Add(infection.Value, "EcoUnitWindow.Infection");

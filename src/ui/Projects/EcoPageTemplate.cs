@@ -14,24 +14,39 @@ namespace Verdance.UI.Projects;
 /// </summary>
 public static class EcoPageTemplate
 {
-    public const float HexWidth = 92, HexHeight = 80, ColumnStep = 156, RowStep = 112;
+    public const float HexWidth = 92, HexHeight = 80, ColumnStep = 156, RowStep = 96;
+
+    /// <summary>The price tag on a hexagon's lower edge.</summary>
+    public const float TagWidth = 58, TagHeight = 22;
+
+    private static readonly Color LockedFill = Color.Hex("#102A35").WithAlpha(0.85f);
+    private static readonly Color LockedEdge = Color.Hex("#2F4A52");
+    private static readonly Color LockedIcon = Color.Hex("#4E6A72");
 
     /// <summary>The page's room in the window, left of the description card.</summary>
     public static readonly Vector2 PageSize = new(840, 600);
 
     public static EcoPage Build(Transform parent, ProjectPage data)
     {
-        var nodes = new List<(EcoProjectSettings Settings, int Depth, float Row, int Parent)>();
-        var next = 0f;
-        foreach (var top in data.Roots)
-            Place(top, 0, -1, nodes, ref next, []);
-        var rows = Math.Max(1f, next);
-        var columns = nodes.Count == 0 ? 1 : nodes.Max(n => n.Depth) + 1;
-        var scale = MathF.Min(1f, MathF.Min(PageSize.Y / (rows * RowStep), PageSize.X / (columns * ColumnStep)));
-        var origin = new Vector2(HexWidth * scale / 2 + 8, (PageSize.Y - (rows - 1) * RowStep * scale) / 2);
+        var nodes = new List<Node>();
+        var seen = new HashSet<EcoProjectSettings>(ReferenceEqualityComparer.Instance);
+        var trees = data.Roots.Select(top => Place(top, 0, -1, nodes, seen)).OfType<Subtree>().ToList();
+        Stack(trees, nodes);
+        var top = nodes.Count == 0 ? 0f : nodes.Min(n => n.Row);
+        foreach (var node in nodes)
+            node.Row -= top;
+        var rows = nodes.Count == 0 ? 0f : nodes.Max(n => n.Row);
+        var columns = nodes.Count == 0 ? 0 : nodes.Max(n => n.Depth);
+        // The tree as drawn: the steps between the outermost centres, plus a hexagon and its tag around them.
+        var scale = MathF.Min(1f, MathF.Min(
+            (PageSize.Y - HexHeight - TagHeight) / MathF.Max(1f, rows * RowStep),
+            (PageSize.X - HexWidth - 16) / MathF.Max(1f, columns * ColumnStep)));
+        var origin = new Vector2(
+            MathF.Max(HexWidth * scale / 2 + 8, (PageSize.X - columns * ColumnStep * scale) / 2),
+            (PageSize.Y - rows * RowStep * scale) / 2);
         Vector2 At(int i) => origin + new Vector2(nodes[i].Depth * ColumnStep, nodes[i].Row * RowStep) * scale;
 
-        var root = new Box { Name = "Page." + data.Direction, Anchor = Anchor.TopLeft, Size = (PageSize.X, PageSize.Y), Margin = (20, 0, 96, 0) }.Build(parent);
+        var root = new Box { Name = "Page." + data.Direction, Anchor = Anchor.Center, Size = (PageSize.X, PageSize.Y) }.Build(parent);
         var links = new Box { Name = "Links" }.Build(root).GameObject.AddComponent<TreeLinks>();
         var page = root.GameObject.AddComponent<EcoPage>();
         page.Links = links;
@@ -59,54 +74,94 @@ public static class EcoPageTemplate
         _ => "people-group",
     };
 
-    // A leaf takes the next free row; a parent sits in the middle of its first and last child. A project met twice keeps its
-    // first place, so a shared child is not drawn twice.
-    private static float Place(EcoProjectSettings settings, int depth, int parent, List<(EcoProjectSettings, int, float, int)> nodes, ref float next, HashSet<EcoProjectSettings> seen)
+    private sealed class Node(EcoProjectSettings settings, int depth, int parent)
+    {
+        public EcoProjectSettings Settings { get; } = settings;
+
+        public int Depth { get; } = depth;
+
+        public int Parent { get; } = parent;
+
+        public float Row { get; set; }
+    }
+
+    /// <summary>The nodes of a subtree and, for each level down from its top, the first and last row it takes there.</summary>
+    private sealed record Subtree(List<int> Nodes, List<(float Min, float Max)> Levels);
+
+    // A compact tidy tree: a leaf stands on a row of its own among its siblings, a parent sits level with the middle of its
+    // first and last child, and each subtree moves up under its elder sibling as far as their levels allow, so that a long
+    // branch beside a short one leaves no empty rows. A project met twice keeps its first place and is drawn once.
+    private static Subtree? Place(EcoProjectSettings settings, int depth, int parent, List<Node> nodes, HashSet<EcoProjectSettings> seen)
     {
         if (!seen.Add(settings))
-            return next;
+            return null;
         var index = nodes.Count;
-        nodes.Add((settings, depth, 0, parent));
-        var children = settings.Children.OfType<EcoProjectSettings>().ToList();
-        float row;
-        if (children.Count == 0)
+        var node = new Node(settings, depth, parent);
+        nodes.Add(node);
+        var children = settings.Children.OfType<EcoProjectSettings>().Select(c => Place(c, depth + 1, index, nodes, seen)).OfType<Subtree>().ToList();
+        var below = Stack(children, nodes);
+        node.Row = children.Count == 0 ? 0f : (nodes[children[0].Nodes[0]].Row + nodes[children[^1].Nodes[0]].Row) / 2;
+        var levels = new List<(float, float)> { (node.Row, node.Row) };
+        levels.AddRange(below);
+        return new Subtree([index, .. children.SelectMany(c => c.Nodes)], levels);
+    }
+
+    /// <summary>Moves each subtree down just below those before it, level by level; returns the levels of them all.</summary>
+    private static List<(float Min, float Max)> Stack(List<Subtree> trees, List<Node> nodes)
+    {
+        var all = new List<(float Min, float Max)>();
+        foreach (var tree in trees)
         {
-            row = next;
-            next += 1;
-        }
-        else
-        {
-            var first = float.NaN;
-            var last = 0f;
-            foreach (var child in children)
+            var shift = float.NegativeInfinity;
+            for (var level = 0; level < Math.Min(all.Count, tree.Levels.Count); level++)
+                shift = MathF.Max(shift, all[level].Max + 1 - tree.Levels[level].Min);
+            if (float.IsNegativeInfinity(shift))
+                shift = 0;
+            foreach (var i in tree.Nodes)
+                nodes[i].Row += shift;
+            for (var level = 0; level < tree.Levels.Count; level++)
             {
-                last = Place(child, depth + 1, index, nodes, ref next, seen);
-                if (float.IsNaN(first))
-                    first = last;
+                var (min, max) = (tree.Levels[level].Min + shift, tree.Levels[level].Max + shift);
+                if (level < all.Count)
+                    all[level] = (MathF.Min(all[level].Min, min), MathF.Max(all[level].Max, max));
+                else
+                    all.Add((min, max));
             }
-
-            row = (first + last) / 2;
         }
 
-        nodes[index] = (settings, depth, row, parent);
-        return row;
+        return all;
     }
 
     private static EcoProjectItem BuildItem(RectTransform page, EcoProjectSettings settings, Vector2 centre, float scale, string icon)
     {
         var (w, h) = (HexWidth * scale, HexHeight * scale);
-        var image = new Ref<Image>();
-        RectTransform? frame = null;
+        var offset = new Vec(centre.X - w / 2, -(centre.Y - h / 2));
+        BuildLocked(page, settings, offset, scale, icon);
+
+        var (image, price, cost, done) = (new Ref<Image>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>());
+        RectTransform? frame = null, tag = null;
         var rect = new Box
         {
             Name = settings.Title,
             Anchor = Anchor.TopLeft,
             Size = (w, h),
-            Offset = (centre.X - w / 2, -(centre.Y - h / 2)),
+            Offset = offset,
             Children =
             {
                 new Box { Name = "Selection", Anchor = Anchor.Center, Size = (w * 1.2f, h * 1.2f), Built = r => frame = r },
                 new Icon(icon, Theme.Text, 34 * scale) { Name = "Image", Anchor = Anchor.Center, Ref = image },
+                // The price of a project still to launch, or the mark of a launched one, on the hexagon's lower edge.
+                new Panel
+                {
+                    Name = "Tag", Anchor = Anchor.Bottom, Offset = (0, -TagHeight / 2), Size = (TagWidth, TagHeight), Radius = TagHeight / 2,
+                    Color = Theme.PanelSolid, Shadow = false, Layout = PanelLayout.Row, Padding = (8, 8, 0, 0), Spacing = 3, Built = r => tag = r,
+                    Children =
+                    {
+                        new Icon("lightbulb", Theme.Initiative, 12) { Name = "Bulb", Ref = cost },
+                        new Label("0", 13, bold: true) { Name = "Price", Wrap = false, Ref = price },
+                        new Icon("circle-check", Theme.Green, 14) { Name = "Done", Ref = done },
+                    },
+                },
             },
         }.Build(page);
         var hex = rect.GameObject.AddComponent<Hexagon>();
@@ -120,6 +175,35 @@ public static class EcoPageTemplate
         item.hex = hex;
         item.projectImage = image.Value;
         item.selection = selection;
+        item.tag = tag!.GameObject.GetComponent<RoundedRect>();
+        item.priceLabel = price.Value;
+        item.priceIcon = cost.Value;
+        item.doneIcon = done.Value;
         return item;
+    }
+
+    /// <summary>
+    /// The dim hexagon a project shows while its parent is still to launch: where the tree goes next, not yet to be chosen.
+    /// The project's own item covers it once it opens.
+    /// </summary>
+    private static void BuildLocked(RectTransform page, EcoProjectSettings settings, Vec offset, float scale, string icon)
+    {
+        var (w, h) = (HexWidth * scale, HexHeight * scale);
+        var image = new Ref<Image>();
+        var rect = new Box
+        {
+            Name = settings.Title + ".Locked",
+            Anchor = Anchor.TopLeft,
+            Size = (w, h),
+            Offset = offset,
+            Children = { new Icon(icon, LockedIcon, 34 * scale) { Name = "Image", Anchor = Anchor.Center, Ref = image } },
+        }.Build(page);
+        if (settings.NodeSprite is not null)
+            image.Value.Sprite = settings.NodeSprite;
+        var hex = rect.GameObject.AddComponent<Hexagon>();
+        hex.Color = LockedFill;
+        hex.EdgeColor = LockedEdge;
+        hex.EdgeWidth = 4;
+        hex.RaycastTarget = false;
     }
 }

@@ -22,6 +22,7 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
     private GameEntity? organization;
     private EcoProjectService? service;
     private Color tabColor;
+    private (bool Open, bool Active, bool Reachable, int Price, bool Affordable) lastState;
 
     public EcoProjectSettings settings { get; set; } = null!;
 
@@ -31,10 +32,21 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
 
     public Hexagon selection { get; set; } = null!;
 
+    /// <summary>The tag on the hexagon's lower edge: the price while the project is to launch, a mark once launched.</summary>
+    public RoundedRect? tag { get; set; }
+
+    public TextBlock? priceLabel { get; set; }
+
+    public Image? priceIcon { get; set; }
+
+    public Image? doneIcon { get; set; }
+
     /// <summary>The line from the parent's hexagon to this one, if it has a parent.</summary>
     public TreeLinks.Link? Link { get; set; }
 
     public ReactiveProperty<bool> Selected { get; } = new(false);
+
+    private static readonly Color LockedLink = Color.Hex("#2F4A52");
 
     public Action<EcoProjectItem?>? OnSelect { get; set; }
 
@@ -52,8 +64,10 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
             projectImage.Sprite = settings.NodeSprite;
         selection.EdgeColor = Color.White;
         checks.Clear();
-        // An item on a page never shown never wakes, so its object's end does not end its checks: the project's end does.
-        Observable.EveryValueChanged(this, item => item.State())
+        // An item whose page was never shown never wakes, so it gets no end of its own: the watch ends with the item or with
+        // its project, or it would read the projects after the session has let them go.
+        Observable.EveryValueChanged(this, item => item.IsDestroyed ? default : item.State())
+            .TakeWhile(_ => !IsDestroyed)
             .Subscribe(Show)
             .AddTo(checks)
             .AddTo(ecoProject);
@@ -68,21 +82,31 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
         checks.Dispose();
     }
 
-    private (bool Open, bool Active, bool Reachable) State()
+    private (bool Open, bool Active, bool Reachable, int Price, bool Affordable) State()
     {
         var project = EcoProject;
-        var reachable = service!.IsRegionallyAccessible(project) && service.IsFeatureAccessible(project) && !project.IsHidden;
-        return (project.IsHierarchicallyAccessible(), project.IsActive, reachable);
+        // A session's entities go before its windows when the scene unloads: a project that is gone keeps its last look.
+        if (project.IsReserved || organization is { IsReserved: true })
+            return lastState;
+        // A headquarter's own projects get their region once the headquarter is chosen; until then they are out of reach.
+        var reachable = project.HasRegionName && service!.IsRegionallyAccessible(project) && service.IsFeatureAccessible(project) && !project.IsHidden;
+        // The session gives the projects their prices as it starts; the tag waits for them.
+        var price = project.HasInitiativePoints ? service!.GetResultPrice(project) : 0;
+        var affordable = organization is { IsReserved: false, HasInitiativePoints: true } o && o.InitiativePoints.Value >= price;
+        return lastState = (project.IsHierarchicallyAccessible(), project.IsActive, reachable, price, affordable);
     }
 
-    private void Show((bool Open, bool Active, bool Reachable) state)
+    private void Show((bool Open, bool Active, bool Reachable, int Price, bool Affordable) state)
     {
         GameObject.SetActive(state.Open);
+        // The line to a project still locked stays, dim, so the tree shows where it leads.
         if (Link is not null)
         {
-            Link.Visible = state.Open;
-            Link.Color = state.Open ? tabColor.WithAlpha(0.85f) : Theme.Track;
+            Link.Visible = true;
+            Link.Color = state.Open ? tabColor.WithAlpha(0.85f) : LockedLink;
         }
+
+        ShowTag(state.Active, state.Reachable, state.Price, state.Affordable);
 
         if (state.Active)
         {
@@ -102,5 +126,19 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
             hex.EdgeColor = hex.EdgeColor.WithAlpha(Math.Clamp(hex.EdgeColor.A - 0.6f, 0f, 1f));
             projectImage.Color = Theme.Quiet.WithAlpha(0.75f);
         }
+    }
+
+    private void ShowTag(bool active, bool reachable, int price, bool affordable)
+    {
+        if (tag is null || priceLabel is null)
+            return;
+        priceLabel.GameObject.SetActive(!active);
+        priceIcon?.GameObject.SetActive(!active);
+        doneIcon?.GameObject.SetActive(active);
+        if (!active)
+            priceLabel.Text = price.ToString();
+        tag.EdgeColor = active ? tabColor : Theme.Edge;
+        // Out of reach or too dear for the points on hand, the price reads quieter than one the player can pay.
+        priceLabel.Color = reachable && affordable ? Theme.Text : Theme.Quiet;
     }
 }

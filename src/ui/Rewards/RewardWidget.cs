@@ -58,13 +58,19 @@ public sealed class RewardWidget : PanelPresenter, Iinitializable
 
     public GameObject selectionCheckMark { get; set; } = null!;
 
+    /// <summary>
+    /// The card's sound source is its stack's, handed by the window and never one of the scene's by type: those include the
+    /// music, which a card's sound would cut off. A card without one plays on the interface source.
+    /// </summary>
+    public const string StackSound = "RewardStack";
+
     public RewardSettings Reward => settings;
 
     public bool IsReadonly => isReadonly;
 
     [Inject]
     public void Construct(RewardSettings settings, ReactiveProperty<RewardSettings?> selected, bool isReadonly, EcoStatisticsService ecoStatisticsService,
-        LocalizationService localizationService, [Inject(Optional = true)] AudioSource? audioSource, [Inject(Optional = true)] CoreUISettings? uISettings,
+        LocalizationService localizationService, [Inject(Id = StackSound, Optional = true)] AudioSource? audioSource, [Inject(Optional = true)] CoreUISettings? uISettings,
         [Inject(Optional = true)] SoundService? soundService, [Inject(Optional = true)] CoreSoundSettings? coreSoundSettings)
     {
         this.settings = settings;

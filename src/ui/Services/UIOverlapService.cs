@@ -12,7 +12,8 @@ namespace Verdance.UI.Services;
 /// <summary>
 /// Keeps new map objects where the player can reach them: inside what the camera shows and, at full zoom, out from under
 /// the panels of the heads-up display. The covered areas are the children of the game screen's "OverlapAreas"; the
-/// camera's box follows every change of the screen's size.
+/// camera's box follows every change of the screen's size and of the camera's place, since the camera eases into its
+/// start view after the session has begun and a box taken before that would hold every new object at one point.
 /// </summary>
 public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inject(Optional = true)] IMapCamera? camera) : IHudOverlap, IInitializable
 {
@@ -23,6 +24,7 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
     private Vector2 _leftLimitation;
     private Vector2 _rightLimitation;
     private (int Width, int Height) boundsScreen;
+    private (Vector3 Position, Quaternion Rotation) boundsPose;
 
     public Vector2 LowerCorner => _leftLimitation;
 
@@ -39,14 +41,15 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
     {
         var screen = Runtime.Current.Screen;
         boundsScreen = (screen.Width, screen.Height);
+        boundsPose = Pose(mainCamera);
         var safe = screen.SafeArea;
-        var viewport = new Vector2[]
-        {
+        Span<Vector2> viewport =
+        [
             new(safe.Left / screen.Width, safe.Top / screen.Height),
             new(safe.Left / screen.Width, safe.Bottom / screen.Height),
             new(safe.Right / screen.Width, safe.Bottom / screen.Height),
             new(safe.Right / screen.Width, safe.Top / screen.Height),
-        };
+        ];
         Span<Vector3> p = stackalloc Vector3[4];
         for (var i = 0; i < 4; i++)
             p[i] = Ground(mainCamera, mainCamera.ViewportPointToRay(viewport[i])) ?? mainCamera.Transform.Position;
@@ -61,15 +64,18 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
             return false;
         var cam = view.MainCamera;
         var screen = Runtime.Current.Screen;
-        if (boundsScreen != (screen.Width, screen.Height))
+        if (boundsScreen != (screen.Width, screen.Height) || boundsPose != Pose(cam))
             InitializeBounds(cam);
         newPosition = new Vector2(
             Math.Clamp(newPosition.X, MathF.Min(_leftLimitation.X, _rightLimitation.X), MathF.Max(_leftLimitation.X, _rightLimitation.X)),
             Math.Clamp(newPosition.Y, MathF.Min(_leftLimitation.Y, _rightLimitation.Y), MathF.Max(_leftLimitation.Y, _rightLimitation.Y)));
         var onScreen = cam.WorldToScreenPoint(axisService.ToVector3(position));
-        if (!IsOverlapsScreenPosition(new Vector2(onScreen.X, onScreen.Y), out var moved))
+        var screenPoint = new Vector2(onScreen.X, onScreen.Y);
+        if (!IsOverlapsScreenPosition(screenPoint, out var moved))
             return false;
-        if (Ground(cam, cam.ScreenPointToRay(moved)) is { } hit)
+        // A point left where it was keeps its map position: the way through the screen and back would shift it a little
+        // every time, and a saved bubble or incident would come back elsewhere.
+        if (moved != screenPoint && Ground(cam, cam.ScreenPointToRay(moved)) is { } hit)
             newPosition = axisService.ToVector2(hit);
         return true;
     }
@@ -132,6 +138,8 @@ public sealed class UIOverlapService(AxisService axisService, UIService ui, [Inj
         var least = MathF.Min(MathF.Min(left, right), MathF.Min(bottom, top));
         return least == left ? -Vector2.UnitX : least == right ? Vector2.UnitX : least == bottom ? -Vector2.UnitY : Vector2.UnitY;
     }
+
+    private static (Vector3, Quaternion) Pose(Camera camera) => (camera.Transform.Position, camera.Transform.Rotation);
 
     private static Vector3? Ground(Camera camera, Ray ray)
     {

@@ -29,7 +29,7 @@ public static class RegionStatisticWindowTemplate
         var (implementationsLabel, disastersLabel, hint, noProblems) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var (closeElement, closeProblem, closeProject) = (new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
         RectTransform? group = null, problems = null, loyalty = null, source = null, affected = null, disaster = null, arrow = null, pending = null, rows = null;
-        RectTransform? row0 = null, row1 = null, tooltips = null;
+        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null;
 
         var root = new Box
         {
@@ -66,7 +66,13 @@ public static class RegionStatisticWindowTemplate
                                     Children =
                                     {
                                         Caption("Caption", elementsCaption),
-                                        new ScrollList { Name = "Elements", Margin = (12, 12, 48, 12), Spacing = 6, Ref = elementsScroll },
+                                        new ScrollList { Name = "Elements", Margin = (12, 22, 48, 12), Spacing = 6, Ref = elementsScroll },
+                                        new Box
+                                        {
+                                            Name = "ScrollTrack", Anchor = Anchor.FillRight, Size = (4, 0), Margin = (0, 9, 50, 14), Color = Theme.Track.WithAlpha(0.6f), Radius = 2,
+                                            Built = r => track = r,
+                                            Children = { new Box { Name = "Thumb", Anchor = Anchor.FillTop, Size = (0, 40), Color = Theme.Quiet, Radius = 2, Built = r => thumb = r } },
+                                        },
                                     },
                                 },
                                 new Column
@@ -152,6 +158,12 @@ public static class RegionStatisticWindowTemplate
         var (elementBody, elementInfo, elementRegion) = ElementTooltip(tooltips!, closeElement);
         var (problemBody, problemInfo, problemProjects) = ProblemTooltip(tooltips!, closeProblem);
         var (projectBody, projectDescription) = ProjectTooltip(tooltips!, closeProject);
+
+        // On the list, which stays active while the bar hides.
+        var elementsThumb = elementsScroll.Value.GameObject.AddComponent<Views.ScrollThumb>();
+        elementsThumb.Scroll = elementsScroll.Value;
+        elementsThumb.Track = track!;
+        elementsThumb.Thumb = thumb!;
 
         var catcher = pending!.GameObject.AddComponent<Image>();
         catcher.Color = Color.Clear;

@@ -61,6 +61,11 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
     private Vector3 _zoomInWorldPosition;
     private Vector3 _targetPosition;
     private float _targetPositionSmooth;
+
+    // A wheel zoom holds the ground point that was under the pointer beneath it until the camera has eased to the new zoom.
+    private bool wheelAnchored;
+    private Vector2 wheelScreen;
+    private Vector3 wheelGround;
     private float angleMinAsSet;
     private bool viewReady;
     private GameCollector? negativeEvents;
@@ -137,6 +142,7 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
     /// <summary>Puts the rig over a ground point at once, as a tutorial step or a test may.</summary>
     public void JumpTo(Vector3 point)
     {
+        wheelAnchored = false;
         SetCameraPosition(point, _speedSwipe);
         _parentTransform.Position = _targetPosition;
     }
@@ -167,6 +173,8 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
         var r = Math.Clamp(_speedRotation * deltaTime, 0f, 1f);
         _cameraTransform.LocalPosition = Vector3.Lerp(_cameraTransform.LocalPosition, Vector3.Lerp(_offsetMin, _offsetMax, t), r);
         _cameraTransform.LocalRotation = Quaternion.Lerp(_cameraTransform.LocalRotation, Tilt(t), r);
+        if (wheelAnchored)
+            HoldWheelAnchor(Vector3.Lerp(_offsetMin, _offsetMax, t));
     }
 
     /// <summary>Where a ray from <paramref name="origin"/> meets the plane in front of it.</summary>
@@ -240,12 +248,26 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
     private void UpdateTouch(float deltaTime)
     {
         if (!CanMove)
+        {
+            wheelAnchored = false;
             return;
+        }
+
         var rigPosition = _parentTransform.Position;
         if (_customInput.Pinch(out _, out var touch, out var delta, out var distance))
         {
             var zoom = Math.Clamp(_targetZoom + delta, 0f, 1f);
-            if (zoom != _targetZoom)
+            if (zoom != _targetZoom && _customInput.IsWheel)
+            {
+                _targetZoom = zoom;
+                if (!wheelAnchored || wheelScreen != touch)
+                {
+                    wheelScreen = touch;
+                    wheelGround = GetWorldPosition(touch);
+                    wheelAnchored = true;
+                }
+            }
+            else if (zoom != _targetZoom)
             {
                 _targetZoom = zoom;
                 if (delta < -0.0025f && _changePositionOnZoomIn)
@@ -269,6 +291,7 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
             return;
         if (_customInput.Move(out var now, out var before))
         {
+            wheelAnchored = false;
             SetCameraPosition(rigPosition + (GetWorldPosition(before) - GetWorldPosition(now)), _speedSwipe);
         }
         else if (_customInput.Move(out Vector2 direction))
@@ -276,6 +299,22 @@ public sealed class CameraViewModel : Behaviour, IGameEntityListener, IContextsL
             var reach = _cameraTransform.LocalPosition.Length() * KeyPanRate * deltaTime;
             SetCameraPosition(rigPosition + new Vector3(direction.X, 0f, direction.Y) * reach, _speedSwipe);
         }
+    }
+
+    /// <summary>
+    /// Moves the rig so the wheel's ground point is under the pointer again with the camera as it now is, as far as the
+    /// map's bounds allow; the hold ends once the camera has reached its offset for the zoom.
+    /// </summary>
+    private void HoldWheelAnchor(Vector3 offsetForZoom)
+    {
+        var drift = wheelGround - GetWorldPosition(wheelScreen);
+        var position = _parentTransform.Position + new Vector3(drift.X, 0f, drift.Z);
+        if (_cameraBorders.TryToCheckBorders(_startPosition, position, out var shift))
+            position += shift;
+        _parentTransform.Position = position;
+        SetCameraPosition(position, _speedSwipe);
+        if (Vector3.DistanceSquared(_cameraTransform.LocalPosition, offsetForZoom) < 1e-4f)
+            wheelAnchored = false;
     }
 
     private void SetCameraPosition(Vector3 position, float smooth)

@@ -17,6 +17,10 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
     private Vector2 _startTouchPosition;
     private float _spreadDistance;
     private Vector2 _prevTouchPosition;
+    private bool mouseDragging;
+
+    /// <summary>Whether the last zoom step that <see cref="Pinch"/> reported came from the wheel rather than two fingers.</summary>
+    public bool IsWheel { get; private set; }
 
     public void SetSensitivePinch(float value) => _sensitivePinch = value;
 
@@ -30,6 +34,7 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
         var input = Runtime.Current.Input;
         var screen = Runtime.Current.Screen;
         var pinched = false;
+        IsWheel = false;
         if (input.TouchCount == 2)
         {
             var a = input.Touches[0];
@@ -55,6 +60,7 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
                 touchPosition = input.MousePosition;
                 delta = axis * _sensitiveScrollWheel;
                 pinched = true;
+                IsWheel = true;
             }
         }
 
@@ -88,7 +94,6 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
         }
 
         Vector2 position;
-        bool wentDown;
         if (input.TouchCount > 1)
             return false;
         if (input.TouchCount == 1)
@@ -97,18 +102,30 @@ public sealed class CustomInput(float sensitivePinch = 1f, float sensitiveScroll
             if (Ended(touch))
                 return false;
             position = touch.Position;
-            wentDown = touch.Phase == TouchPhase.Began;
+
+            // Moves that came with the touch's first frame count from where the finger went down.
+            if (touch.Phase == TouchPhase.Began)
+                _prevTouchPosition = touch.Position - touch.DeltaPosition;
         }
         else
         {
-            if (!input.GetMouseButton(MouseButton.Left))
+            var held = input.GetMouseButton(MouseButton.Left);
+            var released = input.GetMouseButtonUp(MouseButton.Left);
+            var pressed = input.GetMouseButtonDown(MouseButton.Left);
+
+            // The last stretch before the release still drags, as does all of a press and release within one frame.
+            if (!held && !(released && (mouseDragging || pressed)))
+            {
+                mouseDragging = false;
                 return false;
+            }
+
             position = input.MousePosition;
-            wentDown = input.GetMouseButtonDown(MouseButton.Left);
+            if (pressed)
+                _prevTouchPosition = input.MousePressPosition;
+            mouseDragging = held;
         }
 
-        if (wentDown)
-            _prevTouchPosition = position;
         touchPosition = position;
         prevTouchPosition = _prevTouchPosition;
         _prevTouchPosition = position;

@@ -18,12 +18,25 @@ public static class LandMeshBuilder
     /// <summary>Height of the relief above the land's top at its highest, in world units.</summary>
     public const float ReliefHeight = 0.12f;
 
+    /// <summary>
+    /// The height the hills are lit as if they had: the land stays low enough for figures walking on it, while the light
+    /// shows hills several times steeper.
+    /// </summary>
+    public const float ShadedReliefHeight = 0.4f;
+
+    /// <summary>How far in from the coast the land's top bevels down to the sea, in map units.</summary>
+    public const float BevelWidth = 1.1f;
+
+    /// <summary>How far the normals at the very coast lean out over the sea.</summary>
+    public const float BevelLean = 1.1f;
+
     public static Mesh Build(WorldMap map, int region)
     {
         var positions = new List<Vector3>();
         var uvs = new List<Vector2>();
         var colors = new List<Color>();
         var indices = new List<int>();
+        var coast = CoastDistance.Of(map);
         foreach (var polygon in map.Source.Regions[region].Polygons)
             AddTop(map, polygon, positions, uvs, colors, indices);
         var topVertices = positions.Count;
@@ -39,7 +52,7 @@ public static class LandMeshBuilder
         mesh.SetUv(uvs.ToArray());
         mesh.SetColors(colors.ToArray());
         mesh.SetTriangles(indices.ToArray());
-        mesh.SetNormals(Normals(positions, indices, topVertices));
+        mesh.SetNormals(Normals(positions, indices, topVertices, coast));
         return mesh;
     }
 
@@ -88,7 +101,14 @@ public static class LandMeshBuilder
             var height = TopHeight(p, boundary[i]);
             positions.Add(new Vector3(p.X, height, p.Y));
             uvs.Add(map.ToUv(p));
-            var shade = 0.9f + 0.1f * (height - WorldMap.LandHeight) / ReliefHeight;
+            // Valleys and the coast's edge a little darker, as if less light reached them.
+            var rise = (height - WorldMap.LandHeight) / ReliefHeight;
+            var edge = 1f - SmoothStep(0f, BevelWidth, CoastDistance.Of(map).At(p));
+            var shade = (0.88f + 0.12f * rise) * (1f - 0.1f * edge);
+
+            // Where two regions meet, a faint darker seam marks the border as the outline of a selected region does.
+            if (boundary[i] && edge < 0.5f)
+                shade *= 0.88f;
             colors.Add(new Color(shade, shade, shade, 1f));
         }
 
@@ -150,24 +170,43 @@ public static class LandMeshBuilder
         }
     }
 
-    /// <summary>Smooth normals over the top; each wall quad is flat and faces the sea.</summary>
-    private static Vector3[] Normals(List<Vector3> positions, List<int> indices, int topVertices)
+    /// <summary>
+    /// Normals of the top from the hills' slope as <see cref="ShadedReliefHeight"/> would make it, leaning out over the sea
+    /// near the coast so the land reads as raised; each wall quad is flat and faces the sea.
+    /// </summary>
+    private static Vector3[] Normals(List<Vector3> positions, List<int> indices, int topVertices, CoastDistance coast)
     {
         var normals = new Vector3[positions.Count];
         for (var i = 0; i + 2 < indices.Count; i += 3)
         {
             int a = indices[i], b = indices[i + 1], c = indices[i + 2];
-            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
-            if (a >= topVertices)
-                face = Vector3.Normalize(face);
+            if (a < topVertices)
+                continue;
+            var face = Vector3.Normalize(Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]));
             normals[a] += face;
             normals[b] += face;
             normals[c] += face;
         }
 
+        const float step = 0.05f;
+        for (var i = 0; i < topVertices; i++)
+        {
+            var p = new Vector2(positions[i].X, positions[i].Z);
+            var slope = new Vector2(Relief(p + new Vector2(step, 0f)) - Relief(p - new Vector2(step, 0f)),
+                Relief(p + new Vector2(0f, step)) - Relief(p - new Vector2(0f, step))) * (ShadedReliefHeight / (2f * step));
+            var lean = coast.Seaward(p) * (BevelLean * (1f - SmoothStep(0f, BevelWidth, coast.At(p))));
+            normals[i] = new Vector3(lean.X - slope.X, 1f, lean.Y - slope.Y);
+        }
+
         for (var i = 0; i < normals.Length; i++)
             normals[i] = normals[i].LengthSquared() > 0 ? Vector3.Normalize(normals[i]) : Vector3.UnitY;
         return normals;
+    }
+
+    private static float SmoothStep(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
     }
 
     private static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;

@@ -19,6 +19,8 @@ public sealed class GameContentTests
         Assert.Empty(content.Errors.Select(e => e.ToString()));
         var scenarios = content.Application!.ScenarioFlowSettings.Scenarios;
         Assert.Equal(3, scenarios.Count);
+        // The advert client's key is a setting of the content, which the composition is handed.
+        Assert.NotEmpty(Verdance.App.Composition.ProjectAssets.From(content.Application).Mediation.AndroidAppKey);
         Assert.Equal(9, scenarios.SelectMany(s => s.ScenarioProblems).Distinct().Count());
         // Each scenario presses on its own mix of problems, so each asks for its own plan.
         Assert.Equal(3, scenarios.Select(s => string.Join(",", s.ScenarioProblems.Select(p => p.Name).Order())).Distinct().Count());

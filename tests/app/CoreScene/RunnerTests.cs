@@ -1,6 +1,7 @@
 using KiroEcs;
 using Verdance.App.CoreScene;
 using Verdance.Engine.Container;
+using Verdance.Toolkit;
 
 namespace Verdance.App.Tests.CoreScene;
 
@@ -10,10 +11,12 @@ public class RunnerTests
     private readonly InjectionScope scope = new("Core");
     private readonly InstallSettings settings = new();
     private readonly Contexts contexts = new();
+    private readonly CoreSignals signals = new();
 
     public RunnerTests()
     {
         scope.BindInstance(contexts);
+        scope.BindInstance(signals);
         scope.BindInstance(calls);
         settings.Container = () => scope;
     }
@@ -26,7 +29,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void Systems_run_in_install_order_whatever_order_they_were_bound_in()
+    public void Systems_run_in_install_order_whatever_order_they_were_bound_in_and_stand_still_once_the_session_is_left()
     {
         scope.Bind<Second>().Eager();
         scope.Bind<First>().Eager();
@@ -34,6 +37,8 @@ public class RunnerTests
         settings.Add<Second>();
 
         Start();
+        scope.Tick();
+        signals.LeaveGameRequested.Invoke();
         scope.Tick();
         scope.Dispose();
 
@@ -83,7 +88,7 @@ public class RunnerTests
     }
 
     [Fact]
-    public void Ending_before_starting_does_nothing() => new ContainerToEcsMessagesTransporter(settings).Dispose();
+    public void Ending_before_starting_does_nothing() => new ContainerToEcsMessagesTransporter(settings, signals).Dispose();
 
     private sealed class First(List<string> calls) : SystemEcs, Iinitializable, IExecutable, IStop
     {

@@ -35,6 +35,9 @@ public sealed class SaveFixture : IDisposable
 
     public MonetizationSettings Monetization { get; }
 
+    /// <summary>What the handlers save through: the folder's storage itself unless a test scripts a failing one over it.</summary>
+    public Func<ISaveLoad, ISaveLoad> Through { get; init; } = storage => storage;
+
     public AppSessionData Data { get; private set; } = null!;
 
     public PlayerData Record { get; private set; } = null!;
@@ -55,8 +58,9 @@ public sealed class SaveFixture : IDisposable
                 [.. Cards.AnimalCards.Select(c => new AnimalCardData(c, c.Name, 0))],
                 Monetization.StartInitiativePacksCount, Monetization.RewardsPerDay);
             Record = new PlayerData { SaveVersion = PlayerData.CurrentSaveVersion, RewardsLeft = Monetization.RewardsPerDay };
-            Player = new SaveLoadHandler(Storage, Record, Data, new VersionResolveService(Monetization), Scenarios, Cards);
-            Session = new CoreDataSaveLoadHandler(Storage, Data, Player);
+            var storage = Through(Storage);
+            Player = new SaveLoadHandler(storage, Record, Data, new VersionResolveService(Monetization), Scenarios, Cards);
+            Session = new CoreDataSaveLoadHandler(storage, Data, Player);
             Session.Initialize();
         });
         return this;

@@ -92,7 +92,10 @@ public static class TestGame
             new ScenarioFlowSettings { Scenarios = [scenario] },
             new AnimalCardsSettings(),
             new PartnerhipSettings(),
-            core.Time);
+            core.Time)
+        {
+            Mediation = new MediationSettings { AndroidAppKey = "test" },
+        };
     }
 
     private static CoreSettings CoreSettings()

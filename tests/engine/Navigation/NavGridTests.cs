@@ -105,6 +105,29 @@ public class NavGridTests
     }
 
     [Fact]
+    public void A_walk_to_another_island_ends_on_its_own_shore_until_a_causeway_joins_them()
+    {
+        var grid = Grid(
+            "...#....",
+            "...#....",
+            "...#....");
+        var path = new NavPath();
+        var from = new Vector3(0.5f, 0, 0.5f);
+        var to = new Vector3(6.5f, 0, 2.5f);
+
+        Assert.True(grid.CalculatePath(from, to, NavGrid.AllAreas, path));
+        Assert.Equal(NavPathStatus.Partial, path.Status);
+        Assert.Equal(new Vector3(2.5f, 0.25f, 2.5f), path.Corners[^1]);
+        AssertWalkable(grid, path);
+
+        // Islands learnt by one search must not outlive a change of the ground.
+        grid.SetArea(3, 1, 0);
+        Assert.True(grid.CalculatePath(from, to, NavGrid.AllAreas, path));
+        Assert.Equal(NavPathStatus.Complete, path.Status);
+        AssertWalkable(grid, path);
+    }
+
+    [Fact]
     public void Unreachable_and_off_grid_requests_say_so()
     {
         var grid = Grid(

@@ -9,7 +9,7 @@ public sealed class GuidedContentRuleTests
     [InlineData("scenarios/green-turn/tutorial.yaml", "      ChangeZoom: 1\n", "", "Tutorial step 'Camera' has nothing that completes it")]
     [InlineData("scenarios/green-turn/tutorial.yaml", "Hint: Tutorial.Farewell", "Hint: Tutorial.Farewel", "No text 'Tutorial.Farewel' in the text table")]
     [InlineData("scenarios/green-turn/tutorial.yaml", "Key: Core.Region,", "Key: Dynamic.Somewhere,", "'Dynamic.Somewhere' is no element the game can find")]
-    [InlineData("scenarios/green-turn/tutorial.yaml", "Problem: !ref PesticidesProblem", "Problem: !ref PoachingProblem", "a problem that its region does not have")]
+    [InlineData("scenarios/green-turn/tutorial.yaml", "Problem: !ref DesertificationProblem", "Problem: !ref PoachingProblem", "a problem that its region does not have")]
     [InlineData("scenarios/green-turn/tutorial.yaml", "Kind: CollectEcoPoints, Text: Tutorial.Goal.Bubbles, Count: 3", "Kind: CollectEcoPoints, Text: Tutorial.Goal.Bubbles, Count: 0", "goal cannot be reached")]
     [InlineData("scenarios/green-turn/tutorial.yaml", "Project: !ref ForestRangers, Position", "Project: !ref Reforestation, Position", "has no squad to place")]
     [InlineData("scenarios/green-turn/story.yaml", "                Link: 6\n", "                Link: 66\n", "No event 66 in arc 'GreenTurn'")]

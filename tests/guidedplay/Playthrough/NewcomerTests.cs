@@ -1,7 +1,9 @@
 using Verdance.App;
 using Verdance.App.Scenes;
+using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.GuidedPlay.Stories.Markers;
 using Verdance.Model.Saves;
 using Verdance.Toolkit;
 
@@ -27,8 +29,8 @@ public class NewcomerTests
             host.Step(10);
             var names = host.Run(() => steps.AsEnumerable().OrderBy(s => s.ID).Select(s => s.Name.Value!).ToArray());
             Assert.Equal("1_Welcome", names[0]);
-            Assert.Contains("7.4_Launch", names);
-            Assert.Equal("16_Farewell", names[^1]);
+            Assert.Contains("6.4_Launch", names);
+            Assert.Equal("15_Farewell", names[^1]);
             // Still a tutorial session: the chain starts with the game screen's first window.
             Assert.True(state.isTutorialEnabled.Value);
         }
@@ -49,7 +51,8 @@ public class NewcomerTests
             var lobby = StepUntilScene(host, SceneNames.Lobby);
             host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
             var core = StepUntilScene(host, SceneNames.Core);
-            var (contexts, organization) = host.Run(() => (core.Resolve<Contexts>(), core.Resolve<Verdance.Simulation.Session.EntitiesContainer>().Organization));
+            var (contexts, organization, tick) = host.Run(() =>
+                (core.Resolve<Contexts>(), core.Resolve<Verdance.Simulation.Session.EntitiesContainer>().Organization, core.Resolve<Verdance.Simulation.Session.EntitiesContainer>().Tick));
             host.Step(5);
             Assert.False(host.Run(() => organization.HasNextScenarioEventLink));
             host.Run(() =>
@@ -64,11 +67,40 @@ public class NewcomerTests
                 Assert.Equal(9, events.Count);
                 Assert.Equal("Scenarios.GreenTurn.Event.1.Title", organization.NextScenarioEventLink.Value!.Title.Value);
             });
+
+            // The first event comes: its badge by the headquarter flag turns to its active look, with the story's sound.
+            var (sources, sounds) = host.Run(() => (core.Resolve<Verdance.Model.Settings.AdditionalUIAudioSources>(), core.Resolve<Verdance.Model.Settings.CoreSoundSettings>()));
+            host.Run(() => core.Resolve<ICoreScreens>().Show(CoreScreen.Game));
+            host.FrameSeconds = 0.25f;
+            host.Run(() => tick.TimeScale.Value = 4f);
+            Assert.True(host.StepUntil(() => host.Run(() => organization.HasScenarioEventLink && organization.ScenarioEventLink.Value is { IsActive: true }), 2000), "the first event never came");
+            host.Step(2);
+            host.Run(() =>
+            {
+                var marker = StoryMarkerOf(host, "Europe");
+                Assert.NotNull(marker);
+                Assert.True(marker.IsReady && marker.GameObject.ActiveInHierarchy);
+                Assert.Same(sounds.ScenarioEventShowup!.Clip, sources.Sources[0].Clip);
+            });
+
+            // A tap on the badge opens the event.
+            var point = host.Run(() => Camera.Main!.WorldToScreenPoint(StoryMarkerOf(host, "Europe")!.Transform.Position));
+            host.Click(new System.Numerics.Vector2(point.X, point.Y));
+            host.Step(2);
+            Assert.True(host.Run(() => organization.ScenarioEventLink.Value!.IsSelected), "the badge does not open its event");
         }
         finally
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    private static StoryMarker? StoryMarkerOf(HeadlessHost host, string region)
+    {
+        var markers = new List<StoryMarker>();
+        foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+            scene.FindComponents(markers, includeInactive: true);
+        return markers.FirstOrDefault(m => m.Transform.Parent?.Parent?.GameObject.GetComponent<Verdance.View.World.RegionViewModel>()?.regionSettings.RegionName == region);
     }
 
     private static InjectionScope StepUntilScene(HeadlessHost host, string scene)

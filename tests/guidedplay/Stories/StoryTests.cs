@@ -25,6 +25,33 @@ public class StoryTests
         });
     }
 
+    // The desert's two stories, each ended by the balance of both: two scored answers in each, so the first ends by its own and
+    // the second by the sum. Keys are arc.event:answer; the ids met are the two endings.
+    [Theory]
+    [InlineData("Dunes.2:0 Dunes.3:0 DunesOasis.2:0 DunesOasis.3:0", "7 7")]
+    [InlineData("Dunes.2:0 Dunes.3:1 DunesOasis.2:1 DunesOasis.4:0", "8 8")]
+    [InlineData("Dunes.2:1 Dunes.4:1 DunesOasis.2:1 DunesOasis.4:1", "9 9")]
+    [InlineData("Dunes.2:0 Dunes.3:0 DunesOasis.2:1 DunesOasis.4:1", "7 8")]
+    [InlineData("Dunes.2:1 Dunes.4:0 DunesOasis.2:1 DunesOasis.4:1", "8 9")]
+    [InlineData("Dunes.2:1 Dunes.4:0 DunesOasis.2:0 DunesOasis.3:0", "8 7")]
+    public void Each_ending_of_both_desert_stories_is_reached(string plan, string endings)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = new StoryWorld(scenarioName: "Dunes");
+            var choices = plan.Split(' ').Select(p => p.Split(':')).ToDictionary(p => p[0], p => int.Parse(p[1]));
+            world.Play(key => choices.GetValueOrDefault(key), frames: 400);
+            var ends = endings.Split(' ');
+            Assert.Equal("Dunes." + ends[0], world.Met.Last(k => k.StartsWith("Dunes.", StringComparison.Ordinal)));
+            Assert.Equal("DunesOasis." + ends[1], world.Met[^1]);
+            // Both stories run whole: the second starts at its first event, and every line meets at least six events.
+            Assert.Contains("DunesOasis.1", world.Met);
+            Assert.True(world.Met.Count(k => k.StartsWith("DunesOasis.", StringComparison.Ordinal)) >= 6, string.Join(" ", world.Met));
+            Assert.Null(world.Organization.NextScenarioEventLink.Value);
+        });
+    }
+
     [Fact]
     public void A_continued_story_keeps_its_balance_so_earlier_right_answers_still_count()
     {

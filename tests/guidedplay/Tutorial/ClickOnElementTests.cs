@@ -84,4 +84,60 @@ public class ClickOnElementTests
             Assert.False(screens.Masked);
         });
     }
+
+    /// <summary>
+    /// A pointer belongs to its window: on the game screen hidden under another window it waits for the game screen; in a
+    /// window closed under it, a sub-step goes back to its main step and a main step is done.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, "waits, then points")]
+    [InlineData(false, true, "cancelled")]
+    [InlineData(false, false, "completed")]
+    public void A_pointer_follows_the_window_that_holds_its_element(bool onGameScreen, bool nested, string outcome)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var window = new GameObject("Window", new RectTransform()).AddComponent<TestWindow>();
+            if (!onGameScreen)
+                window.ParentWindowType = typeof(TestWindow);
+            var element = new GameObject("Tab", new RectTransform());
+            element.Transform.SetParent(window.Transform, false);
+            element.AddComponent<Button>();
+            var registry = new UIregistry();
+            registry.Register("Tab", new UIregistry.Node("Tab", element));
+            var step = contexts.Tutorial.CreateEntity().AddClickOnUIElement("Tab", false, false, null).AddDisposables([]);
+            if (nested)
+                step.IsNested = true;
+            var system = new ClickOnUIElementSystem(contexts, contexts.Game.CreateEntity(), null!, new TutorialSettings(), registry, screens, screens, screens);
+            contexts.HandleDalayedOperations();
+            window.GameObject.SetActive(!onGameScreen);
+
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            contexts.HandleDalayedOperations();
+            if (onGameScreen)
+            {
+                Assert.Equal(0, screens.Tints);
+                window.GameObject.SetActive(true);
+            }
+            else
+            {
+                Assert.Equal(1, screens.Tints);
+                window.GameObject.SetActive(false);
+            }
+            system.Execute();
+            contexts.HandleDalayedOperations();
+
+            var seen = step.IsCancelRequested ? "cancelled" : step.IsCompleted ? "completed" : screens.Tints == 1 ? "waits, then points" : "nothing";
+            Assert.Equal(outcome, seen);
+        });
+    }
+
+    private sealed class TestWindow : WindowPresenter
+    {
+    }
 }

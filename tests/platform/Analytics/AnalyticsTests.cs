@@ -1,3 +1,4 @@
+using R3;
 using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Platform.Analytics;
@@ -24,6 +25,33 @@ public sealed class AnalyticsTests
         Assert.Single(lines);
         Assert.Contains("\"name\":\"Level_End\"", lines[0]);
         Assert.Contains("\"State\":\"Win\",\"LeafBalance\":3", lines[0]);
+    }
+
+    [Fact]
+    public void Advert_and_window_events_reach_analytics_on_the_next_frame_of_the_main_thread()
+    {
+        using var host = new HeadlessHost();
+        var path = Path.Combine(host.Platform.DataFolder, "services", LocalAnalyticsClient.FileName);
+        var data = new AppSessionData([], [], 0, 0);
+        data.IsUserDataProcessingEnabled.Value = true;
+        var ads = new Subject<AdEvent>();
+        var windows = new Subject<UIEvent>();
+        var handler = new MetaAnalyticsHandler(ads, windows, new AnalyticsService(data, new LocalAnalyticsClient(path)));
+        host.Run(() =>
+        {
+            handler.Initialize();
+            // Sent from another thread, as an advert client does.
+            Task.Run(() => ads.OnNext(new AdEvent(AdEvent.WatchedName).AddParameter(AdEvent.AdType.ParameterName, AdEvent.AdType.Rewarded))).Wait();
+            windows.OnNext(new UIEvent(UIEvent.WindowOpened).AddParameter(UIEvent.Parameter.WindowName, "Settings"));
+            Assert.False(File.Exists(path));
+        });
+        host.Step();
+
+        var lines = File.ReadAllLines(path);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("\"name\":\"video_ads_watch\"", lines[0]);
+        Assert.Contains("\"window_name\":\"Settings\"", lines[1]);
+        handler.Dispose();
     }
 
     [Theory]

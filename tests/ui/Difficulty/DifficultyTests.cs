@@ -16,35 +16,45 @@ public sealed class DifficultyTests
         [.. window.difficultyWidgets.Where(w => w.GameObject.ActiveSelf).Select(w => w.IsTutorialEnabled ? "Tutorial" : w.Difficultiy.ToString())];
 
     [Fact]
-    public void The_choice_offers_each_scenarios_levels_and_chooses_the_first_on_every_showing()
+    public void The_choice_offers_each_scenarios_levels_chooses_the_first_on_every_showing_and_writes_nothing_until_play()
     {
         using var host = new HeadlessHost();
         var session = host.Run(() => new UiSession(lobby: true));
+        var before = (session.Options.Difficulty, session.Options.IsTutorialEnabled);
         var window = session.UI.GetWindow<ChooseDifficultyWindow>()!;
         host.Run(() => session.UI.DisplayWindow<ChooseDifficultyWindow>());
         Assert.Equal(["Tutorial", "Easy", "Medium", "Hard", "Impossible"], Visible(window));
         Assert.True(window.SelectedWidget.IsTutorialEnabled);
-        Assert.True(session.Options.IsTutorialEnabled);
+        Assert.True(window.SelectedWidget.Selected.Value);
 
         var hard = window.difficultyWidgets.Single(w => w.Difficultiy == Difficulties.Hard);
         host.Step();
         host.Click(Centre(host, hard));
         host.Step();
         Assert.Same(hard, window.SelectedWidget);
-        Assert.Equal((Difficulties.Hard, false), (session.Options.Difficulty, session.Options.IsTutorialEnabled));
         Assert.Single(window.difficultyWidgets, w => w.Selected.Value);
+        // Looking is not choosing: a player who backs out leaves the next game's options as they were.
+        host.Click(Centre(host, window.backButton));
+        host.Step();
+        Assert.NotSame(window, session.UI.CurrentWindow);
+        Assert.Equal(before, (session.Options.Difficulty, session.Options.IsTutorialEnabled));
 
         host.Run(() =>
         {
-            session.UI.CloseCurrentWindow();
             session.Options.Scenario = session.Scenarios[1];
             session.UI.DisplayWindow<ChooseDifficultyWindow>();
         });
         Assert.Equal(["Easy", "Medium"], Visible(window));
         Assert.Equal(Difficulties.Easy, window.SelectedWidget.Difficultiy);
         Assert.False(hard.Selected.Value);
-        Assert.Equal((Difficulties.Easy, false), (session.Options.Difficulty, session.Options.IsTutorialEnabled));
         Assert.Equal(session.Localization.Localize("SelectDifficulty.Buttons.Easy"), window.title.Text);
+        var medium = window.difficultyWidgets.Single(w => w.Difficultiy == Difficulties.Medium);
+        host.Step();
+        host.Click(Centre(host, medium));
+        host.Step();
+        host.Click(Centre(host, window.playButton));
+        host.Step();
+        Assert.Equal((Difficulties.Medium, false), (session.Options.Difficulty, session.Options.IsTutorialEnabled));
     }
 
     [Fact]
@@ -90,6 +100,11 @@ public sealed class DifficultyTests
         });
         Assert.Equal(leaves, window.LeavesDuration, 3);
         Assert.Equal(nextShown, window.NextScenario is not null);
+        // Short of the leaves, with a playable scenario still locked after this one, the window says how leaves are won.
+        Assert.Equal(!nextShown && implemented, window._hintLabel.Transform.Parent!.GameObject.ActiveSelf);
+        // The scenario the win opened is pictured as its card in the list pictures it.
+        if (nextShown)
+            Assert.Same(UI.Lobby.LobbyArt.Scenario(session.Scenarios[1].Settings.Name), window._background.Sprite);
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < from), window.indicators.Select(i => i.IsShown));
         Assert.False(window.OkButton.Interactable);
 

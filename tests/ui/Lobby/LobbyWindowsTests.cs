@@ -74,6 +74,8 @@ public sealed class LobbyWindowsTests
         var requests = 0;
         lobby.Signals.NewGameReqested.Subscribe(() => requests++);
         host.Run(() => lobby.UI.DisplayWindow<ScenariosWindow>());
+        // The list is laid out on its first frame; a click before it would land where the cards are not yet.
+        host.Step(5);
         var list = lobby.Window<ScenariosWindow>();
         Click(host, list.ScenarioWidgets[1].clickHandler);
         Click(host, list.playButton);
@@ -82,7 +84,47 @@ public sealed class LobbyWindowsTests
         Assert.Same(list, lobby.UI.CurrentWindow);
         Assert.True(list.lockIndicator.ActiveSelf);
         Assert.False(list.playLabelRoot.ActiveSelf);
-        Assert.True(list.ScenarioWidgets[1].lockIndicator.ActiveSelf);
+        Assert.False(list.playButton.Interactable);
+        // The chosen card's label rises as the play label does, but it says the scenario is locked.
+        var card = list.ScenarioWidgets[1];
+        Assert.True(card.lockIndicator.ActiveSelf);
+        Assert.True(card.lockedCaption!.ActiveSelf);
+        Assert.False(card.playCaption!.ActiveSelf);
+        Assert.True(list.ScenarioWidgets[0].playCaption!.ActiveSelf);
+        // Its hint says where its leaves are won: in the scenario before it.
+        Assert.Contains(lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0])), list.hint.Text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(nameof(MainMenuWindow.NewGameButton))]
+    [InlineData(nameof(MainMenuWindow.SettingsButton))]
+    [InlineData(nameof(MainMenuWindow.CardCollectionButton))]
+    [InlineData(nameof(MainMenuWindow.SylvoLinkButton))]
+    [InlineData(nameof(MainMenuWindow.BrakkaLinkButton))]
+    [InlineData(nameof(MainMenuWindow.DiscordLinkButton))]
+    [InlineData(nameof(MainMenuWindow.InstagramLinkButton))]
+    public void Every_window_of_the_menu_leads_back_to_it_by_the_back_key_and_by_a_hasty_double_click_on_its_close(string opener)
+    {
+        var (host, lobby) = Open();
+        using var _ = host;
+        var menu = lobby.Window<MainMenuWindow>();
+        var button = (Button)typeof(MainMenuWindow).GetProperty(opener)!.GetValue(menu)!;
+        Click(host, button);
+        var opened = lobby.UI.CurrentWindow!;
+        Assert.NotSame(menu, opened);
+        host.PressKey(Key.Escape);
+        host.Step(10);
+        Assert.Same(menu, lobby.UI.CurrentWindow);
+
+        Click(host, button);
+        Assert.Same(opened, lobby.UI.CurrentWindow);
+        var close = (opened.Transform.FindDeep("Close") ?? opened.Transform.FindDeep("Back"))!.GameObject.GetComponent<Button>()!;
+        var at = Centre(host, close);
+        host.Click(at);
+        host.Click(at);
+        host.Step(30);
+        Assert.Same(menu, lobby.UI.CurrentWindow);
+        Assert.False(opened.Enabled);
     }
 
     [Theory]

@@ -84,4 +84,37 @@ public sealed class RewardWindowTests
         Assert.Empty(window.itemsRoot.GetComponentsInChildrenList<RewardWidget>());
         Assert.Equal(points + ((AddInitiativeAbility)initiative.Reward.Ability).Value, session.Organization.InitiativePoints.Value);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_card_sounds_on_its_stacks_source_or_the_interface_source_and_never_cuts_off_the_music(bool stackSource)
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        var window = session.UI.GetWindow<RewardWindow>()!;
+        var (showup, tune) = (new AudioClip("Showup", new float[10], 1, 44100), new AudioClip("Tune", new float[10], 1, 44100));
+        var (music, interfaceSound, stack) = host.Run(() =>
+            (new GameObject("Music").AddComponent<AudioSource>(), new GameObject("Interface").AddComponent<AudioSource>(), new GameObject("Stack").AddComponent<AudioSource>()));
+        music.Clip = tune;
+        // The scene binds every one of its sources by type, the music's first.
+        var scope = session.Scope.CreateChild("Sounds");
+        scope.Bind<AudioSource>().ToInstance(music);
+        scope.Bind<AudioSource>().ToInstance(interfaceSound);
+        scope.BindInstance(new UIAudioSource(interfaceSound));
+        scope.Bind<Platform.Sound.SoundService>();
+        scope.BindInstance(new CoreSoundSettings { RewardItemShowup = new AudioClipData { Clip = showup, Volume = 1 } });
+        scope.Start();
+
+        host.Run(() =>
+        {
+            var card = window.widgetTemplate(window.itemsRoot);
+            object[] parameters = stackSource ? [stack, session.Rewards.Rewards[0], window.Selected, false] : [session.Rewards.Rewards[0], window.Selected, false];
+            scope.Inject(card, parameters);
+            card.Initialize();
+        });
+
+        Assert.Same(tune, music.Clip);
+        Assert.Same(showup, stackSource ? stack.Clip : interfaceSound.Clip);
+    }
 }

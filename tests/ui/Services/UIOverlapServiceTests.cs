@@ -136,4 +136,27 @@ public sealed class UIOverlapServiceTests
             Assert.True(Vector2.Distance(pushed, Vector2.Zero) < Vector2.Distance(spot, Vector2.Zero));
         });
     }
+
+    [Fact]
+    public void The_camera_box_follows_the_camera_into_its_view()
+    {
+        var (host, _, service, camera) = Start();
+        using var running = host;
+        host.Run(() =>
+        {
+            // Sessions begin with the camera still easing into place: a box taken then would pin every new object to one point.
+            var rig = camera.MainCamera.Transform;
+            rig.Position = new Vector3(0, 5, 9.5f);
+            rig.LookAt(new Vector3(0, 5, 50), Vector3.UnitY);
+            service.Initialize();
+
+            rig.Position = new Vector3(40, 20, 0);
+            rig.LookAt(new Vector3(40, 0, 0), Vector3.UnitZ);
+            Assert.False(service.IsOverlaps(new Vector2(42, 3), out var inView));
+            Assert.Equal(new Vector2(42, 3), inView);
+            Assert.False(service.IsOverlaps(new Vector2(-100, 0), out var beyond));
+            Assert.Equal(service.LowerCorner.X, beyond.X, 2);
+            Assert.True(beyond.X > 20);
+        });
+    }
 }

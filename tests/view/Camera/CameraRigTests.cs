@@ -31,6 +31,51 @@ public sealed class CameraRigTests(WorldMapFixture fixture) : IClassFixture<Worl
             host.Step();
             var under = rig.GetWorldPosition(to);
             Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"{grabbed} went to {under}");
+
+            // A window may deliver the press with the first move, and the last move with the release, in one frame.
+            grabbed = rig.GetWorldPosition(to);
+            host.Post(InputEvent.MouseDown(to));
+            host.Post(InputEvent.MouseMove(to + new Vector2(-40, -20)));
+            host.Step();
+            host.Post(InputEvent.MouseMove(from + new Vector2(40, 20)));
+            host.Step();
+            host.Post(InputEvent.MouseMove(from));
+            host.Post(InputEvent.MouseUp(from));
+            host.Step(2);
+            under = rig.GetWorldPosition(from);
+            Assert.True(Vector3.Distance(grabbed, under) < 0.05f, $"{grabbed} went to {under}");
+        });
+    }
+
+    [Theory]
+    [InlineData(820f, 470f)]
+    [InlineData(300f, 200f)]
+    public void TheGroundUnderThePointerStaysUnderItWhileTheWheelZooms(float x, float y)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var rig = session.Rig;
+            rig.SetZoom(0.6f);
+            host.Step(2);
+            var pointer = new Vector2(x, y);
+            var ground = rig.GetWorldPosition(pointer);
+            host.Wheel(pointer, 3);
+            for (var frame = 0; frame < 40; frame++)
+            {
+                host.Step();
+                var under = rig.GetWorldPosition(pointer);
+                Assert.True(Vector3.Distance(ground, under) < 0.05f, $"frame {frame}: {ground} drifted to {under}");
+            }
+
+            Assert.Equal(0.3f, rig.TargetZoom, 3);
+
+            // Backward zooms out around the same point.
+            host.Wheel(pointer, -2);
+            host.Step(40);
+            Assert.Equal(0.5f, rig.TargetZoom, 3);
+            Assert.True(Vector3.Distance(ground, rig.GetWorldPosition(pointer)) < 0.05f);
         });
     }
 

@@ -4,6 +4,7 @@ using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
+using Verdance.View.Templates;
 
 namespace Verdance.GuidedPlay.Tutorial.Flow;
 
@@ -43,15 +44,35 @@ public static class HintTemplates
         return root;
     }
 
-    /// <summary>A marker at a map point (x, y): the world point (x, height, y).</summary>
+    /// <summary>
+    /// A marker at a map point (x, y): a pointing badge over the world point (x, height, y) with its sentence above it, both
+    /// facing the camera, so the player sees where to act.
+    /// </summary>
     public static GameObject World(Transform? parent, string key, Vector2 position)
     {
         var marker = new GameObject("TutorialWorldHint " + key);
         if (parent is not null)
             marker.Transform.SetParent(parent, false);
         marker.Transform.Position = new Vector3(position.X, 0.35f, position.Y);
+        marker.AddComponent<WorldHintMarker>();
+        var badge = MapBadge.Build("Pointer", "hand-point-down", Theme.Green, WorldBadgeSize);
+        badge.Root.Transform.SetParent(marker.Transform, false);
+        badge.Root.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        var label = new GameObject("Sentence");
+        label.Transform.SetParent(marker.Transform, false);
+        label.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);
+        var text = label.AddComponent<TextMesh>();
+        text.Billboard = true;
+        text.FontSize = 36;
+        text.PixelsPerUnit = 40;
+        text.Typeface = FontLibrary.Text(FontWeight.Bold);
+        text.Color = Theme.Text;
+        text.SortingOrder = 12;
+        text.Text = LocalizationManager.Localize(key);
         return marker;
     }
+
+    private const float WorldBadgeSize = 1.1f;
 
     private static Panel Panel(string key, float textSize, float width) => new()
     {

@@ -85,6 +85,9 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
             if (step.HasNext && step.Next.Value is { } next)
             {
                 next.IsActive = true;
+                // Back from its sub-steps, a main step can be asked for them again if its goal is still not reached.
+                if (step.IsNested && !next.IsNested && next.IsNestRequested)
+                    next.IsNestRequested = false;
                 SaveStateIndex(step);
             }
         }

@@ -15,8 +15,9 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// Points at a named interface element: lifts it above a tint, keeps the rest of the input off for a moment so a stray click
 /// does not count, and completes at a click on it (or, with a free area, anywhere). A run of steps on the same element keeps
 /// one highlight. The element found at the step's start is the one released at its end. A step that starts already done
-/// (skipped) shows and locks nothing, and a missing element, or one in a window that is not shown, completes its step
-/// rather than stopping the tutorial.
+/// (skipped) shows and locks nothing. An element of the game screen covered by another window is pointed at once the game
+/// screen is back; a missing element, or one in a window that is closed, completes its step rather than stopping the
+/// tutorial. With a free area the element is only shown: it takes no click, and the click that goes on presses nothing.
 /// </summary>
 public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 {
@@ -36,6 +37,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     private readonly TutorialCollector deactivatedSteps;
     private readonly Dictionary<TutorialEntity, Shown> shown = [];
     private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<TutorialEntity> waiting = [];
 
     public ClickOnUIElementSystem(Contexts contexts, GameEntity organization, EcoProjectService projects, TutorialSettings settings, UIregistry? registry = null,
         ITutorialTint? tint = null, ITutorialWindows? windows = null, ITutorialInput? input = null, UIService? uiService = null, InputService? inputService = null,
@@ -78,24 +80,63 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
                 continue;
             var component = step.ClickOnUIElement;
             var element = GetElement(component.key ?? "");
+            if (element is not null && IsUnderRootWindow(element))
+            {
+                // The game screen is covered by a window the player opened; the pointer waits until it is back in front.
+                waiting.Add(step);
+                continue;
+            }
             if (element is null || IsInClosedWindow(element))
             {
                 Log.Warning("Tutorial step " + (step.HasName ? step.Name.Value : step.ID.ToString(System.Globalization.CultureInfo.InvariantCulture)) + " points at " + component.key + ", which is not on screen; the step is passed.");
                 step.IsCompleted = true;
                 continue;
             }
-            if (HasToHandleVisability(step, -1) || !highlighted.Contains(element))
-                Highlight(element);
-            var reset = HandleInteractivity(element, step);
-            var hasOverlay = component.hasOverlay && component.overlay is not null;
-            if (hasOverlay)
-            {
-                var holder = component.overlay!;
-                ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
-            }
-            shown[step] = new Shown(element, hasOverlay, reset);
+            Show(step, element);
         }
         startedSteps.Clear();
+
+        foreach (var (step, was) in shown)
+        {
+            // The window that holds the pointer was closed under it (the back key, its own close button): a sub-step goes
+            // back to its main step, which points again; a main step asked for no more than that.
+            if (!step.IsActive || step.IsCompleted || was.Element is not { } element || !IsInClosedWindow(element) || IsUnderRootWindow(element))
+                continue;
+            if (step.IsNested)
+            {
+                if (!step.IsCancelRequested)
+                    step.IsCancelRequested = true;
+            }
+            else
+            {
+                step.IsCompleted = true;
+            }
+        }
+
+        if (waiting.Count == 0)
+            return;
+        waiting.RemoveWhere(step => !step.IsActive || step.IsCompleted);
+        foreach (var step in waiting)
+        {
+            if (GetElement(step.ClickOnUIElement.key ?? "") is { } element && !IsInClosedWindow(element))
+                Show(step, element);
+        }
+        waiting.RemoveWhere(shown.ContainsKey);
+    }
+
+    private void Show(TutorialEntity step, GameObject element)
+    {
+        var component = step.ClickOnUIElement;
+        if (HasToHandleVisability(step, -1) || !highlighted.Contains(element))
+            Highlight(element, takesClicks: !component.freeClickArea);
+        var reset = HandleInteractivity(element, step);
+        var hasOverlay = component.hasOverlay && component.overlay is not null;
+        if (hasOverlay)
+        {
+            var holder = component.overlay!;
+            ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
+        }
+        shown[step] = new Shown(element, hasOverlay, reset);
     }
 
     /// <summary>The element a key names; dynamic keys name the project that answers the selected region's worst problem.</summary>
@@ -129,11 +170,11 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             || !string.Equals(other.ClickOnUIElement.key, step.ClickOnUIElement.key, StringComparison.Ordinal);
     }
 
-    private void Highlight(GameObject element)
+    private void Highlight(GameObject element, bool takesClicks)
     {
         SetActiveInHierarchy(element);
         var lift = element.GetComponent<HighlightLift>() ?? element.AddComponent<HighlightLift>();
-        lift.Lift(HighlightSortingOrder);
+        lift.Lift(HighlightSortingOrder, takesClicks);
         highlighted.Add(element);
         tint.DisplayTint(true, TintAlpha);
     }
@@ -152,13 +193,15 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         var delay = TimeSpan.FromMilliseconds(settings.ClickDelayMilliseconds);
         input.SetMaskAsNothing();
         var reset = new MaskReset(input);
-        Observable.Timer(delay).Subscribe(_ => reset.Run()).AddTo(disposables);
 
         if (step.ClickOnUIElement.freeClickArea)
         {
+            // The element is shown, not pressed: input stays off until the click that goes on, so that click opens nothing.
             input.Click.SkipUntil(Observable.Timer(delay)).Take(1).Subscribe(_ => Complete(step)).AddTo(disposables);
             return reset;
         }
+
+        Observable.Timer(delay).Subscribe(_ => reset.Run()).AddTo(disposables);
 
         var clicks = element.GetComponent<Button>()?.OnClick;
         if (clicks is null)
@@ -183,6 +226,10 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     /// </summary>
     private static bool IsInClosedWindow(GameObject element) =>
         element.GetComponentInParent<WindowPresenter>() is { } window && !window.GameObject.ActiveInHierarchy;
+
+    /// <summary>The element is on the game screen's root window, hidden now under a window the player will close.</summary>
+    private static bool IsUnderRootWindow(GameObject element) =>
+        element.GetComponentInParent<WindowPresenter>() is { IsRootWindow: true } window && !window.GameObject.ActiveInHierarchy;
 
     private static void SetActiveInHierarchy(GameObject element)
     {

@@ -13,17 +13,22 @@ public sealed class HighlightLift : Behaviour
     private GraphicRaycaster? addedRaycaster;
     private (bool Override, int Order)? before;
 
-    public void Lift(int sortingOrder)
+    /// <summary>Whether the element stands lifted now: what the tutorial points at.</summary>
+    public bool IsLifted { get; private set; }
+
+    /// <summary>Draws the element at the sorting order; with <paramref name="takesClicks"/> it also takes clicks there.</summary>
+    public void Lift(int sortingOrder, bool takesClicks = true)
     {
         var canvas = GameObject.GetComponent<Canvas>();
         if (canvas is null)
             canvas = addedCanvas = GameObject.AddComponent<Canvas>();
         else if (before is null && addedCanvas is null)
             before = (canvas.OverrideSorting, canvas.SortingOrder);
-        if (GameObject.GetComponent<GraphicRaycaster>() is null)
+        if (takesClicks && GameObject.GetComponent<GraphicRaycaster>() is null)
             addedRaycaster = GameObject.AddComponent<GraphicRaycaster>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = sortingOrder;
+        IsLifted = true;
     }
 
     public void Drop()
@@ -40,5 +45,6 @@ public sealed class HighlightLift : Behaviour
         addedCanvas = null;
         addedRaycaster = null;
         before = null;
+        IsLifted = false;
     }
 }

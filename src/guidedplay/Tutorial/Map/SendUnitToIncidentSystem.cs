@@ -5,7 +5,8 @@ namespace Verdance.GuidedPlay.Tutorial.Map;
 
 /// <summary>
 /// Watches the player send a unit: one dropped onto an incident completes the step; one dropped on empty map is stopped at
-/// once, so the lesson is not lost to a stray drag.
+/// once, so the lesson is not lost to a stray drag. A squad already on its way when the step starts (a continued session,
+/// saved after the squad was sent) has done it: the step completes.
 /// </summary>
 public sealed class SendUnitToIncidentSystem(Contexts contexts) : SystemEcs, IExecutable
 {
@@ -16,6 +17,13 @@ public sealed class SendUnitToIncidentSystem(Contexts contexts) : SystemEcs, IEx
     {
         foreach (var step in startedSteps)
         {
+            if (step.IsCompleted)
+                continue;
+            if (units.AsEnumerable().Any(u => u.HasDestination && !u.IsPreparing))
+            {
+                step.IsCompleted = true;
+                continue;
+            }
             foreach (var unit in units)
             {
                 var watched = unit;

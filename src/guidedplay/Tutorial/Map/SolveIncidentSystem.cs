@@ -6,7 +6,8 @@ namespace Verdance.GuidedPlay.Tutorial.Map;
 /// <summary>
 /// Speeds up the player's first incident: the unit on its way gets the top rank and every unit travels at the step's speed
 /// until an incident is solved; then ranks drop to 0 and the configured speed returns, also when the step ends otherwise
-/// or the session is left, so the tutorial's speed never leaks into later games.
+/// or the session is left, so the tutorial's speed never leaks into later games. A step that starts with no squad on its
+/// way has nothing to wait for and completes.
 /// </summary>
 public sealed class SolveIncidentSystem : SystemEcs, IExecutable, IStop
 {
@@ -44,14 +45,14 @@ public sealed class SolveIncidentSystem : SystemEcs, IExecutable, IStop
         {
             if (step.IsCompleted)
                 continue;
-            foreach (var unit in units)
+            var solver = units.AsEnumerable().FirstOrDefault(u => u.HasDestination && u.HasRank);
+            if (solver is null)
             {
-                if (unit.HasDestination && unit.HasRank)
-                {
-                    unit.Rank.Value = TutorialRank;
-                    break;
-                }
+                // No squad is on its way, as in a session continued after the incident was solved: nothing is left to wait for.
+                step.IsCompleted = true;
+                continue;
             }
+            solver.Rank.Value = TutorialRank;
             unitsSettings.TravelSpeed = step.SolveIncident.UnitTravelSpeed;
         }
         startedSteps.Clear();

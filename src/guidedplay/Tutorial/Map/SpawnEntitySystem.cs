@@ -1,4 +1,6 @@
 using KiroEcs;
+using Verdance.Engine;
+using Verdance.Model.Settings;
 using Verdance.Simulation.EcoEvents;
 using Verdance.Simulation.Incidents;
 using Verdance.Simulation.Regions;
@@ -8,7 +10,11 @@ namespace Verdance.GuidedPlay.Tutorial.Map;
 /// <summary>Places the step's incident (of a problem of the named region) or an eco event worth one point on the map.</summary>
 public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEvents, EcoIncidentFactory incidents, RegionService regions) : SystemEcs, IExecutable
 {
+    /// <summary>Map units within which an incident counts as standing at the step's place.</summary>
+    private const float SamePlace = 1.5f;
+
     private readonly TutorialCollector startedSteps = contexts.Tutorial.GetGroup().With.Active.With.SpawnEntity.OnAdd;
+    private readonly GameGroup existing = contexts.Game.GetGroup().With.EcoIncident;
 
     public void Execute()
     {
@@ -22,10 +28,14 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
                 case TutorialMapContent.Incident:
                     var region = regions.Get(spawn.Region ?? "");
                     var problem = region is { HasEcoProblems: true }
-                        ? region.EcoProblems.List?.FirstOrDefault(p => p.HasSettings && ReferenceEquals(p.Settings.Value, spawn.Problem))
+                        ? region.EcoProblems.List?.FirstOrDefault(p => p.HasSettings && IsProblem(p.Settings.Value, spawn.Problem))
                         : null;
-                    if (problem is not null)
+                    if (problem is not null && !StandsAt(problem, spawn.Position))
                         incidents.CreateIncident(problem, spawn.Position);
+                    else if (problem is not null)
+                        Log.Info("Tutorial step " + step.Name.Value + " finds its incident already on the map.");
+                    else
+                        Log.Warning("Tutorial step " + step.Name.Value + " spawns an incident of a problem that " + spawn.Region + " does not have.");
                     break;
                 case TutorialMapContent.EcoPoint:
                     ecoEvents.CreateEcoEvent(spawn.Position, 1);
@@ -34,4 +44,13 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
         }
         startedSteps.Clear();
     }
+
+    /// <summary>An incident of the problem stands there already, as after a continued session brought it back.</summary>
+    private bool StandsAt(GameEntity problem, System.Numerics.Vector2 position) => existing.AsEnumerable().Any(i =>
+        i.HasEcoProblems && i.EcoProblems.List is { } owners && owners.Contains(problem) && i.HasPosition
+        && System.Numerics.Vector2.Distance(i.Position.Value, position) < SamePlace);
+
+    /// <summary>A region's problem is the region's share of a problem asset (its intensity there), not the asset itself.</summary>
+    private static bool IsProblem(object? settings, EcoProblemSettings? asset) =>
+        asset is not null && (ReferenceEquals(settings, asset) || settings is EcoProblem { Settings: { } own } && ReferenceEquals(own, asset));
 }

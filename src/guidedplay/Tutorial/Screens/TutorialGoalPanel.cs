@@ -10,11 +10,15 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 
 /// <summary>
 /// The tutorial's goal on the game screen, for scenes whose game screen has no goal dashboard of its own: the goal's text, its
-/// counter, and a button that asks for the running step's sub-steps (how to do it) when it has some. It hides when the goal
-/// completes.
+/// counter, and a button that asks for the running step's sub-steps (how to do it) when it has some. While such a goal waits
+/// and nothing else is pointed at, the button is the tutorial's pointer: lifted above the tint, until it is pressed or the
+/// goal ends. It hides when the goal completes.
 /// </summary>
-public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null) : ITutorialGoalScreen
+public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null, ITutorialTint? tint = null) : ITutorialGoalScreen
 {
+    private const float TintAlpha = 0.5f;
+    private const int LiftedSortingOrder = 100;
+
     private readonly TutorialGroup? goalSteps = contexts?.Tutorial.GetGroup().With.Active.With.NestedStepLink.With.TutorialGoal;
 
     /// <summary>Registered name of the how-to button, so a step can point at it.</summary>
@@ -43,11 +47,30 @@ public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null) 
         help!.Interactable = isInteractable;
         help.GameObject.SetActive(isInteractable);
         root!.SetActive(true);
+        PointAtHelp(isInteractable);
         watch = goal.IsCompleted.Where(done => done).Take(1).Subscribe(_ =>
         {
-            if (ReferenceEquals(shown, goal))
-                root.SetActive(false);
+            if (!ReferenceEquals(shown, goal))
+                return;
+            PointAtHelp(false);
+            root.SetActive(false);
         });
+    }
+
+    /// <summary>Whether the how-to button stands lifted as the pointer now.</summary>
+    public bool IsPointingAtHelp { get; private set; }
+
+    private void PointAtHelp(bool value)
+    {
+        if (help is null || value == IsPointingAtHelp)
+            return;
+        IsPointingAtHelp = value;
+        var lift = help.GameObject.GetComponent<Interface.HighlightLift>() ?? help.GameObject.AddComponent<Interface.HighlightLift>();
+        if (value)
+            lift.Lift(LiftedSortingOrder);
+        else
+            lift.Drop();
+        tint?.DisplayTint(value, TintAlpha);
     }
 
     public void SetNestingInteractable(bool value)
@@ -59,6 +82,7 @@ public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null) 
     /// <summary>The player asks how: the running goal step gets its sub-steps.</summary>
     public void RequestNesting()
     {
+        PointAtHelp(false);
         if (goalSteps is null)
             return;
         foreach (var step in goalSteps.AsEnumerable().ToList())

@@ -26,7 +26,7 @@ public static class TutorialScreens
         bound ?? (ui is null ? NoTint.Instance : Tints.GetValue(ui, u => new CanvasTint(u.Canvas)));
 
     public static ITutorialGoalScreen Goals(ITutorialGoalScreen? bound, UIService? ui, Contexts? contexts = null) =>
-        bound ?? (ui is null ? NoGoals.Instance : GoalPanels.GetValue(ui, u => new TutorialGoalPanel(u.Canvas, contexts)));
+        bound ?? (ui is null ? NoGoals.Instance : GoalPanels.GetValue(ui, u => new TutorialGoalPanel(u.Canvas, contexts, Tint(null, u))));
 
     public static IRegionHighlighter Regions(IRegionHighlighter? bound, RegionViewService? regions) =>
         bound ?? (regions is null ? NoRegions.Instance : new RegionViewHighlighter(regions));

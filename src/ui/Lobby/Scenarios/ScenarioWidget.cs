@@ -42,6 +42,9 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
 
     public Color DifficultyRankColor { get; set; }
 
+    /// <summary>The play label's body while the scenario is locked, so that it does not read as a green button.</summary>
+    public Color? LockedPlayLabelBody { get; set; }
+
     /// <summary>An unearned leaf.</summary>
     public Color EmptyLeafColor { get; set; }
 
@@ -65,6 +68,11 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
     public RectTransform playLabel { get; set; } = null!;
 
     public Graphic playLabelGraphic { get; set; } = null!;
+
+    /// <summary>The label's "play" caption, and the "locked" one that stands in its place while the scenario is locked.</summary>
+    public GameObject? playCaption { get; set; }
+
+    public GameObject? lockedCaption { get; set; }
 
     public Graphic header { get; set; } = null!;
 
@@ -93,6 +101,10 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
         }
 
         playLabelGraphic.Tint = scenario.IsUnlocked ? Color.White : InactivePlayLabelColor;
+        if (!scenario.IsUnlocked && LockedPlayLabelBody is { } body)
+            playLabelGraphic.Color = body;
+        playCaption?.SetActive(scenario.IsUnlocked);
+        lockedCaption?.SetActive(!scenario.IsUnlocked);
 
         Selected = new ReactiveProperty<bool>(false);
         Selected.Where(selected => selected).Subscribe(_ => options.Scenario = scenario).AddTo(disposables.Lifecycle);

@@ -148,7 +148,19 @@ public sealed class ScenariosWindow : WindowPresenter, KiroEcs.Iinitializable
             return;
         }
 
-        var count = settings.LeavesCountToUnlockNextScenario.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        hint.Text = localizationService.Localize("Scenarios.UnlockHintNew", ("<LeavesCount>", "<color=" + leavesCountColor.ToHex() + ">" + count + "</color>"));
+        // A locked scenario tells what opens it: the leaves of the one before it, which is where the player has to win them.
+        var index = appSessionData.Scenarios.IndexOf(card.Scenario);
+        if (!card.Scenario.IsUnlocked && index > 0)
+        {
+            var previous = appSessionData.Scenarios[index - 1].Settings;
+            hint.Text = localizationService.Localize("Scenarios.LockedHint", ("<LeavesCount>", Coloured(previous.LeavesCountToUnlockNextScenario)),
+                ("<Scenario>", localizationService.Localize(ScenarioTexts.TitleKey(previous))));
+            return;
+        }
+
+        hint.Text = localizationService.Localize("Scenarios.UnlockHintNew", ("<LeavesCount>", Coloured(settings.LeavesCountToUnlockNextScenario)));
     }
+
+    private string Coloured(int count) =>
+        "<color=" + leavesCountColor.ToHex() + ">" + count.ToString(System.Globalization.CultureInfo.InvariantCulture) + "</color>";
 }

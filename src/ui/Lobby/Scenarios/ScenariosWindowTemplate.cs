@@ -102,7 +102,8 @@ public static class ScenariosWindowTemplate
             keys.Add(card.FindDeep("LevelsCaption")!.GameObject.GetComponent<TextBlock>()!, "Scenarios.Levels")
                 .Add(card.FindDeep("LeavesCaption")!.GameObject.GetComponent<TextBlock>()!, "Scenarios.Leaves")
                 .Add(card.FindDeep("SoonLabel")!.GameObject.GetComponent<TextBlock>()!, "Scenarios.Soon")
-                .Add(card.FindDeep("PlayCaption")!.GameObject.GetComponent<TextBlock>()!, "Scenarios.Play");
+                .Add(card.FindDeep("PlayCaption")!.GameObject.GetComponent<TextBlock>()!, "Scenarios.Play")
+                .Add(card.FindDeep("LockedCaption")!.GameObject.GetComponent<TextBlock>()!, "Scenarios.Locked");
         }
 
         return window;
@@ -115,7 +116,7 @@ public static class ScenariosWindowTemplate
         var leaves = new Ref<Image>[DifficultySettings.MaxRank];
         for (var i = 0; i < leaves.Length; i++)
             leaves[i] = new Ref<Image>();
-        RectTransform? soon = null, locked = null, playLabel = null;
+        RectTransform? soon = null, locked = null, playLabel = null, playRow = null, lockedRow = null;
         var leafRow = new Row { Name = "Leaves", Spacing = 2 };
         foreach (var leaf in leaves)
             leafRow.Children.Add(new Icon("leaf", Theme.Earth, 16) { Ref = leaf });
@@ -175,8 +176,13 @@ public static class ScenariosWindowTemplate
                     {
                         new Row
                         {
-                            Anchor = Anchor.Fill, Align = TextAnchor.MiddleCenter, Spacing = 8,
+                            Name = "PlayRow", Anchor = Anchor.Fill, Align = TextAnchor.MiddleCenter, Spacing = 8, Built = r => playRow = r,
                             Children = { new Icon("play", Theme.Ink, 14), new Label("", 16, bold: true, color: Theme.Ink) { Name = "PlayCaption", Wrap = false, Shrink = true } },
+                        },
+                        new Row
+                        {
+                            Name = "LockedRow", Anchor = Anchor.Fill, Align = TextAnchor.MiddleCenter, Spacing = 8, Active = false, Built = r => lockedRow = r,
+                            Children = { new Icon("lock", Theme.Text, 14), new Label("", 16, bold: true, color: Theme.Text) { Name = "LockedCaption", Wrap = false, Shrink = true } },
                         },
                     },
                 },
@@ -207,12 +213,15 @@ public static class ScenariosWindowTemplate
         card.clickHandler = click.Value;
         card.playLabel = playLabel!;
         card.playLabelGraphic = playGraphic.Value;
+        card.playCaption = playRow!.GameObject;
+        card.lockedCaption = lockedRow!.GameObject;
         card.difficultyCount = count.Value;
         card.difficultyRank = rank.Value;
         card.InactiveHeaderColor = Header;
         card.ActiveHeaderColor = ChosenHeader;
         card.InactiveIllustrationColor = Color.Hex("#9AAAB0");
-        card.InactivePlayLabelColor = Color.Hex("#6C7F85");
+        card.InactivePlayLabelColor = Color.Hex("#C9D3D6");
+        card.LockedPlayLabelBody = Theme.Track;
         card.DifficultyRankColor = Theme.Earth;
         card.EmptyLeafColor = Theme.Track;
         return card;

@@ -1,7 +1,7 @@
-namespace Verdance.Platform.Ads;
+namespace Verdance.Model.Settings;
 
-/// <summary>The ad-mediation client's settings: build settings, never written into the code.</summary>
-public sealed class MediationSettings
+/// <summary>The ad-mediation client's settings: set in content with the build, never written into the code.</summary>
+public sealed class MediationSettings : SettingsAsset
 {
     /// <summary>The client's application key; without one the client is not set up.</summary>
     public string AndroidAppKey { get; set; } = "";

@@ -1,0 +1,8 @@
+using Verdance.Engine;
+
+namespace Verdance.GuidedPlay.Tutorial.Flow;
+
+/// <summary>Marks the tutorial's pointer in the world: the map point where the running step asks the player to act.</summary>
+public sealed class WorldHintMarker : Behaviour
+{
+}

@@ -1,0 +1,235 @@
+using System.Diagnostics;
+using Verdance.App;
+using Verdance.App.Scenes;
+using Verdance.App.Session;
+using Verdance.Desktop;
+using Verdance.Engine;
+using Verdance.Engine.Container;
+using Verdance.Model.Saves;
+using Verdance.Simulation.Session;
+using Verdance.Toolkit;
+using Verdance.UI.Framework;
+
+namespace Verdance.Tools.Bench;
+
+/// <summary>
+/// The measured run, in a process of its own so its start is the game's: the real window at 1280×720 on the profile the
+/// saved session lives in, the lobby, "Continue", then the session drawn frame after frame with no cap, and last the floor.
+/// </summary>
+internal sealed class WindowBench(TextWriter errors, int frames)
+{
+    private const int SceneFrames = 3000;
+    private const int WarmFrames = 120;
+    private const int FloorFrames = 300;
+    private const int MinimizedFrames = 30;
+
+    /// <summary>Frames after a window comes or goes that the allocation median leaves out: its layout settles meanwhile.</summary>
+    private const int WindowSettleFrames = 60;
+
+    /// <summary>Frames between presses of Escape while windows are opened and closed.</summary>
+    private const int EscapeEvery = 40;
+
+    private readonly Stopwatch clock = Stopwatch.StartNew();
+    private DesktopHost host = null!;
+    private double last;
+
+    public BenchResult? Run()
+    {
+        var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        host = new DesktopHost();
+        using (host)
+        {
+            using (host.Runtime.Enter())
+                GameEntry.Start(host.Runtime);
+            last = clock.Elapsed.TotalSeconds;
+
+            if (!FrameUntil(() => Scenes.Started(host.Runtime, SceneNames.Lobby) is not null && Scenes.Usable(host.Runtime)))
+                return Fail("the lobby did not come up");
+            var startMs = (DateTime.UtcNow - processStart).TotalMilliseconds;
+
+            var lobby = Scenes.Started(host.Runtime, SceneNames.Lobby)!;
+            if (!Enter(() => ProjectContext.Get().Resolve<AppSessionData>().HasSavedCoreSession))
+                return Fail("the profile has no session to continue");
+            var loadMs = Load(lobby);
+            if (loadMs is null)
+                return Fail("the session did not come up");
+
+            var core = Scenes.Started(host.Runtime, SceneNames.Core)!;
+            var screens = Enter(() => core.Resolve<ICoreScreens>());
+            var ui = Enter(() => core.Resolve<UIService>());
+            var entities = Enter(() => core.Resolve<EntitiesContainer>());
+            var time = Enter(() => core.Resolve<Model.Settings.TimeSettings>());
+            var state = Enter(() => core.Resolve<CoreStateProperty>());
+            Enter(() =>
+            {
+                foreach (var camera in host.Runtime.Rendering.Cameras)
+                    camera.RenderScale = 1f;
+            });
+
+            for (var i = 0; i < WarmFrames; i++)
+                Frame();
+
+            // The session as a player watches it: the clock at normal speed, ticks falling, no window coming or going.
+            var frameMs = new Samples(frames);
+            var updateMs = new Samples(frames);
+            var alloc = new Samples(frames);
+            var window = Enter(() => ui.CurrentWindow);
+            var settled = 0;
+            for (var i = 0; i < frames; i++)
+            {
+                CloseStrayPopup(screens);
+                var (frame, step, bytes) = Frame();
+                frameMs.Add(frame);
+                updateMs.Add(step);
+                var now = Enter(() => ui.CurrentWindow);
+                settled = ReferenceEquals(now, window) ? settled + 1 : 0;
+                window = now;
+                if (settled > WindowSettleFrames)
+                    alloc.Add(bytes);
+            }
+
+            // Windows opening and closing by the back key, with the clock at its fastest so ticks fall often.
+            var busy = new Samples(frames);
+            Enter(() => entities.Tick.TimeScale.Value = time.timeScaleSuperFastProduction);
+            for (var i = 0; i < frames && Enter(() => state.Value) == CoreStates.Playing; i++)
+            {
+                // The back key opens the settings over the map; the window's close button takes them away again (the
+                // back key from there would leave the session).
+                var phase = i % EscapeEvery;
+                if (phase == 0 && Enter(() => screens.Current) == CoreScreen.Game)
+                    host.Post(InputEvent.KeyPress(Key.Escape));
+                else if (phase == 1)
+                    host.Post(InputEvent.KeyRelease(Key.Escape));
+                else if (phase == EscapeEvery / 2)
+                    CloseStrayPopup(screens);
+                busy.Add(Frame().FrameMs);
+            }
+
+            Enter(() => entities.Tick.TimeScale.Value = 1);
+            var minimizedDraws = Minimized();
+
+            var floor = new Samples(FloorFrames);
+            for (var i = 0; i < FloorFrames; i++)
+            {
+                var start = clock.Elapsed.TotalMilliseconds;
+                host.DrawFloor();
+                floor.Add(clock.Elapsed.TotalMilliseconds - start);
+            }
+
+            errors.WriteLine($"bench: {frameMs.Count} quiet frames, {busy.Count} busy frames, {alloc.Count} frames counted for allocation");
+            errors.WriteLine($"bench: quiet p99 {frameMs.Percentile(99):0.0} ms, update p99 {updateMs.Percentile(99):0.00} ms, alloc p90 {alloc.Percentile(90):0} B");
+            return new BenchResult(floor.Median, frameMs.Median, busy.Percentile(99), updateMs.Median, alloc.Median, startMs, loadMs.Value,
+                PeakResidentMb(), minimizedDraws);
+        }
+    }
+
+    private BenchResult? Fail(string reason)
+    {
+        errors.WriteLine($"bench: {reason}");
+        return null;
+    }
+
+    /// <summary>"Continue" in the lobby; milliseconds until the map can be used, without the frames spent fading.</summary>
+    private double? Load(InjectionScope lobby)
+    {
+        var start = clock.Elapsed.TotalMilliseconds;
+        Enter(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
+        var fading = 0.0;
+        for (var i = 0; i < SceneFrames; i++)
+        {
+            var wasFading = Scenes.Fading(host.Runtime);
+            var (frame, _, _) = Frame();
+            if (wasFading)
+                fading += frame;
+            if (Scenes.Started(host.Runtime, SceneNames.Core) is not null && Scenes.Usable(host.Runtime))
+                return clock.Elapsed.TotalMilliseconds - start - fading;
+        }
+
+        return null;
+    }
+
+    /// <summary>Frames drawn while the window is minimised: none, when all is well.</summary>
+    private long Minimized()
+    {
+        host.SetMinimized(true);
+        FrameUntil(() => host.Minimized, MinimizedFrames);
+        var managed = host.Minimized;
+        if (!managed)
+        {
+            // No window manager on this display: the event it would send goes into the window's queue instead.
+            host.PostMinimized(true);
+            FrameUntil(() => host.Minimized, MinimizedFrames);
+            if (!host.Minimized)
+            {
+                errors.WriteLine("bench: the window could not be minimised; the minimised check was skipped");
+                return -1;
+            }
+        }
+
+        var drawn = host.FramesDrawn;
+        for (var i = 0; i < MinimizedFrames; i++)
+            Frame();
+        var whileMinimized = host.FramesDrawn - drawn;
+        if (managed)
+            host.SetMinimized(false);
+        else
+            host.PostMinimized(false);
+        FrameUntil(() => !host.Minimized, MinimizedFrames);
+        return whileMinimized;
+    }
+
+    /// <summary>A popup in front is read and closed, as a player does.</summary>
+    private void CloseStrayPopup(ICoreScreens screens) => Enter(() =>
+    {
+        if (screens.IsPopupInFront)
+            screens.CloseCurrent();
+    });
+
+    private bool FrameUntil(Func<bool> condition, int maxFrames = SceneFrames)
+    {
+        for (var i = 0; i < maxFrames; i++)
+        {
+            if (condition())
+                return true;
+            Frame();
+        }
+
+        return condition();
+    }
+
+    /// <summary>One frame as the game's own loop runs it, without pacing: milliseconds in all and in the step, bytes allocated.</summary>
+    private (double FrameMs, double StepMs, long Bytes) Frame()
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var start = clock.Elapsed.TotalSeconds;
+        host.Step((float)(start - last));
+        last = start;
+        var stepped = clock.Elapsed.TotalSeconds;
+        host.Draw();
+        var end = clock.Elapsed.TotalSeconds;
+        return ((end - start) * 1000, (stepped - start) * 1000, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private T Enter<T>(Func<T> action)
+    {
+        using var _ = host.Runtime.Enter();
+        return action();
+    }
+
+    private void Enter(Action action)
+    {
+        using var _ = host.Runtime.Enter();
+        action();
+    }
+
+    private static double PeakResidentMb()
+    {
+        foreach (var line in File.ReadLines("/proc/self/status"))
+        {
+            if (line.StartsWith("VmHWM:", StringComparison.Ordinal))
+                return long.Parse(line.AsSpan(6).Trim().TrimEnd("kB").Trim(), System.Globalization.CultureInfo.InvariantCulture) / 1024.0;
+        }
+
+        return Environment.WorkingSet / (1024.0 * 1024.0);
+    }
+}
