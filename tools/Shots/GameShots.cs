@@ -160,7 +160,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
         bool Enough() => host.Run(() =>
         {
             var all = game.CommonGroup.AsEnumerable().ToList();
-            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsNaturalDisaster) && all.Any(e => e.IsEcoEvent && e.IsNegative);
+            // A disaster is not waited for: a scenario may bring none for years, and one is made for its windows below.
+            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsEcoEvent && e.IsNegative);
         });
         for (var frame = 0; frame < PlayFrames && host.Run(() => state.Value) == CoreStates.Playing && !Enough(); frame++)
         {
@@ -238,8 +239,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
             "EcoUnitWindow" => One(all.FirstOrDefault(e => e.IsEcoUnit && e.HasSettings) ?? NewUnit(core, game)),
             "EcoEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent) ?? NewReferencedEvent(core, game)),
             "InitiativeEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsNegative) ?? NewNegativeEvent(core)),
-            "NaturalDisasterNotificationWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster), true),
-            "NaturalDisasterWindow" => One(Decided(all.FirstOrDefault(e => e.IsNaturalDisaster))),
+            "NaturalDisasterNotificationWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster) ?? NewDisaster(core), true),
+            "NaturalDisasterWindow" => One(Decided(all.FirstOrDefault(e => e.IsNaturalDisaster) ?? NewDisaster(core))),
             "RewardWindow" => [game.CreateEntity(), R3.Observable.Return(R3.Unit.Default)],
             "RenewWindow" => One(Consumable(core)),
             "SuggestPointsWindow" => SuggestPoints(core, ui),
@@ -285,6 +286,12 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return game.CommonGroup.AsEnumerable().FirstOrDefault(e => e.IsEcoUnit && e.HasSettings)
             ?? core.Resolve<Simulation.Units.UnitsFactory>().Create(squad);
     }
+
+    /// <summary>The scenario's first kind of disaster over the headquarter, as its generator would bring it.</summary>
+    private static GameEntity? NewDisaster(InjectionScope core) =>
+        core.Resolve<Model.Settings.NaturalDisasterGenerationSettings>().DisasterSettings.FirstOrDefault() is { } kind
+            ? core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(kind, Headquarter, false)
+            : null;
 
     /// <summary>The scenario's first partner event, brought as its tick would bring it.</summary>
     private static GameEntity? NewReferencedEvent(InjectionScope core, GameContext game)
