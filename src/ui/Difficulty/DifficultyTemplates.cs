@@ -91,7 +91,7 @@ public static class DifficultyTemplates
                         new Row { Name = "Leaves", Anchor = Anchor.Top, Margin = (0, 0, 116, 0), Size = (320, 96), Spacing = 20, Align = TextAnchor.MiddleCenter, Built = r => leaves = r },
                         new Box
                         {
-                            Name = "Hint", Anchor = Anchor.FillTop, Margin = (32, 32, 220, 0), Size = (0, 24), Active = false,
+                            Name = "Hint", Anchor = Anchor.FillTop, Margin = (48, 48, 220, 0), Size = (0, 44), Active = false,
                             Children = { new Label("", 15, color: Theme.Quiet) { Anchor = Anchor.Fill, Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint } },
                         },
                         new Panel
@@ -135,6 +135,7 @@ public static class DifficultyTemplates
         window.card = card!;
         window.compactHeight = 340;
         window.unlockHeight = 580;
+        window.hintHeight = 384;
         root.GameObject.AddComponent<LocalizedKeys>()
             .Add(unlocked.Value, "Results.NewScenario")
             .Add(okLabel.Value, "Results.Window.Continue");

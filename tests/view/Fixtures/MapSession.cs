@@ -57,7 +57,6 @@ public sealed class MapSession
 
         Regions = [];
         var service = Scope.Resolve<RegionViewService>();
-        service.Initialize();
         foreach (var settings in Settings)
         {
             var region = Contexts.Game.CreateEntity();
