@@ -298,12 +298,6 @@ public sealed class GameShots(string folder, int width, int height, string langu
             ?? core.Resolve<Simulation.Units.UnitsFactory>().Create(squad);
     }
 
-    /// <summary>The scenario's first kind of disaster over the headquarter, as its generator would bring it.</summary>
-    private static GameEntity? NewDisaster(InjectionScope core) =>
-        core.Resolve<Model.Settings.NaturalDisasterGenerationSettings>().DisasterSettings.FirstOrDefault() is { } kind
-            ? core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(kind, Headquarter, false)
-            : null;
-
     /// <summary>The scenario's first partner event, brought as its tick would bring it.</summary>
     private static GameEntity? NewReferencedEvent(InjectionScope core, GameContext game)
     {
@@ -313,7 +307,6 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return game.CommonGroup.AsEnumerable().FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent);
     }
 
-    /// <summary>The first threat of the region table that is still in the rotation.</summary>
     /// <summary>The scenario's first kind of disaster, announced in the headquarter's region as the generator would.</summary>
     private static GameEntity? NewDisaster(InjectionScope core)
     {
@@ -321,6 +314,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return kinds.Count == 0 ? null : core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(kinds[0], Headquarter, isSeverDisaster: false);
     }
 
+    /// <summary>The first threat of the region table that is still in the rotation.</summary>
     private static GameEntity? NewNegativeEvent(InjectionScope core)
     {
         var table = core.Resolve<Simulation.InitiativeEvents.NegativeEventService>().GetEventSettings();
