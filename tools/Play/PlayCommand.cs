@@ -17,6 +17,8 @@ public sealed class PlayCommand : Command
     private readonly Option<int> seeds = new("--seeds") { Description = "How many sessions to play, one a seed.", DefaultValueFactory = _ => 1 };
     private readonly Option<int> firstSeed = new("--first-seed") { Description = "The seed of the first session; the rest follow it.", DefaultValueFactory = _ => 0 };
     private readonly Option<int> inputs = new("--inputs") { Description = "For the monkey: inputs a seed.", DefaultValueFactory = _ => 50_000 };
+    private readonly Option<int> reloadEvery = new("--reload-every") { Description = "Ticks after which a session is left, the game restarted over its files and the session continued; 0 never.", DefaultValueFactory = _ => 0 };
+    private readonly Option<string?> dataFolder = new("--data-folder") { Description = "A profile folder to play in and keep; its saves are read first. For one seed at a time." };
     private readonly Option<int> parallel = new("--parallel") { Description = "Sessions played at once; by default one a core.", DefaultValueFactory = _ => Environment.ProcessorCount };
 
     public PlayCommand()
@@ -29,14 +31,16 @@ public sealed class PlayCommand : Command
         Options.Add(firstSeed);
         Options.Add(parallel);
         Options.Add(inputs);
+        Options.Add(reloadEvery);
+        Options.Add(dataFolder);
         SetAction(result => result.GetValue(player) == PlayerKind.Monkey
             ? RunMonkey(result.GetValue(inputs), result.GetValue(seeds), result.GetValue(firstSeed), result.GetValue(parallel), Console.Out, Console.Error)
             : Run(
             result.GetValue(scenario), result.GetValue(difficulty), result.GetValue(player), result.GetValue(seeds), result.GetValue(firstSeed),
-            result.GetValue(parallel), Console.Out, Console.Error));
+            result.GetValue(parallel), Console.Out, Console.Error, result.GetValue(reloadEvery), result.GetValue(dataFolder)));
     }
 
-    public static int Run(int scenario, Difficulties difficulty, PlayerKind kind, int seeds, int firstSeed, int parallel, TextWriter output, TextWriter errors)
+    public static int Run(int scenario, Difficulties difficulty, PlayerKind kind, int seeds, int firstSeed, int parallel, TextWriter output, TextWriter errors, int reloadEvery = 0, string? dataFolder = null)
     {
         if (difficulty == Difficulties.None)
         {
@@ -72,7 +76,9 @@ public sealed class PlayCommand : Command
         var map = first.Map;
         var failed = 0;
         var gate = new object();
-        Parallel.For(firstSeed, firstSeed + seeds, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, parallel) }, seed =>
+        // Sessions in one profile folder are played one after another.
+        var atOnce = dataFolder is null ? Math.Max(1, parallel) : 1;
+        Parallel.For(firstSeed, firstSeed + seeds, new ParallelOptions { MaxDegreeOfParallelism = atOnce }, seed =>
         {
             // Settings are working copies a session writes its difficulty into, so each session reads its own; the map
             // is the same for all and is shared.
@@ -80,7 +86,7 @@ public sealed class PlayCommand : Command
             SessionResult result;
             try
             {
-                result = new SessionRunner(content, index, difficulty, kind).Play(seed);
+                result = new SessionRunner(content, index, difficulty, kind) { ReloadEvery = reloadEvery, DataFolder = dataFolder }.Play(seed);
             }
             catch (Exception e)
             {

@@ -29,25 +29,40 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
     /// <summary>Frames without a tick after which a session is given up as stuck: minutes of play at any speed.</summary>
     private const int StillFrames = 4000;
 
+    /// <summary>
+    /// Ticks after which the session is left for the lobby, the game closed and started again over its files, and the
+    /// session continued from the main menu; 0 plays it through.
+    /// </summary>
+    public int ReloadEvery { get; init; }
+
+    /// <summary>
+    /// A profile folder to play in and keep, saves and all, instead of a new one in the temporary folder; a profile already
+    /// there is read first and said to be whole or not.
+    /// </summary>
+    public string? DataFolder { get; init; }
+
+    private HeadlessHost? host;
+    private int pastErrors;
+
     public SessionResult Play(int seed)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "verdance-play-" + Guid.NewGuid().ToString("N"));
+        var folder = DataFolder ?? Path.Combine(Path.GetTempPath(), "verdance-play-" + Guid.NewGuid().ToString("N"));
+        pastErrors = 0;
         try
         {
-            using var host = new HeadlessHost(seed, folder) { FailOnErrors = false };
+            host = new HeadlessHost(seed, folder) { FailOnErrors = false };
             if (!host.Run(() => GameEntry.Start(host.Runtime, content)))
                 return new SessionResult(seed, "NotStarted", 0, 0, host.Log.UnexpectedErrors().Count + 1);
-            var result = PlayIn(host, seed);
-            var errors = host.Log.UnexpectedErrors();
-            foreach (var error in errors)
-                Console.Error.WriteLine($"seed {seed}: error: {error}");
-            return result with { Errors = errors.Count };
+            var result = PlayIn(seed, folder);
+            return result with { Errors = pastErrors + Report(host!, seed) };
         }
         finally
         {
+            host?.Dispose();
+            host = null;
             try
             {
-                if (Directory.Exists(folder))
+                if (DataFolder is null && Directory.Exists(folder))
                     Directory.Delete(folder, recursive: true);
             }
             catch (IOException)
@@ -57,11 +72,14 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         }
     }
 
-    private SessionResult PlayIn(HeadlessHost host, int seed)
+    private SessionResult PlayIn(int seed, string folder)
     {
+        var host = this.host!;
         var lobby = StepUntilScene(host, SceneNames.Lobby);
         if (lobby is null)
             return new SessionResult(seed, "NoLobby", 0, 0, 0);
+        if (DataFolder is not null)
+            Console.Error.WriteLine(SavesRead(host, folder));
         host.Run(() =>
         {
             // The new profile has the scenario open at every level, as a player who has won it would; the scenario list and
@@ -88,8 +106,21 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         var fastest = false;
         var (lastTick, stillFrames) = (0, 0);
         var stuck = false;
+        var (nextReload, reloads) = (ReloadEvery, 0);
+        var earlier = (Taps: 0, Drags: 0, Bought: 0);
         while (true)
         {
+            if (ReloadEvery > 0 && view.Tick >= nextReload && host.Run(() => view.Screens.Current == CoreScreen.Game && !view.Screens.IsPopupInFront))
+            {
+                if (Reload(seed + ++reloads, folder) is not { } continued)
+                    return new SessionResult(seed, "NotContinued", view.Tick, view.Tick * time.TickDuration / 60.0, 0);
+                (host, view) = (this.host!, continued);
+                var (t, d, b) = player.Counts;
+                earlier = (earlier.Taps + t, earlier.Drags + d, earlier.Bought + b);
+                player = Players.Create(kind, view, new Random(seed + reloads));
+                (fastest, nextReload) = (false, view.Tick + ReloadEvery);
+            }
+
             host.Step();
             var state = host.Run(() => view.State);
             if (state != CoreStates.Playing || view.Tick >= maxTicks)
@@ -113,7 +144,8 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         }
 
         var (taps, drags, bought) = player.Counts;
-        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought: {string.Join(", ", player.Purchases)}");
+        (taps, drags, bought) = (taps + earlier.Taps, drags + earlier.Drags, bought + earlier.Bought);
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought, {reloads} reloads: {string.Join(", ", player.Purchases)}");
         var ticks = view.Tick;
         var outcome = stuck ? "Stuck" : host.Run(() => view.State) switch
         {
@@ -122,6 +154,52 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
             _ => "Playing",
         };
         return new SessionResult(seed, outcome, ticks, ticks * time.TickDuration / 60.0, 0);
+    }
+
+    /// <summary>
+    /// Leaves the session for the lobby, closes the game as its window would be closed, starts it again over the same folder
+    /// and continues the saved session with the main menu's button; the session as it came back, or null.
+    /// </summary>
+    private SessionView? Reload(int seed, string folder)
+    {
+        var old = host!;
+        var core = old.Run(() => old.Runtime.Scenes.GetSceneByName(SceneNames.Core)?.FindComponent<SceneContext>()?.Container);
+        old.Run(() => core!.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+        var left = StepUntilScene(old, SceneNames.Lobby) is not null;
+        old.Dispose();
+        pastErrors += Report(old, seed);
+        host = new HeadlessHost(seed, folder) { FailOnErrors = false };
+        var fresh = host;
+        if (!left || !fresh.Run(() => GameEntry.Start(fresh.Runtime, content)) || StepUntilScene(fresh, SceneNames.Lobby) is null)
+            return null;
+        var button = fresh.Run(() => fresh.Runtime.Scenes.FindComponent<UI.Lobby.Menu.MainMenuWindow>()?.ContinueButton);
+        if (button is null || !fresh.Run(() => button.IsInteractable))
+            return null;
+        fresh.Click(fresh.Run(() => ((Engine.RectTransform)button.Transform).WorldRect.Center));
+        var continued = StepUntilScene(fresh, SceneNames.Core);
+        return continued is null ? null : fresh.Run(() => new SessionView(fresh, continued));
+    }
+
+    /// <summary>
+    /// "saves: whole" when the game started on the folder's saves as they were, or "saves: broken" with the reason when it
+    /// could not read one (and moved it aside).
+    /// </summary>
+    private static string SavesRead(HeadlessHost game, string folder)
+    {
+        var unread = game.Log.Lines.Where(l => l.Message.Contains("could not be read", StringComparison.Ordinal) || l.Message.Contains("is empty", StringComparison.Ordinal))
+            .Select(l => l.Message)
+            .Concat(Directory.EnumerateFiles(folder, "*.unreadable-*", SearchOption.AllDirectories).Select(Path.GetFileName).OfType<string>())
+            .ToList();
+        return unread.Count == 0 ? "saves: whole" : "saves: broken: " + string.Join("; ", unread);
+    }
+
+    /// <summary>Prints the first of the errors a game logged; their count.</summary>
+    private static int Report(HeadlessHost game, int seed)
+    {
+        var errors = game.Log.UnexpectedErrors();
+        foreach (var error in errors.Distinct().Take(3))
+            Console.Error.WriteLine($"seed {seed}: {error}");
+        return errors.Count;
     }
 
     private static InjectionScope? StepUntilScene(HeadlessHost host, string scene)

@@ -23,8 +23,8 @@ using Verdance.UI.Rewards;
 namespace Verdance.Tools.Shots;
 
 /// <summary>
-/// One language's pictures, taken from the shipped game on the headless host: every lobby window, then a new game from the
-/// lobby with the headquarter in <see cref="Headquarter"/>, played at top speed for a while so that incidents, events and
+/// One language's pictures, taken from the shipped game on the headless host: every lobby window, then a new game of the
+/// campaign's last scenario with the headquarter in <see cref="Headquarter"/>, played at top speed for a while so that incidents, events and
 /// disasters come up by themselves. Every popup the session opens is taken as it comes; the windows nothing opened by then
 /// are shown with subjects from the running session, made by the session's own services where it has none yet.
 /// </summary>
@@ -80,7 +80,18 @@ public sealed class GameShots(string folder, int width, int height, string langu
     private void Play(HeadlessHost host)
     {
         var lobby = StepUntilScene(host, SceneNames.Lobby);
-        host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+        host.Run(() =>
+        {
+            // The campaign's last scenario has every feature of the earlier ones and disasters besides, so every window of
+            // the game screen has its subject there.
+            var played = ProjectContext.Get().Resolve<AppSessionData>().Scenarios[^1];
+            played.IsUnlocked = true;
+            played.IsTutorialPassed = true;
+            var options = lobby.Resolve<CoreOptionsData>();
+            options.Scenario = played;
+            options.IsTutorialEnabled = false;
+            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
+        });
         var core = StepUntilScene(host, SceneNames.Core);
         var ui = host.Run(() => core.Resolve<UIService>());
         host.StepUntil(() => host.Run(() => ui.CurrentWindow is not null), 900);
@@ -238,8 +249,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
             "EcoUnitWindow" => One(all.FirstOrDefault(e => e.IsEcoUnit && e.HasSettings) ?? NewUnit(core, game)),
             "EcoEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent) ?? NewReferencedEvent(core, game)),
             "InitiativeEventWindow" => One(all.FirstOrDefault(e => e.IsEcoEvent && e.IsNegative) ?? NewNegativeEvent(core)),
-            "NaturalDisasterNotificationWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster), true),
-            "NaturalDisasterWindow" => One(Decided(all.FirstOrDefault(e => e.IsNaturalDisaster))),
+            "NaturalDisasterNotificationWindow" => All(all.FirstOrDefault(e => e.IsNaturalDisaster) ?? NewDisaster(core), true),
+            "NaturalDisasterWindow" => One(Decided(all.FirstOrDefault(e => e.IsNaturalDisaster) ?? NewDisaster(core))),
             "RewardWindow" => [game.CreateEntity(), R3.Observable.Return(R3.Unit.Default)],
             "RenewWindow" => One(Consumable(core)),
             "SuggestPointsWindow" => SuggestPoints(core, ui),
@@ -296,6 +307,13 @@ public sealed class GameShots(string folder, int width, int height, string langu
     }
 
     /// <summary>The first threat of the region table that is still in the rotation.</summary>
+    /// <summary>The scenario's first kind of disaster, announced in the headquarter's region as the generator would.</summary>
+    private static GameEntity? NewDisaster(InjectionScope core)
+    {
+        var kinds = core.Resolve<NaturalDisasterGenerationSettings>().DisasterSettings;
+        return kinds.Count == 0 ? null : core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(kinds[0], Headquarter, isSeverDisaster: false);
+    }
+
     private static GameEntity? NewNegativeEvent(InjectionScope core)
     {
         var table = core.Resolve<Simulation.InitiativeEvents.NegativeEventService>().GetEventSettings();

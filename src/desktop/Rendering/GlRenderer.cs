@@ -6,13 +6,16 @@ namespace Verdance.Desktop.Rendering;
 
 /// <summary>
 /// Draws a runtime's 3D world with OpenGL 3.3 core. Each frame it sets all the GL state it uses, draws every live camera in
-/// depth order (a camera that clears colour goes through its own off-screen image at its render scale, then onto the window),
-/// and leaves the window's framebuffer bound for the canvas to draw over. Meshes and textures are uploaded when first drawn and
-/// again when their version moves; those destroyed or collected are freed.
+/// depth order (a camera that clears colour below full render scale, or that keeps a frozen picture, goes through its own
+/// off-screen image, then onto the window), and leaves the window's framebuffer bound for the canvas to draw over. Meshes and
+/// textures are uploaded when first drawn and again when their version moves; those destroyed or collected are freed.
 /// </summary>
 public sealed unsafe class GlRenderer : IDisposable
 {
     private const int SweepInterval = 120;
+
+    /// <summary>Texture units a material uses at most.</summary>
+    private const uint SamplerUnitsReset = 8;
 
     private readonly GL gl;
     private readonly RenderList list = new();
@@ -67,7 +70,7 @@ public sealed unsafe class GlRenderer : IDisposable
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.ClearFlags == CameraClearFlags.SolidColor)
+            if (camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera))
                 RenderThroughTarget(camera, window, width, height);
             else
                 RenderDirect(camera, window, width, height);
@@ -95,6 +98,12 @@ public sealed unsafe class GlRenderer : IDisposable
 
         uploaded.Clear();
     }
+
+    /// <summary>
+    /// A camera at full scale draws straight into the window, the same pixels without an image of the screen's size to clear
+    /// and copy each frame; a smaller scale, or a frozen picture to show again, needs its own image.
+    /// </summary>
+    private static bool NeedsOwnImage(Camera camera) => camera.RenderScale < 1f || camera.FreezeImage;
 
     private void RenderThroughTarget(Camera camera, uint window, int width, int height)
     {
@@ -343,6 +352,10 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.BlendEquation(BlendEquationModeEXT.FuncAdd);
         gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
         gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+
+        // The canvas leaves sampler objects bound, which would override each texture's own filtering (masks came out blocky).
+        for (var unit = 0u; unit < SamplerUnitsReset; unit++)
+            gl.BindSampler(unit, 0);
     }
 
     private void RestoreState(uint window)

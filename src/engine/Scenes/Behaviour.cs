@@ -58,6 +58,15 @@ public abstract class Behaviour : Component
     {
     }
 
+    /// <summary>
+    /// Runs once when the behaviour is destroyed, after <see cref="OnDestroy"/>, even when its object never became active and
+    /// so never woke: the place to let go of subscriptions made from outside, which would otherwise keep it and all it
+    /// reaches alive after its scene is gone.
+    /// </summary>
+    protected virtual void OnRelease()
+    {
+    }
+
     internal void RunAwake() => Awake();
 
     internal void RunOnEnable() => OnEnable();
@@ -71,4 +80,6 @@ public abstract class Behaviour : Component
     internal void RunOnDisable() => OnDisable();
 
     internal void RunOnDestroy() => OnDestroy();
+
+    internal void RunOnRelease() => OnRelease();
 }

@@ -53,6 +53,7 @@ internal sealed class BehaviourRegistry
             SetLive(behaviour, false);
         if (behaviour.Awoken)
             Call(behaviour, static b => b.RunOnDestroy());
+        Call(behaviour, static b => b.RunOnRelease());
         needsCompaction = true;
     }
 

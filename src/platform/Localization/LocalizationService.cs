@@ -72,7 +72,13 @@ public sealed class LocalizationService(AppSessionData appSessionData, Localizat
 
     public string Localize(string key) => LocalizationManager.Localize(key);
 
-    public void LocalizeText(TextBlock text, string key) => text.Text = Localize(key);
+    public void LocalizeText(TextBlock text, string key)
+    {
+        text.Text = Localize(key);
+        text.Font = GetFontAsset();
+    }
+
+    public void UpdateFontAsset(TextBlock text) => text.Font = GetFontAsset();
 
     public Font GetFontAsset() => localizationSettings.GetFontAsset(CurrentLanguage);
 
@@ -89,6 +95,7 @@ public sealed class LocalizationService(AppSessionData appSessionData, Localizat
         try
         {
             text.Text = LocalizationManager.Localize(key.LocalizationKey);
+            text.Font = GetFontAsset();
         }
         catch (Exception e)
         {
@@ -99,12 +106,17 @@ public sealed class LocalizationService(AppSessionData appSessionData, Localizat
     // One failing object ends the pass; the others keep their old text until the next change.
     private void UpdateLocalizedObjects(string previous, string current)
     {
+        // Languages drawn in one face leave each text's face as it is.
+        var font = localizationSettings.AreSharingSameAsset(previous, current) ? null : localizationSettings.GetFontAsset(current);
         try
         {
             foreach (var localized in LocalizationManager.localizedObjects.ToArray())
             {
-                if (localized.GetComponent<TextBlock>() is { } text && localized.GetComponent<LocalizedText>() is { } key)
-                    text.Text = LocalizationManager.Localize(key.LocalizationKey);
+                if (localized.GetComponent<TextBlock>() is not { } text || localized.GetComponent<LocalizedText>() is not { } key)
+                    continue;
+                text.Text = LocalizationManager.Localize(key.LocalizationKey);
+                if (font is not null)
+                    text.Font = font;
             }
         }
         catch (Exception e)

@@ -9,6 +9,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 using Verdance.UI.Texts;
 
 namespace Verdance.UI.Difficulty;
@@ -67,6 +68,9 @@ public sealed class DifficultyRankProgressWindow : WindowPresenter, KiroEcs.Iini
 
     public float unlockHeight { get; set; }
 
+    /// <summary>The card's height without the next scenario but with the unlock hint under the leaves.</summary>
+    public float hintHeight { get; set; }
+
     /// <summary>The scenario this win opened, if any, as last shown.</summary>
     public ScenarioData? NextScenario { get; private set; }
 
@@ -112,7 +116,6 @@ public sealed class DifficultyRankProgressWindow : WindowPresenter, KiroEcs.Iini
 
         _hintLabel.Text = localizationService.Localize("Scenarios.UnlockHintNew",
             ("<LeavesCount>", DifficultySettings.MaxRank.ToString(CultureInfo.InvariantCulture).WrapWithColorTag(color)));
-        _hintLabel.Transform.Parent?.GameObject.SetActive(false);
         _passedLabel.Text = localizationService.Localize("Results.Scenario",
             ("<Scenario>", ScenarioTitle(localizationService, scenario.Settings).WrapWithColorTag(_passedLabelColor)));
         _titleLabel.Text = localizationService.Localize("Results.PassedOnDifficultyLevel",
@@ -132,15 +135,18 @@ public sealed class DifficultyRankProgressWindow : WindowPresenter, KiroEcs.Iini
         LeavesDuration = delay;
         NextScenario = FindNextScenario();
         _animator.GameObject.SetActive(NextScenario is not null);
-        card.SizeDelta = new Vector2(card.SizeDelta.X, NextScenario is null ? compactHeight : unlockHeight);
+        // Short of the leaves that open the next scenario, the player is told how they are won.
+        var hinted = NextScenario is null && IsNextStillLocked();
+        _hintLabel.Transform.Parent?.GameObject.SetActive(hinted);
+        card.SizeDelta = new Vector2(card.SizeDelta.X, NextScenario is not null ? unlockHeight : hinted ? hintHeight : compactHeight);
         if (NextScenario is null)
         {
             ShowButton(delay);
             return;
         }
 
-        if (NextScenario.Settings.Icon is { IsGlyph: false } icon)
-            _background.Sprite = icon;
+        // A scenario drawn only as an icon shows the landscape its card in the list shows.
+        _background.Sprite = NextScenario.Settings.Icon is { IsGlyph: false } icon ? icon : LobbyArt.Scenario(NextScenario.Settings.Name);
         _title.Text = ScenarioTitle(localizationService, NextScenario.Settings);
         _animator.Alpha = 0f;
         if (_lock is { } closedLock)
@@ -179,6 +185,14 @@ public sealed class DifficultyRankProgressWindow : WindowPresenter, KiroEcs.Iini
         }
 
         return null;
+    }
+
+    /// <summary>A playable scenario follows this one and is still locked.</summary>
+    private bool IsNextStillLocked()
+    {
+        var scenarios = appSessionData.Scenarios;
+        var index = scenarios.FindIndex(s => string.Equals(s.Settings.Name, scenario.Settings.Name, StringComparison.Ordinal));
+        return index >= 0 && index + 1 < scenarios.Count && scenarios[index + 1] is { IsUnlocked: false, Settings.IsImplemented: true };
     }
 
     private void PlayUnlock()

@@ -4,6 +4,7 @@ using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
+using Verdance.UI.Lobby;
 using Verdance.UI.Texts;
 
 namespace Verdance.UI.Difficulty;
@@ -90,7 +91,7 @@ public static class DifficultyTemplates
                         new Row { Name = "Leaves", Anchor = Anchor.Top, Margin = (0, 0, 116, 0), Size = (320, 96), Spacing = 20, Align = TextAnchor.MiddleCenter, Built = r => leaves = r },
                         new Box
                         {
-                            Name = "Hint", Anchor = Anchor.FillTop, Margin = (32, 32, 220, 0), Size = (0, 24), Active = false,
+                            Name = "Hint", Anchor = Anchor.FillTop, Margin = (48, 48, 220, 0), Size = (0, 44), Active = false,
                             Children = { new Label("", 15, color: Theme.Quiet) { Anchor = Anchor.Fill, Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint } },
                         },
                         new Panel
@@ -99,7 +100,7 @@ public static class DifficultyTemplates
                             Built = r => next = r,
                             Children =
                             {
-                                new Picture(EndOfGameArt.Won()) { Name = "Picture", Anchor = Anchor.FillTop, Size = (0, 150), PreserveAspect = false, Ref = picture },
+                                new Box { Name = "Art", Anchor = Anchor.FillTop, Size = (0, 150), Children = { LobbyArt.Cover(EndOfGameArt.Won(), (536, 150), picture) } },
                                 new Panel
                                 {
                                     Name = "Padlock", Anchor = Anchor.TopRight, Margin = (0, 12, 12, 0), Size = (48, 48), Radius = 24, Color = Theme.PanelSolid.WithAlpha(0.85f), Edge = false,
@@ -134,6 +135,7 @@ public static class DifficultyTemplates
         window.card = card!;
         window.compactHeight = 340;
         window.unlockHeight = 580;
+        window.hintHeight = 384;
         root.GameObject.AddComponent<LocalizedKeys>()
             .Add(unlocked.Value, "Results.NewScenario")
             .Add(okLabel.Value, "Results.Window.Continue");

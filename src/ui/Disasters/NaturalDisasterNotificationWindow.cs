@@ -139,11 +139,14 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
 
     public override void OnShow()
     {
-        if (!canQuit)
+        // Opened by itself, the window waits for a choice; once the disaster is decided there is nothing to wait for, and
+        // a window without a way out would hold the game screen for good.
+        var mayLeave = canQuit || disaster is null || !IsUndecided(disaster);
+        if (!mayLeave)
             LaterButton.GameObject.SetActive(false);
         // Without the button to decide later the card ends under the choices.
         if (Content is { } card)
-            card.SizeDelta = new(card.SizeDelta.X, canQuit ? FullHeight : FullHeight - LaterRoom);
+            card.SizeDelta = new(card.SizeDelta.X, mayLeave ? FullHeight : FullHeight - LaterRoom);
         if (disaster is not { IsReserved: false } shown || shown.Settings<NaturalDisasterSettings>() is not { } settings)
             return;
         TitleLabel.Text = localizationService.Localize(settings.Title);

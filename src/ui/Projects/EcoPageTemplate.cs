@@ -46,7 +46,7 @@ public static class EcoPageTemplate
             (PageSize.Y - rows * RowStep * scale) / 2);
         Vector2 At(int i) => origin + new Vector2(nodes[i].Depth * ColumnStep, nodes[i].Row * RowStep) * scale;
 
-        var root = new Box { Name = "Page." + data.Direction, Anchor = Anchor.TopLeft, Size = (PageSize.X, PageSize.Y), Margin = (20, 0, 96, 0) }.Build(parent);
+        var root = new Box { Name = "Page." + data.Direction, Anchor = Anchor.Center, Size = (PageSize.X, PageSize.Y) }.Build(parent);
         var links = new Box { Name = "Links" }.Build(root).GameObject.AddComponent<TreeLinks>();
         var page = root.GameObject.AddComponent<EcoPage>();
         page.Links = links;

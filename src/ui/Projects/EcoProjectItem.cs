@@ -76,9 +76,9 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => OnSelect?.Invoke(this);
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
-        base.OnDestroy();
+        base.OnRelease();
         checks.Dispose();
     }
 
@@ -88,8 +88,10 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
         // A session's entities go before its windows when the scene unloads: a project that is gone keeps its last look.
         if (project.IsReserved || organization is { IsReserved: true })
             return lastState;
-        var reachable = service!.IsRegionallyAccessible(project) && service.IsFeatureAccessible(project) && !project.IsHidden;
-        var price = service.GetResultPrice(project);
+        // A headquarter's own projects get their region once the headquarter is chosen; until then they are out of reach.
+        var reachable = project.HasRegionName && service!.IsRegionallyAccessible(project) && service.IsFeatureAccessible(project) && !project.IsHidden;
+        // The session gives the projects their prices as it starts; the tag waits for them.
+        var price = project.HasInitiativePoints ? service!.GetResultPrice(project) : 0;
         var affordable = organization is { IsReserved: false, HasInitiativePoints: true } o && o.InitiativePoints.Value >= price;
         return lastState = (project.IsHierarchicallyAccessible(), project.IsActive, reachable, price, affordable);
     }

@@ -29,7 +29,8 @@ public static class EcoProjectsWindowTemplate
                 new IconButton("arrow-left") { Name = "Back", Anchor = Anchor.TopLeft, Margin = (20, 0, 18, 0), Ref = back },
                 new Row { Name = "Tabs", Anchor = Anchor.TopLeft, Margin = (92, 0, 18, 0), Size = (720, 52), Spacing = 12, Built = r => tabs.Set(r) },
                 InitiativeTemplate.Panel(plus, initiative, Anchor.TopRight),
-                new Box { Name = "Projects", Anchor = Anchor.Fill, Built = r => pages.Set(r) },
+                // The room left of the description card; each page keeps its size in the middle of it on a wide screen.
+                new Box { Name = "Projects", Anchor = Anchor.Fill, Margin = (20, 420, 96, 24), Built = r => pages.Set(r) },
                 new Panel
                 {
                     Name = "Card", Anchor = Anchor.FillRight, Size = (380, 0), Margin = (0, 20, 92, 22), Color = Theme.PanelSolid, Clip = true,

@@ -12,7 +12,7 @@ namespace Verdance.UI.Rewards;
 /// </summary>
 public static class RewardWindowTemplate
 {
-    public static readonly Vec CardSize = (248, 320);
+    public static readonly Vec CardSize = (248, 296);
 
     public static WindowPresenter Build(Transform parent)
     {
@@ -26,7 +26,7 @@ public static class RewardWindowTemplate
                 new Box { Name = "Underlay", Color = Color.Black.WithAlpha(0.55f), Blocks = true },
                 new Box
                 {
-                    Name = "Content", Anchor = Anchor.Center, Size = (880, 576),
+                    Name = "Content", Anchor = Anchor.Center, Size = (880, 528),
                     Children =
                     {
                         new Panel { Name = "Background", Anchor = Anchor.Fill, Color = Theme.PanelSolid, Radius = 20, Built = r => band = r },
@@ -48,7 +48,7 @@ public static class RewardWindowTemplate
                                 new Label("", 15, color: Theme.Quiet) { Name = "Subtitle", Size = (600, 22), Align = TextAnchor.MiddleCenter, Wrap = false, Shrink = true, Ref = subtitle },
                             },
                         },
-                        new Row { Name = "Items", Anchor = Anchor.Center, Offset = (0, 4), Size = (840, 344), Spacing = 40, Align = TextAnchor.MiddleCenter, Built = r => items = r },
+                        new Row { Name = "Items", Anchor = Anchor.Center, Offset = (0, 2), Size = (840, 312), Spacing = 40, Align = TextAnchor.MiddleCenter, Built = r => items = r },
                         new IconButton("xmark") { Name = "Close", Anchor = Anchor.TopRight, Margin = (0, 16, 16, 0), Size = (44, 44), Ref = close },
                         new TextButton("", "circle-check") { Name = "Confirm", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 28), Size = (280, 56), Ref = confirm, LabelRef = confirmLabel },
                     },
@@ -93,10 +93,10 @@ public static class RewardWindowTemplate
             Clip = true,
             Children =
             {
-                new Box { Name = "Tone", Anchor = Anchor.FillTop, Size = (0, 150), Color = Color.Hex("#3C8C64"), Built = r => tone.Set(r.GameObject.GetComponent<Image>()!) },
+                new Box { Name = "Tone", Anchor = Anchor.FillTop, Size = (0, 136), Color = Color.Hex("#3C8C64"), Built = r => tone.Set(r.GameObject.GetComponent<Image>()!) },
                 new Box
                 {
-                    Name = "Disc", Anchor = Anchor.Top, Margin = (0, 0, 27, 0), Size = (96, 96), Radius = 48, Color = Color.Hex("#D9F2E4"), Built = r => disc.Set(r.GameObject.GetComponent<Image>()!),
+                    Name = "Disc", Anchor = Anchor.Top, Margin = (0, 0, 20, 0), Size = (96, 96), Radius = 48, Color = Color.Hex("#D9F2E4"), Built = r => disc.Set(r.GameObject.GetComponent<Image>()!),
                     Children = { new Icon("gift", Theme.Ink, 48) { Name = "Illustration", Anchor = Anchor.Center, Ref = picture } },
                 },
                 new Label("", 16) { Name = "Description", Anchor = Anchor.FillBottom, Margin = (20, 20, 0, 24), Size = (0, 130), Align = TextAnchor.MiddleCenter, Shrink = true, LineSpacing = 1.3f, Ref = text },

@@ -71,7 +71,9 @@ public sealed class NaturalDisasterNotificationViewModel : Behaviour, IGameEntit
             if (d.HasTimer && d.HasInitialTime && d.InitialTime.Value > 0f)
                 lifetimeImage.FillAmount = 1f - d.Timer.Value / d.InitialTime.Value;
         });
-        this.Watch(disaster, d => d.IsTimerCompleted && !d.IsWatched, timedOut =>
+        // A time-out under another window, or one restored with a continued session before its game screen shows, opens
+        // the notification as soon as the game screen is in front.
+        this.Watch(disaster, d => d.IsTimerCompleted && !d.IsWatched && uiService.IsGameScreen(uiService.CurrentWindow), timedOut =>
         {
             if (timedOut)
                 Open(false);
@@ -80,7 +82,7 @@ public sealed class NaturalDisasterNotificationViewModel : Behaviour, IGameEntit
 
     public void OnPointerDown(PointerEventData eventData) => Open(true);
 
-    /// <summary>The notification opens only over the game screen; elsewhere nothing opens, and a time-out is not repeated.</summary>
+    /// <summary>The notification opens only over the game screen; elsewhere nothing opens.</summary>
     private void Open(bool canQuit)
     {
         if (disaster is null || disaster.IsReserved)

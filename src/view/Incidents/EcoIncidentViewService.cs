@@ -1,7 +1,10 @@
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Model.Clock;
 using Verdance.Model.Features;
+using Verdance.Model.Settings;
+using Verdance.Platform.Sound;
 using Verdance.Simulation.Incidents;
 using Verdance.Simulation.Map;
 using Verdance.View.Linking;
@@ -13,7 +16,8 @@ namespace Verdance.View.Incidents;
 
 /// <summary>Makes and links the map views of incidents and their nodes, and counts the incidents solved in the session.</summary>
 public sealed class EcoIncidentViewService(Contexts contexts, InjectionScope container, GameEntity organization, IMapWindows ui,
-    EcoIncidentUIFeature feature, AxisService axisService) : IIncidentViews
+    EcoIncidentUIFeature feature, AxisService axisService, SoundService sound, IncidentsAudioSource audioSource,
+    EcoIncidentGenerationSettings generation, ITimeService time) : IIncidentViews
 {
     public int ResolvedIncidentsCount { get; set; }
 
@@ -35,7 +39,7 @@ public sealed class EcoIncidentViewService(Contexts contexts, InjectionScope con
         foreach (var listener in listeners)
             container.Inject(listener);
         node.LinkView(contexts, () => instance, null, true);
-        instance.GetComponent<EcoIncidentNodeViewModel>()?.Inject(axisService);
+        instance.GetComponent<EcoIncidentNodeViewModel>()?.Inject(axisService, sound, audioSource, generation, time);
         return instance;
     }
 

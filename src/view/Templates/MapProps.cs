@@ -17,7 +17,10 @@ public static class MapProps
     private static readonly Color[] Crowns = [Color.Hex("#24683A"), Color.Hex("#2F7D3A"), Color.Hex("#1F5A30"), Color.Hex("#357F3C")];
     private static readonly Color Trunk = Color.Hex("#6B4A2F");
 
-    /// <summary>Two to four conifers on a patch about 1.4 units across.</summary>
+    /// <summary>Trees stay small beside the land, so a close view still shows the country under them.</summary>
+    public const float TreeScale = 0.7f;
+
+    /// <summary>Two to four conifers on a patch about a unit across.</summary>
     public static GameObject Trees(int variant)
     {
         variant = Math.Abs(variant) % Variants;
@@ -86,7 +89,7 @@ public static class MapProps
             var angle = MathF.Tau * (i + random.NextSingle() * 0.5f) / count;
             var reach = i == 0 ? 0f : 0.35f + random.NextSingle() * 0.3f;
             var at = new Vector3(MathF.Cos(angle) * reach, 0f, MathF.Sin(angle) * reach);
-            var size = 0.75f + random.NextSingle() * 0.45f;
+            var size = (0.75f + random.NextSingle() * 0.45f) * TreeScale;
             var crown = Crowns[random.Next(Crowns.Length)];
             parts.Add(At(Box(), new Vector3(0.12f, 0.3f, 0.12f) * size, at, Trunk));
             parts.Add(At(Cone(7), new Vector3(0.7f, 1.1f, 0.7f) * size, at + new Vector3(0f, 0.22f * size, 0f), crown));

@@ -12,6 +12,9 @@ namespace Verdance.View.Templates;
 /// <summary>The templates of the map's entity views, each a function that builds a fresh object tree.</summary>
 public static class MapTemplates
 {
+    /// <summary>How high a bubble's badge floats over its event's point.</summary>
+    public const float BubbleHeight = 1.4f;
+
     public static readonly Color Earth = Color.Hex("#8FD16A");
     public static readonly Color Water = Color.Hex("#4FC3E8");
     public static readonly Color Animals = Color.Hex("#F5A65B");
@@ -84,7 +87,11 @@ public static class MapTemplates
         var view = new GameObject("Incident");
         view.AddComponent<TransformViewModel>();
         var root = Child(view, "Root");
-        root.AddComponent<SphereCollider>().Radius = 1.6f;
+
+        // One ball round both the scene on the ground and the badge over it, so a tap on any part of the badge lands.
+        var collider = root.AddComponent<SphereCollider>();
+        collider.Center = new Vector3(0f, 1f, 0f);
+        collider.Radius = 2.25f;
         var incident = view.AddComponent<EcoIncidentViewModel>();
         incident.root = root.Transform;
         incident.badgeHeight = 1.6f;
@@ -101,10 +108,14 @@ public static class MapTemplates
         var view = new GameObject("Eco event");
         view.AddComponent<TransformViewModel>();
         var bubble = Child(view, "Bubble");
-        bubble.AddComponent<SphereCollider>().Radius = 1.6f;
         var badge = MapBadge.Build("Badge", icon, color, WorldScene.MarkerSize);
         badge.Root.Transform.SetParent(bubble.Transform, false);
-        badge.Root.Transform.LocalPosition = new Vector3(0, 1.4f, 0);
+        badge.Root.Transform.LocalPosition = new Vector3(0, BubbleHeight, 0);
+
+        // Round the badge itself, at its largest, not round the point on the ground it floats over.
+        var collider = bubble.AddComponent<SphereCollider>();
+        collider.Center = badge.Root.Transform.LocalPosition;
+        collider.Radius = WorldScene.MarkerSize * 0.55f;
         badge.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.45f;
         if (isRewardBox)
         {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Model.Clock;
@@ -17,6 +18,10 @@ namespace Verdance.View.Units;
 public sealed class EcoUnitsViewService(EcoUnitsSettings settings, ITimeService time, Contexts contexts, InjectionScope container,
     GameEntity organization, GroupsContainer groups) : IUnitViews
 {
+    // Tall enough to reach the land below a flying squad on any relief, narrow enough to touch one region at a time.
+    private const float ContactWidth = 0.2f;
+    private const float ContactHeight = 8f;
+
     public void CreateUnitView(GameEntity unit)
     {
         var instance = Instantiate(settings.UnitTemplate, UnitTemplates.Unit);
@@ -27,8 +32,15 @@ public sealed class EcoUnitsViewService(EcoUnitsSettings settings, ITimeService 
         InjectListeners(instance);
         instance.GetComponent<EcoUnitViewModel>()!.CustomInject(organization, groups.EcoIncidents);
         unit.LinkView(contexts, () => instance, null, false);
-        var root = instance.Find("Root") ?? instance;
-        var adapter = root.AddComponent<SceneCollider>();
+        // The squad hears which region it is over through a trigger column of its own: region land is solid, and only a
+        // trigger pairs with it. The solid "Root" sphere stays for taps and drags, which ignore triggers.
+        var contact = new GameObject("Contact");
+        contact.Transform.SetParent(instance.Transform, false);
+        contact.Layer = instance.Layer;
+        var column = contact.AddComponent<BoxCollider>();
+        column.Size = new Vector3(ContactWidth, ContactHeight, ContactWidth);
+        column.IsTrigger = true;
+        var adapter = contact.AddComponent<SceneCollider>();
         unit.SafelyAddCollider(adapter.Initialize(unit.ID));
 
         if (instance.GetComponentInChildren<LineRenderer>(true) is { } path)

@@ -112,17 +112,20 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
                     ShowProjectObjects(implementation, false);
             }
 
-            // The newest implementation's props grow in once it is finished; those already shown above stay as they are.
+            // Every implementation added after the link is watched, not only the newest: a continued session restores all of
+            // its finished projects in one frame, after the region is linked. Those already shown above stay as they are.
+            var watched = implementations.Count;
+            foreach (var implementation in implementations)
+            {
+                if (!implementation.IsImplemented)
+                    WatchImplementation(implementation);
+            }
+
             this.Watch(region, r => r.Implementations.List!.Count, count =>
             {
-                if (count == 0)
-                    return;
-                var latest = implementations[count - 1];
-                this.Watch(latest, i => i.IsImplemented, done =>
-                {
-                    if (done)
-                        ShowProjectObjects(latest, true);
-                });
+                for (var i = Math.Min(watched, count); i < count; i++)
+                    WatchImplementation(implementations[i]);
+                watched = count;
             });
         }
 
@@ -225,6 +228,12 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
             o.SetActive(show);
         }
     }
+
+    private void WatchImplementation(GameEntity implementation) => this.Watch(implementation, i => i.IsImplemented, done =>
+    {
+        if (done)
+            ShowProjectObjects(implementation, true);
+    });
 
     /// <summary>Shows the props of the implementation's project, grown in from nothing when <paramref name="grow"/>.</summary>
     private void ShowProjectObjects(GameEntity implementation, bool grow)

@@ -20,18 +20,14 @@ namespace Verdance.View.World;
 public sealed class RegionViewService(Contexts contexts, InjectionScope container, AxisService axisService, EntitiesContainer entities, WorldSceneObjects scene)
     : IRegionViewLinker
 {
-    private GameObject? worldOverlay;
+    // Taken when the service is made: the session never starts this service on its own, and the tutorial's highlight must
+    // dim the world from the first step.
+    private readonly GameObject? worldOverlay = HiddenOverlay(scene);
 
     public IReadOnlyList<RegionViewModel> Regions => scene.Regions;
 
     /// <summary>Dims the rest of the world while a region is highlighted; hidden otherwise.</summary>
     public GameObject? WorldOverlay => worldOverlay;
-
-    public void Initialize()
-    {
-        worldOverlay = scene.Overlay;
-        worldOverlay?.SetActive(false);
-    }
 
     public void LinkView(GameEntity region)
     {
@@ -117,6 +113,12 @@ public sealed class RegionViewService(Contexts contexts, InjectionScope containe
     }
 
     public void DisplayWorldOverlay(bool value) => worldOverlay?.SetActive(value);
+
+    private static GameObject? HiddenOverlay(WorldSceneObjects scene)
+    {
+        scene.Overlay?.SetActive(false);
+        return scene.Overlay;
+    }
 
     private RegionViewModel ViewOf(GameEntity region)
     {

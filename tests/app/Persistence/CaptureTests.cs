@@ -1,6 +1,7 @@
 using KiroEcs;
 using Verdance.App.Persistence;
 using Verdance.Model.Saves;
+using Verdance.Model.Settings;
 using Verdance.Platform.Windows;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
@@ -59,6 +60,59 @@ public sealed class CaptureTests
             system.TrySave();
             Assert.Equal("Andes", record.state.headquarter);
             Assert.Same(organization.Modifiers.Data, record.state.modifiersData);
+        });
+    }
+
+    [Fact]
+    public void A_second_capture_replaces_the_lists_and_missing_parts_are_saved_as_their_defaults()
+    {
+        using var fixture = new SaveFixture().Start();
+        fixture.Host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var entities = new EntitiesContainer(contexts);
+            var record = new CoreData { state = new() { scenarioID = "Earth" } };
+            var system = new SaveSystem(new CoreStateProperty(), new CoreSignals(), record, fixture.Data, new NoWindows(), contexts, entities,
+                new GroupsContainer(contexts), fixture.Session);
+            entities.Tick.AddTickID(1);
+            entities.Tick.AddLocalTickID(1);
+            entities.Tick.AddYearID(2030);
+            entities.Organization.AddHeadquarter(true, "Andes");
+            entities.Organization.AddInitiativePoints(0, 0f);
+            entities.Organization.AddModifiers(new ModifiersData(new(1f), new(1f), 1f, 0, 0f, 1f, 1f, false, 0f, 0f, false, 1f));
+            var influences = new KiroList<GameEntity>();
+            foreach (var (name, points) in new[] { ("Forest", -1.5f), ("Rivers", 2f) })
+            {
+                var influence = contexts.Game.CreateEntity();
+                influence.AddName(name);
+                influence.AddEcoPoints(points);
+                influences.Add(influence, false);
+            }
+            entities.ChainReaction.AddEcoInfluences(influences);
+            var unit = contexts.Game.CreateEntity();
+            unit.IsEcoUnit = true;
+            unit.AddPosition(new(1f, 2f));
+            unit.AddEcoInfluences(new KiroList<GameEntity>());
+            unit.AddSettings(new EcoProjectSettings { title = "Rangers" });
+            foreach (var kind in new[] { "Flood", "Fire", "Drought" })
+            {
+                var bubble = contexts.Game.CreateEntity();
+                bubble.IsNaturalDisaster = true;
+                bubble.AddPosition(new(kind.Length, 0f));
+                bubble.AddSettings(new NaturalDisasterSettings { Name = kind });
+                bubble.AddRegionName("Andes");
+            }
+            contexts.HandleDalayedOperations();
+
+            system.TrySave();
+            system.TrySave();
+
+            Assert.Equal([("Forest", -1.5f), ("Rivers", 2f)], record.state.chainReactionInfluences.Select(i => (i.elementName, i.points)));
+            var savedUnit = Assert.Single(record.state.ecoUnits);
+            Assert.Equal(("Rangers", false, System.Numerics.Vector2.Zero), (savedUnit.ecoProjectName, savedUnit.hasDestination, savedUnit.destination));
+            Assert.Equal(["Flood", "Fire", "Drought"], record.state.disaster.disasters.Select(d => d.name));
+            Assert.All(record.state.disaster.disasters, d => Assert.Equal((1f, Verdance.Model.Disasters.PreparationStatus.None), (d.timer, d.status)));
+            Assert.Equal([5f, 4f, 7f], record.state.disaster.disasters.Select(d => d.position.X));
         });
     }
 }

@@ -13,7 +13,7 @@ using Verdance.Toolkit;
 namespace Verdance.App.Tests.Session;
 
 /// <summary>
-/// A late session of the shipped first scenario, with projects bought and finished, squads out, incidents grown, bubbles
+/// A late session of the shipped third scenario (the one with disasters), with projects bought and finished, squads out, incidents grown, bubbles
 /// and events up and a disaster announced or under way, is left, loaded into a fresh game over the same data folder, and
 /// captured again before its first frame runs: the two records must be the same text, field for field.
 /// </summary>
@@ -62,7 +62,17 @@ public class LateWorldRoundTripTests
         using var host = new HeadlessHost(Seed, folder) { FailOnErrors = false };
         Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load(map: TestGame.Map.Value))), "the content did not start");
         var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-        host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+        host.Run(() =>
+        {
+            // Disasters come with the last scenario of the campaign, so the profile has it open as a player who got there.
+            var played = ProjectContext.Get().Resolve<AppSessionData>().Scenarios[^1];
+            played.IsUnlocked = true;
+            played.IsTutorialPassed = true;
+            var options = lobby.Resolve<CoreOptionsData>();
+            options.Scenario = played;
+            options.IsTutorialEnabled = false;
+            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
+        });
         var core = TestGame.StepUntilScene(host, SceneNames.Core);
         TestGame.ChooseHeadquarter(host, core, Headquarter);
         var (entities, projects, time, record, save) = host.Run(() => (core.Resolve<EntitiesContainer>(), core.Resolve<EcoProjectService>(),

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Verdance.App.Scenes;
+using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
@@ -77,7 +78,11 @@ public class WholeGameTests
         // Short of the loss the smoke world runs down to, so that there is a session to continue.
         host.Step(20);
 
-        host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+        // Escape on the game screen opens the settings, and Escape there leaves the session.
+        host.PressKey(Key.Escape);
+        host.Step();
+        Assert.Equal(CoreScreen.Settings, host.Run(() => core.Resolve<ICoreScreens>().Current));
+        host.PressKey(Key.Escape);
         // The state moves at once, so the session file is written before the fade even starts.
         Assert.Equal(AppStates.Lobby, app.State.Value);
         Assert.True(File.Exists(Path.Combine(folder, "CoreData.json")));

@@ -24,6 +24,8 @@ public class FrameLoopTests
         protected override void OnDisable() => Calls.Add(Tag + "disable");
 
         protected override void OnDestroy() => Calls.Add(Tag + "destroy");
+
+        protected override void OnRelease() => Calls.Add(Tag + "release");
     }
 
     private sealed class Thrower : Behaviour
@@ -59,8 +61,26 @@ public class FrameLoopTests
         Assert.False(recorder.GameObject.IsDestroyed); // destruction waits for the frame's end
         host.Step();
 
-        Assert.Equal(["awake", "enable", "start", "update", "late", "disable", "destroy"], recorder.Calls);
+        Assert.Equal(["awake", "enable", "start", "update", "late", "disable", "destroy", "release"], recorder.Calls);
         Assert.True(recorder.GameObject.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_behaviour_that_never_woke_is_still_released_with_its_object()
+    {
+        // A window made hidden and never shown: what it subscribed to from outside must still end with it.
+        using var host = new HeadlessHost();
+        var recorder = host.Run(() =>
+        {
+            var hidden = new GameObject("hidden");
+            hidden.SetActive(false);
+            return hidden.AddComponent<Recorder>();
+        });
+        host.Step();
+        host.Run(() => GameObject.Destroy(recorder.GameObject));
+        host.Step();
+
+        Assert.Equal(["release"], recorder.Calls);
     }
 
     [Fact]

@@ -10,12 +10,15 @@ public sealed class LocalizationTests
 {
     private const string Table = "Key,English,Russian,Spanish\nUI.Play,Play,Играть,Jugar\nUI.Quote,\"Say \"\"hi\"\", then go\",\"Скажи\nпривет\",\nUI.Only,English only,,\n";
 
+    /// <summary>Spanish is drawn in a face of its own; English and Russian share the game's.</summary>
+    private static readonly Font SpanishFace = new("Spanish face", FontLibrary.Text);
+
     private static LocalizationService Start(HeadlessHost host, string saved = "", string system = "en")
     {
         host.Platform.SystemLanguage = system;
         LocalizationManager.LoadTable = () => LocalizationData.ReadCsv(Table);
         var nodes = new[] { ("en", "English"), ("ru", "Russian"), ("es", "Spanish") }
-            .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
+            .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = n.Item2 == "Spanish" ? SpanishFace : Font.Default }).ToList();
         var data = new AppSessionData([], [], 0, 0);
         data.Language.Value = saved;
         var service = new LocalizationService(data, new LocalizationSettings { DefaultLanguage = nodes[0], FontNodes = nodes });
@@ -53,7 +56,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void Next_language_wraps_and_a_change_retranslates_registered_texts_at_the_next_frame()
+    public void Next_language_wraps_and_a_change_retranslates_registered_texts_at_the_next_frame_changing_their_face_only_with_the_language_face()
     {
         using var host = new HeadlessHost();
         var (service, text) = host.Run(() =>
@@ -76,9 +79,18 @@ public sealed class LocalizationTests
             service.SetLocalization("Elvish");
         });
         Assert.Equal(["Spanish", "English", "English"], changes);
-        host.Run(() => service.SetLocalization("Russian"));
+        // A face set by hand shows whether a change of language touched it.
+        var marker = new Font("Marker", FontLibrary.Text);
+        host.Run(() =>
+        {
+            text.Font = marker;
+            service.SetLocalization("Russian");
+        });
         host.Step();
-        Assert.Equal("Играть", text.Text);
+        Assert.Equal(("Играть", marker), (text.Text, text.Font));
+        host.Run(() => service.SetLocalization("Spanish"));
+        host.Step();
+        Assert.Equal(("Jugar", SpanishFace), (text.Text, text.Font));
     }
 
     [Fact]

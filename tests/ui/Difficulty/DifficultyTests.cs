@@ -100,6 +100,11 @@ public sealed class DifficultyTests
         });
         Assert.Equal(leaves, window.LeavesDuration, 3);
         Assert.Equal(nextShown, window.NextScenario is not null);
+        // Short of the leaves, with a playable scenario still locked after this one, the window says how leaves are won.
+        Assert.Equal(!nextShown && implemented, window._hintLabel.Transform.Parent!.GameObject.ActiveSelf);
+        // The scenario the win opened is pictured as its card in the list pictures it.
+        if (nextShown)
+            Assert.Same(UI.Lobby.LobbyArt.Scenario(session.Scenarios[1].Settings.Name), window._background.Sprite);
         Assert.Equal(Enumerable.Range(0, 3).Select(i => i < from), window.indicators.Select(i => i.IsShown));
         Assert.False(window.OkButton.Interactable);
 

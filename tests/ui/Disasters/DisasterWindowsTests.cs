@@ -79,6 +79,13 @@ public sealed class DisasterWindowsTests
         host.Click(Centre(host, window.LaterButton));
         host.Step();
         Assert.IsType<CoreWindow>(session.UI.CurrentWindow);
+
+        // Opened by itself once decided, it has nothing to wait for and must still let the player go.
+        Open(host, session, disaster, canQuit: false);
+        Assert.True(window.LaterButton.GameObject.ActiveInHierarchy);
+        host.Click(Centre(host, window.LaterButton));
+        host.Step();
+        Assert.IsType<CoreWindow>(session.UI.CurrentWindow);
     }
 
     [Fact]

@@ -67,6 +67,8 @@ public sealed class IncidentWindowsTests
         Assert.False(window.increaseElementLabel.GameObject.ActiveInHierarchy);
         Assert.All(window.imgUnitElements, i => Assert.False(i.GameObject.ActiveInHierarchy));
         Assert.False(window.infectionFoldout.ActiveSelf);
+        // Nothing to show below: the card closes up under its texts, and opens out again for a squad that has.
+        Assert.Equal(EcoUnitWindow.CompactHeight, window.Content!.SizeDelta.Y);
         host.Click(Centre(host, window.closeButton));
         host.Step();
 
@@ -77,6 +79,7 @@ public sealed class IncidentWindowsTests
         Assert.Equal([true, false, false, false], window.imgUnitElements.Select(i => i.GameObject.ActiveInHierarchy));
         Assert.True(window.infectionFoldout.ActiveSelf);
         Assert.Equal(135f, window.infectionProgressBar.SizeDelta.X, 3);
+        Assert.Equal(EcoUnitWindow.FullHeight, window.Content!.SizeDelta.Y);
 
         host.Run(() => working.EcoUnitState.Value = UnitState.SolvingIncident);
         host.Step();

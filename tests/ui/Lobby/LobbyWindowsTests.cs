@@ -96,6 +96,38 @@ public sealed class LobbyWindowsTests
     }
 
     [Theory]
+    [InlineData(nameof(MainMenuWindow.NewGameButton))]
+    [InlineData(nameof(MainMenuWindow.SettingsButton))]
+    [InlineData(nameof(MainMenuWindow.CardCollectionButton))]
+    [InlineData(nameof(MainMenuWindow.SylvoLinkButton))]
+    [InlineData(nameof(MainMenuWindow.BrakkaLinkButton))]
+    [InlineData(nameof(MainMenuWindow.DiscordLinkButton))]
+    [InlineData(nameof(MainMenuWindow.InstagramLinkButton))]
+    public void Every_window_of_the_menu_leads_back_to_it_by_the_back_key_and_by_a_hasty_double_click_on_its_close(string opener)
+    {
+        var (host, lobby) = Open();
+        using var _ = host;
+        var menu = lobby.Window<MainMenuWindow>();
+        var button = (Button)typeof(MainMenuWindow).GetProperty(opener)!.GetValue(menu)!;
+        Click(host, button);
+        var opened = lobby.UI.CurrentWindow!;
+        Assert.NotSame(menu, opened);
+        host.PressKey(Key.Escape);
+        host.Step(10);
+        Assert.Same(menu, lobby.UI.CurrentWindow);
+
+        Click(host, button);
+        Assert.Same(opened, lobby.UI.CurrentWindow);
+        var close = (opened.Transform.FindDeep("Close") ?? opened.Transform.FindDeep("Back"))!.GameObject.GetComponent<Button>()!;
+        var at = Centre(host, close);
+        host.Click(at);
+        host.Click(at);
+        host.Step(30);
+        Assert.Same(menu, lobby.UI.CurrentWindow);
+        Assert.False(opened.Enabled);
+    }
+
+    [Theory]
     [InlineData("", 0)]
     [InlineData("Nowhere", 0)]
     [InlineData("Ice", 2)]

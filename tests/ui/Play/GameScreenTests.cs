@@ -32,6 +32,22 @@ public sealed class GameScreenTests
         var root = page.Items.Single(i => i.settings.title == "Project.Seedlings");
         var child = page.Items.Single(i => i.settings.title == "Project.Forests");
         Assert.False(child.GameObject.ActiveSelf);
+        // A locked project still shows where the tree goes: its dim hexagon and the line to it.
+        Assert.True(page.Transform.Find("Project.Forests.Locked")!.GameObject.ActiveInHierarchy);
+        Assert.True(child.Link!.Visible);
+        // The tree is packed without two hexagons on one another, all inside the page.
+        var rects = page.Items.Select(i => ((RectTransform)i.Transform).WorldRect).ToList();
+        var room = ((RectTransform)page.Transform).WorldRect;
+        for (var a = 0; a < rects.Count; a++)
+        {
+            Assert.True(rects[a].XMin >= room.XMin && rects[a].XMax <= room.XMax && rects[a].YMin >= room.YMin && rects[a].YMax <= room.YMax, page.Items[a].settings.title);
+            for (var b = a + 1; b < rects.Count; b++)
+            {
+                var (p, q) = (rects[a], rects[b]);
+                Assert.False(p.XMin < q.XMax && q.XMin < p.XMax && p.YMin < q.YMax && q.YMin < p.YMax, $"{page.Items[a].settings.title} on {page.Items[b].settings.title}");
+            }
+        }
+
         host.Click(Centre(host, root));
         host.Step();
         Assert.Same(root, window.SelectedItem);
@@ -65,6 +81,48 @@ public sealed class GameScreenTests
         host.Step(80);
         Assert.Same(core, session.UI.CurrentWindow);
         Assert.Equal("5", core.initiative.initiativesLabel.Text);
+    }
+
+    [Fact]
+    public void A_selection_kept_over_a_closing_shows_its_price_and_state_as_they_are_when_the_window_opens_again()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        host.Step();
+        var core = session.UI.GetWindow<CoreWindow>()!;
+        var window = session.UI.GetWindow<EcoProjectsWindow>()!;
+        var root = window.Pages[KiroEcs.EcoProjectPageDirections.Earth].Items.Single(i => i.settings.title == "Project.Seedlings");
+        void Reopen()
+        {
+            host.Click(Centre(host, window.backButton));
+            host.Step(80);
+            Assert.Same(core, session.UI.CurrentWindow);
+            host.Click(Centre(host, core.ecoProjectsButton));
+            host.Step(2);
+        }
+
+        host.Click(Centre(host, core.ecoProjectsButton));
+        host.Step();
+        host.Click(Centre(host, root));
+        host.Step();
+        Assert.Equal("8", window.priceLabel.Text);
+
+        // Dearer while the window was away: the launch price and the hexagon's tag say so on its return.
+        session.Organization.InitiativePoints.Value = 15;
+        Reopen();
+        root.EcoProject.InitiativePoints.Value = 20;
+        host.Step();
+        Assert.Same(root, window.SelectedItem);
+        Assert.Equal(("20", "20"), (window.priceLabel.Text, root.priceLabel!.Text));
+        Assert.Equal(Engine.UI.Kit.Theme.Warning, window.buyBody.Color);
+
+        // Launched meanwhile by other means: the window shows it launched, not a button to buy it again.
+        session.Projects.ActivateEcoProjectForFree(root.EcoProject);
+        Reopen();
+        Assert.False(window.buyButton.GameObject.ActiveSelf);
+        Assert.True(window.boughButton.ActiveSelf);
+        Assert.False(root.priceLabel.GameObject.ActiveSelf);
     }
 
     [Fact]

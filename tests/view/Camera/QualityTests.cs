@@ -84,9 +84,15 @@ public sealed class QualityTests(WorldMapFixture fixture) : IClassFixture<WorldM
         using var host = new HeadlessHost(width: 1280, height: 720);
         var session = host.Run(() => new MapSession(fixture.Map));
         host.Step(2);
+        var wideView = host.Run(() => session.Rig.MainCamera.FieldOfView);
         host.Resize(1920, 1080);
         host.Step();
         var main = host.Run(() => session.Rig.MainCamera.GameObject.GetComponent<CameraMainController>()!);
         Assert.Equal((1920, 1080), (main.ScaledWidth, main.ScaledHeight));
+
+        // A squarer window widens the field of view, as the scene sets it by the screen's shape.
+        host.Resize(1080, 1080);
+        host.Step();
+        Assert.True(host.Run(() => session.Rig.MainCamera.FieldOfView) > wideView + 5f);
     }
 }

@@ -20,6 +20,7 @@ public sealed class DisasterViewsTests(WorldMapFixture fixture) : IClassFixture<
     [InlineData(false, false, null)]
     public void A_bubble_whose_time_runs_out_opens_its_notification_once_unless_the_player_saw_it(bool onGameScreen, bool watched, string? opened)
     {
+        // Off the game screen it waits for it, and opens once the game screen is back.
         using var host = new HeadlessHost();
         var (session, disaster, bubble) = host.Run(() => Announce(host));
         host.Run(() =>
@@ -37,11 +38,11 @@ public sealed class DisasterViewsTests(WorldMapFixture fixture) : IClassFixture<
             disaster.Timer.Value = 0f;
             disaster.IsTimerCompleted = true;
         });
-        if (!onGameScreen)
-            host.Log.Expect(NaturalDisasterNotificationViewModel.WrongWindowError);
         host.Step(3);
         Assert.Equal(opened is null ? [] : [opened], session.Windows.Opened);
-        Assert.Equal(onGameScreen ? 0 : 1, host.Log.Lines.Count(l => l.Message == NaturalDisasterNotificationViewModel.WrongWindowError));
+        host.Run(() => session.Windows.CurrentWindow = RecordingWindows.GameScreen);
+        host.Step(3);
+        Assert.Equal(opened is null && (watched || onGameScreen) ? [] : ["disaster, to answer"], session.Windows.Opened);
     }
 
     [Fact]

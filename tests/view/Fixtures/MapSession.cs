@@ -21,8 +21,9 @@ namespace Verdance.View.Tests.Fixtures;
 public sealed class MapSession
 {
     public MapSession(WorldMap map, float ecoPoints = 80f, LandColouring colouring = WorldScene.DefaultColouring,
-        IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null)
+        IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null, CoreSoundSettings? sounds = null)
     {
+        Sounds = sounds ?? new CoreSoundSettings();
         Contexts = new Contexts();
         Entities = new EntitiesContainer(Contexts);
         Groups = new GroupsContainer(Contexts);
@@ -39,9 +40,10 @@ public sealed class MapSession
         Navigation.Initialize();
         Scope.BindInstance(Navigation);
         var audio = new GameObject("Audio").AddComponent<AudioSource>();
+        Audio = audio;
         Scope.BindInstance(new SoundService(new UIAudioSource(audio)));
         Scope.BindInstance(new WorldAudioSource(audio));
-        Scope.BindInstance(new CoreSoundSettings());
+        Scope.BindInstance(Sounds);
         Scope.BindInstance(new RegionViewSettings());
         Scope.BindInstance(Slime);
         Scope.BindInstance(new PendingImplementationSettings());
@@ -55,7 +57,6 @@ public sealed class MapSession
 
         Regions = [];
         var service = Scope.Resolve<RegionViewService>();
-        service.Initialize();
         foreach (var settings in Settings)
         {
             var region = Contexts.Game.CreateEntity();
@@ -76,6 +77,11 @@ public sealed class MapSession
     }
 
     public Contexts Contexts { get; }
+
+    /// <summary>The sounds the views play, all on <see cref="Audio"/>; none are set unless a test sets them.</summary>
+    public CoreSoundSettings Sounds { get; }
+
+    public AudioSource Audio { get; }
 
     /// <summary>Slime as the content shapes it: all over a dead region, a third over a half-healthy one, none over a whole one.</summary>
     public SlimeViewSettings Slime { get; } = new()

@@ -49,6 +49,30 @@ public sealed class SquadViewTests(WorldMapFixture fixture) : IClassFixture<Worl
         Assert.False(host.Run(() => path.line.GameObject.ActiveSelf || path.finish!.GameObject.ActiveSelf));
     }
 
+    [Fact]
+    public void ASquadFlyingOverLandHearsTheRegionBelowAsItCrossesIntoAnother()
+    {
+        using var host = new HeadlessHost();
+        var s = host.Run(() => new SquadSession(host, fixture.Map));
+        var entered = new List<string>();
+        var unit = host.Run(() =>
+        {
+            var u = s.Unit(Paris);
+            u.Collider.Value!.OnEnter += hit =>
+            {
+                if (s.Map.Contexts.Game.GetEntity(hit.Other.ID) is { HasRegionName: true } region)
+                    entered.Add(region.RegionName.Value!);
+            };
+            return u;
+        });
+        host.Step(3);
+        Assert.Equal(["R3"], entered);
+
+        host.Run(() => unit.Position.Value = MapProjection.Project(151.2, -33.87));
+        host.Step(3);
+        Assert.Equal(["R3", "R11"], entered);
+    }
+
     [Theory]
     [InlineData(false, EcoDirections.Earth, UnitState.Idle, false)]
     [InlineData(false, EcoDirections.Earth, UnitState.WalkToIncident, true)]

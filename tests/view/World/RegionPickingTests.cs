@@ -37,11 +37,14 @@ public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<
             Assert.Equal(last, land.PixelOf(new Vector2(1f, 1f)));
             Assert.Equal(0, land.PixelOf(Vector2.Zero));
 
-            // While a region is highlighted only it can be picked.
+            // While a region is highlighted only it can be picked, and the rest of the world is dimmed.
+            Assert.False(session.Scene.Overlay!.ActiveSelf);
             session.Service.HighlightRegion(session.Regions[11], true);
+            Assert.True(session.Scene.Overlay.ActiveSelf);
             Assert.Null(land.Pick(london, true));
             Assert.Same(session.Scene.Regions[11], land.Pick(sydney, true));
             session.Service.HighlightRegion(session.Regions[11], false);
+            Assert.False(session.Scene.Overlay.ActiveSelf);
             Assert.Equal(Layers.Regions, land.GameObject.Layer);
         });
     }

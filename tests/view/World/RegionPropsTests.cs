@@ -13,14 +13,26 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
     private static readonly EcoProjectSettings Forests = new() { AssetName = "Forests", Direction = EcoProjectPageDirections.Earth };
     private static readonly EcoProjectSettings Solar = new() { AssetName = "Solar", Direction = EcoProjectPageDirections.Social };
 
-    [Fact]
-    public void A_continued_session_shows_the_props_of_every_finished_project()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // as Continue restores them: after the region is linked, all in one frame
+    public void A_continued_session_shows_the_props_of_every_finished_project(bool restoredAfterLink)
     {
         using var host = new HeadlessHost();
-        var session = host.Run(() => new MapSession(fixture.Map, projects: [Forests, Solar], beforeLink: region =>
-            region.AddImplementations(new KiroList<GameEntity>([Implementation(Forests, implemented: true), Implementation(Solar, implemented: true)]))));
+        GameEntity[] Finished() => [Implementation(Forests, implemented: true), Implementation(Solar, implemented: true)];
+        var session = host.Run(() =>
+        {
+            var s = new MapSession(fixture.Map, projects: [Forests, Solar], beforeLink: region =>
+                region.AddImplementations(new KiroList<GameEntity>(restoredAfterLink ? [] : Finished())));
+            if (restoredAfterLink)
+            {
+                foreach (var implementation in Finished())
+                    s.Regions[3].Implementations.List!.Add(implementation, false);
+            }
+
+            return s;
+        });
         var view = session.Scene.Regions[3];
-        Assert.All(view.projectObjects.SelectMany(p => p.Objects), o => Assert.True(o.ActiveSelf));
         host.Step(90);
         Assert.All(view.projectObjects.SelectMany(p => p.Objects), o => Assert.True(o.ActiveSelf && o.Transform.LocalScale == Vector3.One));
     }

@@ -14,12 +14,16 @@ public sealed class TextBlock : Graphic, ILayoutElement
     [ThreadStatic]
     private static SKFont[]? measureFonts;
 
+    [ThreadStatic]
+    private static Dictionary<Font, SKFont[]>? otherMeasureFonts;
+
     private readonly SKPaint paint = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly List<TextRun> runs = new();
     private readonly List<Atom> atoms = new();
     private readonly List<Line> lines = new();
     private readonly List<Piece> pieces = new();
     private string text = "";
+    private Font face = Font.Default;
     private string plain = "";
     private float fontSize = 16f;
     private FontWeight weight = FontWeight.Regular;
@@ -45,6 +49,13 @@ public sealed class TextBlock : Graphic, ILayoutElement
     {
         get => text;
         set => Set(ref text, value ?? "");
+    }
+
+    /// <summary>The face the text is drawn in; a language whose letters the game's face lacks names its own.</summary>
+    public Font Font
+    {
+        get => face;
+        set => Set(ref face, value ?? Font.Default);
     }
 
     /// <summary>In canvas units; with <see cref="AutoSize"/> the largest size tried unless <see cref="MaxSize"/> is set.</summary>
@@ -273,10 +284,10 @@ public sealed class TextBlock : Graphic, ILayoutElement
     private bool Fits(Vector2 measured, Vector2 size) =>
         measured.Y - outerLead <= size.Y + 0.5f && measured.X <= size.X + 0.5f;
 
-    private static SKFont Font(FontWeight weight, float size)
+    private SKFont SkiaFont(FontWeight weight, float size)
     {
-        var fonts = measureFonts ??= new SKFont[4];
-        var font = fonts[(int)weight] ??= new SKFont(FontLibrary.Text(weight), size)
+        var fonts = ReferenceEquals(face, Font.Default) ? measureFonts ??= new SKFont[4] : MeasureFontsOf(face);
+        var font = fonts[(int)weight] ??= new SKFont(face.Face(weight), size)
         {
             Subpixel = true,
             LinearMetrics = true,
@@ -285,6 +296,14 @@ public sealed class TextBlock : Graphic, ILayoutElement
         };
         font.Size = size;
         return font;
+    }
+
+    private static SKFont[] MeasureFontsOf(Font font)
+    {
+        var all = otherMeasureFonts ??= [];
+        if (!all.TryGetValue(font, out var fonts))
+            all[font] = fonts = new SKFont[4];
+        return fonts;
     }
 
     private static bool LacksGlyph(SKFont font, ReadOnlySpan<char> text)
@@ -314,7 +333,7 @@ public sealed class TextBlock : Graphic, ILayoutElement
         for (var r = 0; r < runs.Count; r++)
         {
             var run = runs[r];
-            var font = Font(WeightOf(run), SizeOf(run, size));
+            var font = SkiaFont(WeightOf(run), SizeOf(run, size));
             var end = run.Start + run.Length;
             var i = run.Start;
             while (i < end)
@@ -405,14 +424,14 @@ public sealed class TextBlock : Graphic, ILayoutElement
         for (var k = first; k < end; k++)
         {
             var run = runs[atoms[k].Run];
-            var metrics = Font(WeightOf(run), SizeOf(run, size)).Metrics;
+            var metrics = SkiaFont(WeightOf(run), SizeOf(run, size)).Metrics;
             ascent = MathF.Max(ascent, -metrics.Ascent);
             descent = MathF.Max(descent, metrics.Descent);
         }
 
         if (ascent == 0 && descent == 0)
         {
-            var metrics = Font(weight, size).Metrics;
+            var metrics = SkiaFont(weight, size).Metrics;
             ascent = -metrics.Ascent;
             descent = metrics.Descent;
         }
@@ -446,7 +465,7 @@ public sealed class TextBlock : Graphic, ILayoutElement
                 {
                     var length = atoms[trimmed].Start + atoms[trimmed].Length - start;
                     var runInfo = runs[run];
-                    var blob = SKTextBlob.Create(plain.AsSpan(start, length), Font(WeightOf(runInfo), SizeOf(runInfo, size)), default);
+                    var blob = SKTextBlob.Create(plain.AsSpan(start, length), SkiaFont(WeightOf(runInfo), SizeOf(runInfo, size)), default);
                     if (blob is not null)
                         pieces.Add(new Piece(blob, dx + x, baseline, runInfo.Color));
                 }

@@ -1,0 +1,67 @@
+using System.Numerics;
+using KiroEcs;
+using Verdance.Engine;
+using Verdance.View.EcoEvents;
+using Verdance.View.Incidents;
+using Verdance.View.Map;
+using Verdance.View.Templates;
+
+namespace Verdance.View.Tests.EcoEvents;
+
+public sealed class EcoEventViewsTests
+{
+    [Fact]
+    public void The_score_and_the_eco_point_rise_from_where_they_came_from_and_go()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var bubble = contexts.Game.CreateEntity();
+            bubble.AddPosition(new Vector2(12f, -7f));
+            bubble.AddAltitude(0.6f);
+            bubble.AddInitiativePoints(5, 0f);
+            var score = MapTemplates.Score().GetComponent<EcoEventScoreViewModel>()!;
+            score.Initialize(bubble);
+            var point = MapTemplates.EcoPoint().GetComponent<EcoPointViewModel>()!;
+            point.Initialize(new Vector2(-30f, 20f));
+
+            // The map's y is the world's z: both start over their source, never at a height taken from the map.
+            Assert.Equal(new Vector3(12f, 0.6f + EcoEventScoreViewModel.StartHeight, -7f), score.Transform.Position);
+            Assert.Equal("+5", score.textScore.Text);
+            var pointStart = point.Transform.Position;
+            Assert.Equal((-30f, 20f), (pointStart.X, pointStart.Z));
+            Assert.InRange(pointStart.Y, WorldMap.LandHeight, WorldMap.LandHeight + 2f);
+
+            host.Step(15);
+            Assert.True(score.Transform.Position.Y > 0.6f + EcoEventScoreViewModel.StartHeight);
+            Assert.True(point.Transform.Position.Y > pointStart.Y);
+            Assert.Equal((12f, -7f), (score.Transform.Position.X, score.Transform.Position.Z));
+            host.Step(90);
+            Assert.True(score.GameObject.IsDestroyed);
+            Assert.True(point.GameObject.IsDestroyed);
+        });
+    }
+
+    [Fact]
+    public void A_reward_box_takes_its_whole_view_with_it_two_seconds_after_its_event_ends()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var box = contexts.Game.CreateEntity();
+            var root = new GameObject("Reward box");
+            var lid = new GameObject("Lid");
+            lid.Transform.SetParent(root.Transform, false);
+            lid.AddComponent<ExtraEcoEventViewModel>().Initialize(box);
+
+            contexts.Game.Destroy(box);
+            contexts.HandleDalayedOperations();
+            host.Step(60);
+            Assert.False(root.IsDestroyed);
+            host.Step(70);
+            Assert.True(root.IsDestroyed);
+        });
+    }
+}
