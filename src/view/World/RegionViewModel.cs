@@ -1,3 +1,4 @@
+using KiroEcs;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -5,9 +6,11 @@ using Verdance.Engine.Tweens;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Shared;
+using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Regions;
 using Verdance.View.Linking;
 using Verdance.View.Screens;
+using Verdance.View.Templates;
 
 namespace Verdance.View.World;
 
@@ -147,6 +150,23 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         }
 
         this.Watch(region, r => r.IsClosed, _ => damageView.SetColor(GetRegionColor(region)));
+
+        // The badge names the element that failed first, so a collapse never reads by colour alone.
+        if (tick is { } ticks && criticalDamageIndicator?.GetComponentInChildren<TextMesh>(true) is { } badgeIcon)
+            this.Watch(ticks, _ => LowestElementOf(region), element => MapIcon.Set(badgeIcon, element?.Settings<EcoElementSettings>()?.Sprite));
+    }
+
+    private static GameEntity? LowestElementOf(GameEntity region)
+    {
+        if (!region.HasEcoElements || region.EcoElements.List is not { } elements)
+            return null;
+        foreach (var element in elements)
+        {
+            if (element.Settings<EcoElementSettings>() is { RegenerationSpeed: > 0f })
+                return region.GetLowestElement();
+        }
+
+        return null;
     }
 
     public void OnPointerClick(PointerEventData eventData)
