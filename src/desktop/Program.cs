@@ -1,4 +1,5 @@
 using Verdance.App;
+using Verdance.App.Content;
 
 namespace Verdance.Desktop;
 
@@ -6,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // The content loads while the window opens; neither needs the other.
+        var content = Task.Run(() => GameContent.Load());
         DesktopHost host;
         try
         {
@@ -25,7 +28,7 @@ public static class Program
         using (host)
         {
             using (host.Runtime.Enter())
-                GameEntry.Start(host.Runtime);
+                GameEntry.Start(host.Runtime, content.GetAwaiter().GetResult());
             return host.Run();
         }
     }

@@ -52,6 +52,7 @@ internal static class HeapBench
                 }
 
                 host.FrameSeconds = 1f / 60f;
+                var ticks = view.Tick;
                 host.Run(() => core.Resolve<SceneService>().LoadScene(AppStates.Lobby, true));
                 if (SavedSession.StepUntilUsable(host, SceneNames.Lobby) is null)
                     return Fail(errors, $"session {session} did not go back to the lobby");
@@ -60,11 +61,11 @@ internal static class HeapBench
                 GC.WaitForPendingFinalizers();
                 var heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
                 heaps.Add(heap);
-                errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: session {session} ({view.Tick} ticks) left {heap:0.0} MB on the managed heap"));
+                errors.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bench: session {session} ({ticks} ticks) left {heap:0.0} MB on the managed heap"));
             }
 
             var unexpected = host.Log.UnexpectedErrors();
-            foreach (var error in unexpected.Take(5))
+            foreach (var error in unexpected.Take(3))
                 errors.WriteLine($"bench: the game logged an error: {error}");
             var second = heaps.Count > 1 ? heaps[1] : heaps[0];
             var growth = (heaps[^1] - second) / second * 100;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Verdance.App;
+using Verdance.App.Content;
 using Verdance.App.Scenes;
 using Verdance.App.Session;
 using Verdance.Desktop;
@@ -36,16 +37,28 @@ internal sealed class WindowBench(TextWriter errors, int frames)
     public BenchResult? Run()
     {
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        var toMain = (DateTime.UtcNow - processStart).TotalMilliseconds;
+
+        // As the game starts: the content loads while the window opens.
+        var content = Task.Run(() => GameContent.Load());
         host = new DesktopHost();
+        var window = clock.Elapsed.TotalMilliseconds;
         using (host)
         {
             using (host.Runtime.Enter())
-                GameEntry.Start(host.Runtime);
+                GameEntry.Start(host.Runtime, content.GetAwaiter().GetResult());
+            var entry = clock.Elapsed.TotalMilliseconds;
             last = clock.Elapsed.TotalSeconds;
 
-            if (!FrameUntil(() => Scenes.Started(host.Runtime, SceneNames.Lobby) is not null && Scenes.Usable(host.Runtime)))
+            if (!FrameUntil(() => Scenes.Started(host.Runtime, SceneNames.Lobby) is not null))
                 return Fail("the lobby did not come up");
+            var lobbyStarted = clock.Elapsed.TotalMilliseconds;
+            if (!FrameUntil(() => Scenes.Usable(host.Runtime)))
+                return Fail("the lobby stayed behind the loading panel");
             var startMs = (DateTime.UtcNow - processStart).TotalMilliseconds;
+            errors.WriteLine($"bench: start: {toMain:0} ms to the bench, {window:0} ms to open the window, {entry - window:0} ms more for the content " +
+                $"and the first scene, {lobbyStarted - entry:0} ms of frames to the lobby's start " +
+                $"and {clock.Elapsed.TotalMilliseconds - lobbyStarted:0} ms more while the loading panel fades");
 
             var lobby = Scenes.Started(host.Runtime, SceneNames.Lobby)!;
             if (!Enter(() => ProjectContext.Get().Resolve<AppSessionData>().HasSavedCoreSession))
@@ -73,8 +86,9 @@ internal sealed class WindowBench(TextWriter errors, int frames)
             var frameMs = new Samples(frames);
             var updateMs = new Samples(frames);
             var alloc = new Samples(frames);
-            var window = Enter(() => ui.CurrentWindow);
+            var shown = Enter(() => ui.CurrentWindow);
             var settled = 0;
+            var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
             for (var i = 0; i < frames; i++)
             {
                 CloseStrayPopup(screens);
@@ -82,11 +96,13 @@ internal sealed class WindowBench(TextWriter errors, int frames)
                 frameMs.Add(frame);
                 updateMs.Add(step);
                 var now = Enter(() => ui.CurrentWindow);
-                settled = ReferenceEquals(now, window) ? settled + 1 : 0;
-                window = now;
+                settled = ReferenceEquals(now, shown) ? settled + 1 : 0;
+                shown = now;
                 if (settled > WindowSettleFrames)
                     alloc.Add(bytes);
             }
+
+            var cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalMilliseconds / frames;
 
             // Windows opening and closing by the back key, with the clock at its fastest so ticks fall often.
             var busy = new Samples(frames);
@@ -117,9 +133,10 @@ internal sealed class WindowBench(TextWriter errors, int frames)
             }
 
             errors.WriteLine($"bench: {frameMs.Count} quiet frames, {busy.Count} busy frames, {alloc.Count} frames counted for allocation");
+            errors.WriteLine($"bench: {cpuMs:0.0} ms of process CPU a quiet frame, all threads; load average {LoadAverage()}");
             errors.WriteLine($"bench: quiet p99 {frameMs.Percentile(99):0.0} ms, update p99 {updateMs.Percentile(99):0.00} ms, alloc p90 {alloc.Percentile(90):0} B");
             return new BenchResult(floor.Median, frameMs.Median, busy.Percentile(99), updateMs.Median, alloc.Median, startMs, loadMs.Value,
-                PeakResidentMb(), minimizedDraws);
+                PeakResidentMb(), minimizedDraws, cpuMs);
         }
     }
 
@@ -221,6 +238,10 @@ internal sealed class WindowBench(TextWriter errors, int frames)
         using var _ = host.Runtime.Enter();
         action();
     }
+
+    /// <summary>The machine's load over the last minute: wall-clock figures mean little when it is above the core count.</summary>
+    private static string LoadAverage() =>
+        File.Exists("/proc/loadavg") ? File.ReadAllText("/proc/loadavg").Split(' ')[0] + $" on {Environment.ProcessorCount} cores" : "unknown";
 
     private static double PeakResidentMb()
     {

@@ -92,6 +92,14 @@ public sealed class GameContent
     public static GameContent Load(string? folder = null, WorldMap? map = null)
     {
         folder = Path.GetFullPath(folder ?? FindFolder());
+
+        // The map builds on another core while the settings are read: the two need nothing of each other.
+        var root = folder;
+        var building = map is null ? Task.Run(() =>
+        {
+            var problems = new List<ContentError>();
+            return (Map: LoadMap(root, problems), Problems: problems);
+        }) : null;
         var loader = NewLoader();
         var parent = Path.GetDirectoryName(folder) ?? folder;
         if (Directory.Exists(folder))
@@ -104,7 +112,12 @@ public sealed class GameContent
         var missing = new List<ContentError>();
         if (!set.TryGet<ApplicationSettings>(RootName, out var application))
             missing.Add(new ContentError(new SourceLocation(Path.GetFileName(folder), 0, 0), $"No asset '{RootName}: !{nameof(ApplicationSettings)}' anywhere in the folder"));
-        map ??= LoadMap(folder, missing);
+        if (building is not null)
+        {
+            var (built, problems) = building.GetAwaiter().GetResult();
+            map = built;
+            missing.AddRange(problems);
+        }
         if (map is not null && application?.ScenarioFlowSettings?.Scenarios is { } scenarios)
             foreach (var world in scenarios.Select(s => s?.World).OfType<WorldSettings>().Distinct(ReferenceEqualityComparer.Instance).Cast<WorldSettings>())
                 RegionRectangles.FillFrom(map, world);

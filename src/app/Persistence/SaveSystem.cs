@@ -27,6 +27,7 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
     private readonly GameGroup preparedDisasters;
     private readonly GameGroup activeDisasters;
     private readonly CompositeDisposable disposables = [];
+    private readonly Dictionary<GameEntity, int> treeIndex = [];
 
     public SaveSystem(CoreStateProperty state, CoreSignals coreSignals, CoreData coreData, AppSessionData appSessionData,
         IWindowService ui, Contexts contexts, EntitiesContainer entities, GroupsContainer groups, CoreDataSaveLoadHandler sessionFile)
@@ -127,6 +128,9 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
 
     private void CaptureRegions(CoreStateData record)
     {
+        treeIndex.Clear();
+        foreach (var project in groups.EcoProjects)
+            treeIndex[project] = treeIndex.Count;
         record.regions.Clear();
         foreach (var region in Live(groups.Regions))
         {
@@ -148,7 +152,8 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
             }
             if (region.HasImplementations)
             {
-                foreach (var implementation in Live(region.Implementations.List))
+                // In the project tree's order too: a continued session makes them project by project in that order.
+                foreach (var implementation in Live(region.Implementations.List).OrderBy(TreeIndexOfTarget))
                 {
                     saved.implementations.Add(new()
                     {
@@ -160,6 +165,9 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
             record.regions.Add(saved);
         }
     }
+
+    private int TreeIndexOfTarget(GameEntity implementation) =>
+        implementation.Target.Value is { } project && treeIndex.TryGetValue(project, out var index) ? index : int.MaxValue;
 
     private void CaptureIncidents(CoreStateData record)
     {

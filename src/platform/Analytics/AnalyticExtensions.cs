@@ -9,7 +9,7 @@ public static class AnalyticExtensions
     }
 
     public static Dictionary<string, string> Cast(this IReadOnlyDictionary<string, object> parameters) =>
-        parameters.ToDictionary(pair => pair.Key, pair => pair.Value?.ToString() ?? "");
+        parameters.ToDictionary(pair => pair.Key, pair => Convert.ToString(pair.Value, System.Globalization.CultureInfo.InvariantCulture) ?? "");
 
     public static string ToVerboseString(this IReadOnlyDictionary<string, object> parameters) =>
         string.Concat(parameters.Select(pair => $"\n {{ {pair.Key} : {pair.Value} }} "));

@@ -21,6 +21,7 @@ public sealed class AnalyticsService(Verdance.Model.Saves.AppSessionData appSess
         double d => new(key, Floating: d),
         float f => new(key, Floating: f),
         string s => new(key, Text: s),
-        _ => new(key, Text: value?.ToString() ?? ""),
+        // Written to the events file: the same text whatever the player's locale.
+        _ => new(key, Text: Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""),
     };
 }

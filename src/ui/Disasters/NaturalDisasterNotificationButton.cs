@@ -88,5 +88,5 @@ public sealed class NaturalDisasterNotificationButton : Behaviour
     {
     }
 
-    protected override void OnDestroy() => click?.Dispose();
+    protected override void OnRelease() => click?.Dispose();
 }

@@ -53,7 +53,7 @@ public sealed class EcoElementRegionInfoWidget : PanelPresenter, KiroEcs.Iinitia
         if (element is null)
             return;
         var perYear = (element.HasDifference ? element.Difference.Value : 0f) * time.TicksInYear;
-        var value = (perYear > 0 ? "+" : "") + perYear.ToString("0.0", CultureInfo.CurrentCulture) + "%";
+        var value = (perYear > 0 ? "+" : "") + perYear.ToString("0.0", CultureInfo.InvariantCulture) + "%";
         var color = perYear == 0 ? noDynamicColor : perYear > 0 ? accendingColor : descendingColor;
         ecoElementValueDescription.Text = RichTextTagExtensions.WrapWithColorTag("( " + localization.Localize("UI.PerYear", ("<Value>", value)) + " )", color);
         effectedEcoProblemsDescription.Text = problems.Count == 0 ? "" : " " + string.Join(", ", problems.Select(p => localization.Title(p)));

@@ -95,5 +95,6 @@ public abstract class PanelPresenter : Behaviour, IDisposable
     {
     }
 
-    protected override void OnDestroy() => TryDispose();
+    // Not OnDestroy: a window never shown never wakes, and what its subscriptions watch would keep the session alive.
+    protected override void OnRelease() => TryDispose();
 }

@@ -135,7 +135,7 @@ public sealed class TimeDashboardButtons : Behaviour
             .Insert(0, tweens.FromTo(alpha, isExpanded ? 1f : 0f, expandTime, a => _canvasGroup.Alpha = a));
     }
 
-    protected override void OnDestroy() => subscriptions.Dispose();
+    protected override void OnRelease() => subscriptions.Dispose();
 
     private void OnSpeedToggle(bool value, float scale, ToggleExtensions toggle)
     {

@@ -76,9 +76,9 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData) => OnSelect?.Invoke(this);
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
-        base.OnDestroy();
+        base.OnRelease();
         checks.Dispose();
     }
 

@@ -38,5 +38,5 @@ public sealed class LocalizedKeys : Behaviour
             text.Text = localization.Localize(key);
     }
 
-    protected override void OnDestroy() => changes?.Dispose();
+    protected override void OnRelease() => changes?.Dispose();
 }

@@ -79,7 +79,7 @@ public sealed class ProgressBarView : Behaviour, IDisposable
     /// <summary>Stops the label's counting where it stands.</summary>
     public void Dispose() => disposables.Clear();
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
         fillTween?.Kill();
         colorTween?.Kill();

@@ -72,5 +72,5 @@ public sealed class ProgressGoalView : Behaviour
         Image.GameObject.SetActive(false);
     }
 
-    protected override void OnDestroy() => languageChanges?.Dispose();
+    protected override void OnRelease() => languageChanges?.Dispose();
 }

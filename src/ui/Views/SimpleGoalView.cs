@@ -61,7 +61,7 @@ public sealed class SimpleGoalView : Behaviour, IDisposable
         Check.GameObject.SetActive(true);
     }
 
-    protected override void OnDestroy()
+    protected override void OnRelease()
     {
         languageChanges?.Dispose();
         completion?.Dispose();

@@ -46,5 +46,6 @@ public sealed class ViewLifetime : Behaviour
         subscriptions.Clear();
     }
 
-    protected override void OnDestroy() => Raise();
+    // Not OnDestroy: an object that never became active never wakes, and its watches would keep the session alive.
+    protected override void OnRelease() => Raise();
 }

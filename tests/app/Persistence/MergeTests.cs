@@ -35,6 +35,22 @@ public sealed class MergeTests
     }
 
     [Fact]
+    public void A_start_already_signed_in_goes_on_at_once_without_loading_the_backup_again()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Host.Run(() =>
+        {
+            var helper = new SocialPlatformInitializeHelper(fixture.Host.Platform.DataFolder);
+            helper.Loading().Wait();
+            var loads = fixture.Host.Log.Lines.Count(line => line.Message.StartsWith("PreLoader OnSocialPlatformLoaded", StringComparison.Ordinal));
+
+            var again = new SocialPlatformInitializeHelper(fixture.Host.Platform.DataFolder).Loading();
+            Assert.True(again.IsCompletedSuccessfully);
+            Assert.Equal(loads, fixture.Host.Log.Lines.Count(line => line.Message.StartsWith("PreLoader OnSocialPlatformLoaded", StringComparison.Ordinal)));
+        });
+    }
+
+    [Fact]
     public void A_backup_without_a_session_leaves_the_session_file_and_an_unreadable_player_file_is_kept_aside()
     {
         using var fixture = new SaveFixture();

@@ -48,6 +48,16 @@ public class LocaleTests
         }
     }
 
+    [Theory]
+    [InlineData("ru-RU")]
+    [InlineData("de-DE")]
+    [InlineData("tr-TR")]
+    public void An_event_parameter_of_another_kind_of_number_is_written_as_under_the_invariant_culture(string name)
+    {
+        var text = Under(CultureInfo.GetCultureInfo(name), () => Verdance.Platform.Analytics.AnalyticsService.ConvertToParameter("share", 1234.5m).Text);
+        Assert.Equal("1234.5", text);
+    }
+
     private static (string Folder, Dictionary<string, byte[]> Files) Play(CultureInfo culture) => Under(culture, () =>
     {
         var folder = Path.Combine(Path.GetTempPath(), "verdance-locale-" + Guid.NewGuid().ToString("N"));

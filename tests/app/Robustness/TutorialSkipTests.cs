@@ -2,6 +2,7 @@ using Verdance.App.Content;
 using Verdance.App.Scenes;
 using Verdance.App.Tests.Session;
 using Verdance.Engine;
+using Verdance.Engine.Container;
 using Verdance.Model.Saves;
 using Verdance.Simulation.Projects;
 using Verdance.Toolkit;
@@ -14,6 +15,27 @@ public class TutorialSkipTests
     [Fact]
     public void The_squad_step_shows_a_project_that_was_never_hidden_without_an_error()
     {
+        Play("_BuySquad", (host, core) =>
+        {
+            var rangers = host.Run(() => core.Resolve<EcoProjectService>().GetAllEcoProjects().Single(p => p.Title.Value == "EcoProjects.ForestRangers.Title"));
+            Assert.False(host.Run(() => rangers.IsHidden));
+        });
+    }
+
+    [Fact]
+    public void A_session_left_while_a_step_holds_the_clock_at_another_speed_reaches_the_lobby_without_an_error()
+    {
+        Play("_WatchYears", (host, core) =>
+        {
+            host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+            TestGame.StepUntilScene(host, SceneNames.Lobby);
+            host.Step(5);
+        });
+    }
+
+    /// <summary>A tutorial session whose steps are completed up to the one named with the suffix, then the check; no error is logged.</summary>
+    private static void Play(string step, Action<HeadlessHost, InjectionScope> then)
+    {
         var folder = Path.Combine(Path.GetTempPath(), "verdance-tutorial-skip-" + Guid.NewGuid().ToString("N"));
         try
         {
@@ -24,18 +46,17 @@ public class TutorialSkipTests
             var core = TestGame.StepUntilScene(host, SceneNames.Core);
             host.Step(10);
             var steps = host.Run(() => core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable().ToList());
-            var squad = steps.Single(s => s.Name.Value!.EndsWith("_BuySquad", StringComparison.Ordinal));
+            var target = steps.Single(s => s.Name.Value!.EndsWith(step, StringComparison.Ordinal));
             host.StepUntil(() => host.Run(() =>
             {
-                foreach (var step in steps.Where(s => s.IsActive && s.ID < squad.ID && !s.IsCompleted))
-                    step.IsCompleted = true;
-                return squad.IsActive;
+                foreach (var earlier in steps.Where(s => s.IsActive && s.ID < target.ID && !s.IsCompleted))
+                    earlier.IsCompleted = true;
+                return target.IsActive;
             }), 600);
 
-            Assert.True(host.Run(() => squad.IsActive), "the tutorial never reached the squad step");
+            Assert.True(host.Run(() => target.IsActive), $"the tutorial never reached {step}");
             host.Step(5);
-            var rangers = host.Run(() => core.Resolve<EcoProjectService>().GetAllEcoProjects().Single(p => p.Title.Value == "EcoProjects.ForestRangers.Title"));
-            Assert.False(host.Run(() => rangers.IsHidden));
+            then(host, core);
             Assert.Empty(host.Log.UnexpectedErrors());
         }
         finally

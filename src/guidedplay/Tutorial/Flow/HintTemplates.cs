@@ -4,6 +4,7 @@ using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
+using Verdance.View;
 using Verdance.View.Templates;
 
 namespace Verdance.GuidedPlay.Tutorial.Flow;
@@ -36,9 +37,23 @@ public static class HintTemplates
         return root;
     }
 
+    /// <summary>
+    /// A sentence beside an element: above it in the lower half of the screen, below it in the upper half, and shifted
+    /// sideways as far as it takes to stay on the screen, so it covers neither the element nor the bars at the edges.
+    /// </summary>
     public static GameObject Element(Transform parent, string key)
     {
-        var root = Panel(key, 16, 320).With(p => { p.Name = "TutorialElementHint"; p.Anchor = Anchor.Bottom; p.Offset = (0, -72); }).Build(parent).GameObject;
+        var (above, shift) = Beside(parent, ElementHintWidth);
+        var root = Panel(key, 16, ElementHintWidth).With(p =>
+        {
+            p.Name = "TutorialElementHint";
+            p.Anchor = above ? Anchor.Top : Anchor.Bottom;
+            p.Pivot = above ? (0.5f, 0f) : (0.5f, 1f);
+            p.Offset = (shift, above ? ElementHintGap : -ElementHintGap);
+        }).Build(parent).GameObject;
+        // The element may lay out its children in a row or column; the hint stands apart from that.
+        (root.GetComponent<LayoutElement>() ?? root.AddComponent<LayoutElement>()).IgnoreLayout = true;
+        ((RectTransform)root.Transform).MarkLayoutDirty();
         Canvas.AddNested(root, SortingOrder);
         Quiet(root);
         return root;
@@ -57,14 +72,14 @@ public static class HintTemplates
         marker.AddComponent<WorldHintMarker>();
         var badge = MapBadge.Build("Pointer", "hand-point-down", Theme.Green, WorldBadgeSize);
         badge.Root.Transform.SetParent(marker.Transform, false);
-        badge.Root.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        badge.Root.Transform.LocalPosition = new Vector3(0f, WorldBadgeHeight, 0f);
         var label = new GameObject("Sentence");
         label.Transform.SetParent(marker.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0f, 2.7f, 0f);
+        label.Transform.LocalPosition = new Vector3(0f, WorldBadgeHeight + WorldBadgeSize * 0.85f, 0f);
         var text = label.AddComponent<TextMesh>();
         text.Billboard = true;
-        text.FontSize = 36;
-        text.PixelsPerUnit = 40;
+        text.FontSize = 40;
+        text.PixelsPerUnit = 18;
         text.Typeface = FontLibrary.Text(FontWeight.Bold);
         text.Color = Theme.Text;
         text.SortingOrder = 12;
@@ -72,7 +87,32 @@ public static class HintTemplates
         return marker;
     }
 
-    private const float WorldBadgeSize = 1.1f;
+    // The badge stands over what it points at (a bubble or an incident floats above the ground), large enough to find at
+    // the whole world's zoom.
+    private const float WorldBadgeSize = WorldScene.MarkerSize * 0.7f;
+    private const float WorldBadgeHeight = 5.2f;
+
+    private const float ElementHintWidth = 320;
+    private const float ElementHintGap = 12;
+    private const float ScreenMargin = 16;
+
+    /// <summary>Whether a hint of the width goes above the element, and how far sideways (in canvas units) it must move.</summary>
+    private static (bool Above, float Shift) Beside(Transform element, float width)
+    {
+        if (element is not RectTransform rect || rect.Canvas is not { } canvas)
+            return (false, 0f);
+        while (canvas.ParentCanvas is { } outer)
+            canvas = outer;
+        var scale = canvas.ScaleFactor > 0f ? canvas.ScaleFactor : 1f;
+        var screen = Runtime.Current.Screen;
+        var centre = rect.WorldRect.Center;
+        var (half, margin) = (width * scale / 2f, ScreenMargin * scale);
+        var shift = centre.X - half < margin ? margin + half - centre.X
+            : centre.X + half > screen.Width - margin ? screen.Width - margin - half - centre.X
+            : 0f;
+        // The canvas counts upwards from the screen's bottom edge.
+        return (centre.Y < screen.Height / 2f, shift / scale);
+    }
 
     private static Panel Panel(string key, float textSize, float width) => new()
     {

@@ -5,13 +5,16 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 
 /// <summary>
 /// Draws a highlighted element, and takes its clicks, above the rest of the interface, with a canvas and raycaster of its
-/// own; dropping it removes only what the lift added, so an element's own canvas survives.
+/// own; dropping it removes only what the lift added, so an element's own canvas survives. An element faded out inside its
+/// panel (the time dashboard's folded speed buttons) is shown while lifted, since a pointer at something unseen points at
+/// nothing.
 /// </summary>
 public sealed class HighlightLift : Behaviour
 {
     private Canvas? addedCanvas;
     private GraphicRaycaster? addedRaycaster;
     private (bool Override, int Order)? before;
+    private readonly List<(CanvasGroup Group, float Alpha)> revealed = [];
 
     /// <summary>Whether the element stands lifted now: what the tutorial points at.</summary>
     public bool IsLifted { get; private set; }
@@ -28,6 +31,8 @@ public sealed class HighlightLift : Behaviour
             addedRaycaster = GameObject.AddComponent<GraphicRaycaster>();
         canvas.OverrideSorting = true;
         canvas.SortingOrder = sortingOrder;
+        if (!IsLifted)
+            Reveal();
         IsLifted = true;
     }
 
@@ -45,6 +50,24 @@ public sealed class HighlightLift : Behaviour
         addedCanvas = null;
         addedRaycaster = null;
         before = null;
+        foreach (var (group, alpha) in revealed)
+        {
+            if (!group.IsDestroyed && group.Alpha >= 1f)
+                group.Alpha = alpha;
+        }
+        revealed.Clear();
         IsLifted = false;
+    }
+
+    private void Reveal()
+    {
+        for (var t = Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 1f } group)
+            {
+                revealed.Add((group, group.Alpha));
+                group.Alpha = 1f;
+            }
+        }
     }
 }

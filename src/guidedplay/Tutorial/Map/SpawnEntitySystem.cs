@@ -15,9 +15,18 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
 
     private readonly TutorialCollector startedSteps = contexts.Tutorial.GetGroup().With.Active.With.SpawnEntity.OnAdd;
     private readonly GameGroup existing = contexts.Game.GetGroup().With.EcoIncident;
+    private readonly TutorialGroup runningSteps = contexts.Tutorial.GetGroup().With.Active.With.SpawnEntity;
+    private readonly GameGroup bubbles = contexts.Game.GetGroup().With.EcoEvent;
 
     public void Execute()
     {
+        // A bubble lives a few seconds; the one the tutorial points at comes back until it is taken, for a newcomer who reads slowly.
+        foreach (var step in runningSteps)
+        {
+            if (!step.IsCompleted && step.SpawnEntity.Value == TutorialMapContent.EcoPoint && !BubbleAt(step.SpawnEntity.Position))
+                ecoEvents.CreateEcoEvent(step.SpawnEntity.Position, 1);
+        }
+
         foreach (var step in startedSteps)
         {
             if (step.IsCompleted)
@@ -43,6 +52,17 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
             }
         }
         startedSteps.Clear();
+    }
+
+    private bool BubbleAt(System.Numerics.Vector2 position)
+    {
+        foreach (var bubble in bubbles)
+        {
+            if (bubble.HasPosition && System.Numerics.Vector2.Distance(bubble.Position.Value, position) < SamePlace * 2f)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>An incident of the problem stands there already, as after a continued session brought it back.</summary>

@@ -12,9 +12,10 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 /// The tutorial's goal on the game screen, for scenes whose game screen has no goal dashboard of its own: the goal's text, its
 /// counter, and a button that asks for the running step's sub-steps (how to do it) when it has some. While such a goal waits
 /// and nothing else is pointed at, the button is the tutorial's pointer: lifted above the tint, until it is pressed or the
-/// goal ends. It hides when the goal completes.
+/// goal ends. It hides when the goal completes. It stands on the game screen, so a window over the game screen covers it
+/// rather than being crowded by it.
 /// </summary>
-public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null, ITutorialTint? tint = null) : ITutorialGoalScreen
+public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null, ITutorialTint? tint = null, Func<Transform?>? holder = null) : ITutorialGoalScreen
 {
     private const float TintAlpha = 0.5f;
     private const int LiftedSortingOrder = 100;
@@ -113,7 +114,7 @@ public sealed class TutorialGoalPanel(Canvas canvas, Contexts? contexts = null, 
                 new Label("", 17, bold: true, color: Theme.Initiative) { Size = (72, 40), Align = TextAnchor.MiddleRight, Ref = count },
                 new IconButton("circle-question") { Size = (44, 44), OnClick = RequestNesting, Ref = button },
             },
-        }.Build(canvas.Transform).GameObject;
+        }.Build(holder?.Invoke() ?? canvas.Transform).GameObject;
         text = label.Value;
         counter = count.Value;
         help = button.Value;

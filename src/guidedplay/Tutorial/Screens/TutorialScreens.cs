@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Verdance.Engine;
 using Verdance.Platform.Input;
+using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.View.World;
 
@@ -26,7 +27,7 @@ public static class TutorialScreens
         bound ?? (ui is null ? NoTint.Instance : Tints.GetValue(ui, u => new CanvasTint(u.Canvas)));
 
     public static ITutorialGoalScreen Goals(ITutorialGoalScreen? bound, UIService? ui, Contexts? contexts = null) =>
-        bound ?? (ui is null ? NoGoals.Instance : GoalPanels.GetValue(ui, u => new TutorialGoalPanel(u.Canvas, contexts, Tint(null, u))));
+        bound ?? (ui is null ? NoGoals.Instance : GoalPanels.GetValue(ui, u => new TutorialGoalPanel(u.Canvas, contexts, Tint(null, u), () => u.GetWindow<CoreWindow>()?.Transform)));
 
     public static IRegionHighlighter Regions(IRegionHighlighter? bound, RegionViewService? regions) =>
         bound ?? (regions is null ? NoRegions.Instance : new RegionViewHighlighter(regions));

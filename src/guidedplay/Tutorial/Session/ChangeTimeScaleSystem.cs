@@ -27,7 +27,8 @@ public sealed class ChangeTimeScaleSystem(Contexts contexts, GameEntity tick, Ti
                 var restored = false;
                 void Restore()
                 {
-                    if (restored)
+                    // A session left during the step ends its world before its steps: there is no clock to restore.
+                    if (restored || tick.IsReserved)
                         return;
                     restored = true;
                     tick.TimeScale.Value = remembered;

@@ -20,7 +20,7 @@ public sealed class SylvoLinkWidget : Behaviour
         LocalizationManager.LocalizationChanged += Localize;
     }
 
-    protected override void OnDestroy() => LocalizationManager.LocalizationChanged -= Localize;
+    protected override void OnRelease() => LocalizationManager.LocalizationChanged -= Localize;
 
     public void Localize()
     {
