@@ -8,8 +8,8 @@ using Verdance.Simulation.Session;
 using Verdance.View.Linking;
 using Verdance.View.Markers;
 using Verdance.View.Templates;
-using Verdance.View.World;
 using Verdance.View.Units;
+using Verdance.View.World;
 
 namespace Verdance.View.EcoEvents;
 

@@ -1,5 +1,5 @@
-using KiroEcs;
 using System.Numerics;
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.Tweens;
