@@ -143,14 +143,17 @@ public static class WorldScene
         var home = areas.Count > 0 ? Centre(areas[0]) : Centroid(map, r);
         var top = WorldMap.LandHeight + LandMeshBuilder.ReliefHeight;
 
-        var markerRoot = new GameObject("Headquarter");
-        markerRoot.Transform.SetParent(region.Transform, false);
-        markerRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
+        // The headquarter keeps a readable size at every zoom rather than filling the screen when the camera is near: the
+        // flag and all that stands beside it (the eco balance, story badges) scale together, above the marker's own
+        // appear and accept animation.
+        var zoomedRoot = new GameObject("Headquarter");
+        zoomedRoot.Transform.SetParent(region.Transform, false);
+        zoomedRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
+        zoomedRoot.AddComponent<ZoomedObjectViewModel>();
+        var markerRoot = new GameObject("Marker");
+        markerRoot.Transform.SetParent(zoomedRoot.Transform, false);
         var flag = MapBadge.Build("Flag", "flag", Color.Hex("#FFD166"), MarkerSize);
         flag.Root.Transform.SetParent(markerRoot.Transform, false);
-
-        // The flag keeps a readable size at every zoom rather than filling the screen when the camera is near.
-        flag.Root.AddComponent<ZoomedObjectViewModel>();
         var headquarter = region.AddComponent<HeadquarterViewModel>();
         headquarter.headquarterMarker = markerRoot.Transform;
         headquarter.ecoBalance = BuildEcoBalance(markerRoot);

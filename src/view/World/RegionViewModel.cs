@@ -9,6 +9,8 @@ using Verdance.Shared;
 using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Regions;
 using Verdance.View.Linking;
+using Verdance.View.Map;
+using Verdance.View.Markers;
 using Verdance.View.Screens;
 using Verdance.View.Templates;
 
@@ -88,6 +90,10 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         this.Watch(region, r => r.IsClosed, closed => UpdateSelection(region.IsSelected, closed, 0.8f));
         SetSelection(false, 0f, new Color(0, 0, 0, 0));
         damageView.Initialize();
+
+        // The outline keeps about one width on screen: full over the whole world, a fifth with the camera nearest.
+        if (organization is { } owner)
+            this.Watch(owner, o => o.HasZoom ? o.Zoom.Value : 1f, zoom => SetOutlineWidth(OutlineWidthAt(zoom)));
 
         foreach (var entry in elementObjects)
         {
@@ -292,18 +298,30 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         throw new InvalidOperationException($"Region {region.RegionName.Value} has no eco element {element.Name}.");
     }
 
-    private void ApplySelectionColor(Color color)
+    public static float OutlineWidthAt(float zoom) =>
+        WorldMapScene.OutlineWidth * (ZoomedObjectViewModel.NearestScale + Math.Clamp(zoom, 0f, 1f)) / (ZoomedObjectViewModel.NearestScale + 1f);
+
+    private void SetOutlineWidth(float width)
     {
-        selectionColor = color;
-        if (selection is null)
-            return;
+        foreach (var line in SelectionLines())
+            line.StartWidth = line.EndWidth = width;
+    }
+
+    private List<LineRenderer> SelectionLines()
+    {
         if (selectionLines is null)
         {
             selectionLines = [];
-            selection.GetComponentsInChildren(selectionLines, true);
+            selection?.GetComponentsInChildren(selectionLines, true);
         }
 
-        foreach (var line in selectionLines)
+        return selectionLines;
+    }
+
+    private void ApplySelectionColor(Color color)
+    {
+        selectionColor = color;
+        foreach (var line in SelectionLines())
             line.StartColor = line.EndColor = color;
     }
 }
