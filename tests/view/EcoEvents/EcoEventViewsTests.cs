@@ -122,4 +122,25 @@ public sealed class EcoEventViewsTests(WorldMapFixture fixture) : IClassFixture<
             Assert.True(root.IsDestroyed);
         });
     }
+
+    [Fact]
+    public void A_collected_bubble_tapped_again_before_its_payment_is_left_alone()
+    {
+        // Collected by a first tap or by its time running out, the event waits on the map for the system that pays it.
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var ecoEvent = contexts.Game.CreateEntity();
+            ecoEvent.AddPosition(new Vector2(3f, 4f));
+            ecoEvent.AddInitiativePoints(5, 0f);
+            var bubble = MapTemplates.EcoEvent("triangle-exclamation", Color.White).Transform.GetChild(0).GameObject.GetComponent<EcoEventViewModel>()!;
+            bubble.Initialize(ecoEvent);
+
+            bubble.OnPointerClick(new PointerEventData());
+            Assert.True(ecoEvent.IsWatched);
+            bubble.OnPointerClick(new PointerEventData());
+            Assert.True(ecoEvent.IsWatched);
+        });
+    }
 }
