@@ -21,8 +21,8 @@ internal static class SavedSession
     public const int ScenarioNumber = 3;
     public const Difficulties Level = Difficulties.Medium;
 
-    /// <summary>Ticks played before the save: an expert wins the scenario at about 530.</summary>
-    public const int Ticks = 330;
+    /// <summary>Ticks played before the save: the expert ends the scenario at about 300.</summary>
+    public const int Ticks = 240;
 
     private const int SceneFrames = 600;
 
@@ -53,7 +53,7 @@ internal static class SavedSession
         {
             host.Step();
             if (host.Run(() => view.State) != CoreStates.Playing)
-                return $"the session ended at tick {view.Tick}, before the bench's {Ticks}";
+                return $"the session ended ({host.Run(() => view.State)}) at tick {view.Tick}, before the bench's {Ticks}";
             if (frame > 40_000)
                 return $"the session stood still at tick {view.Tick}";
             host.Run(player.Act);

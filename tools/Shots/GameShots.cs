@@ -171,7 +171,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
         bool Enough() => host.Run(() =>
         {
             var all = game.CommonGroup.AsEnumerable().ToList();
-            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsNaturalDisaster) && all.Any(e => e.IsEcoEvent && e.IsNegative);
+            // A disaster is not waited for: a scenario may bring none for years, and one is made for its windows below.
+            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsEcoEvent && e.IsNegative);
         });
         for (var frame = 0; frame < PlayFrames && host.Run(() => state.Value) == CoreStates.Playing && !Enough(); frame++)
         {
@@ -306,7 +307,6 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return game.CommonGroup.AsEnumerable().FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent);
     }
 
-    /// <summary>The first threat of the region table that is still in the rotation.</summary>
     /// <summary>The scenario's first kind of disaster, announced in the headquarter's region as the generator would.</summary>
     private static GameEntity? NewDisaster(InjectionScope core)
     {
@@ -314,6 +314,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return kinds.Count == 0 ? null : core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(kinds[0], Headquarter, isSeverDisaster: false);
     }
 
+    /// <summary>The first threat of the region table that is still in the rotation.</summary>
     private static GameEntity? NewNegativeEvent(InjectionScope core)
     {
         var table = core.Resolve<Simulation.InitiativeEvents.NegativeEventService>().GetEventSettings();
