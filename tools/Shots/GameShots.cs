@@ -13,6 +13,7 @@ using Verdance.Simulation.Projects;
 using Verdance.Simulation.Regions;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.Tools.Play;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
@@ -80,18 +81,9 @@ public sealed class GameShots(string folder, int width, int height, string langu
     private void Play(HeadlessHost host)
     {
         var lobby = StepUntilScene(host, SceneNames.Lobby);
-        host.Run(() =>
-        {
-            // The campaign's last scenario has every feature of the earlier ones and disasters besides, so every window of
-            // the game screen has its subject there.
-            var played = ProjectContext.Get().Resolve<AppSessionData>().Scenarios[^1];
-            played.IsUnlocked = true;
-            played.IsTutorialPassed = true;
-            var options = lobby.Resolve<CoreOptionsData>();
-            options.Scenario = played;
-            options.IsTutorialEnabled = false;
-            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
-        });
+        // The campaign's last scenario has every feature of the earlier ones and disasters besides, so every window of the
+        // game screen has its subject there.
+        host.Run(() => OpenedScenario.StartNewGame(lobby, -1));
         var core = StepUntilScene(host, SceneNames.Core);
         var ui = host.Run(() => core.Resolve<UIService>());
         host.StepUntil(() => host.Run(() => ui.CurrentWindow is not null), 900);
