@@ -9,19 +9,34 @@ namespace Verdance.Desktop;
 public sealed unsafe class DesktopPlatform : IPlatform
 {
     public DesktopPlatform()
-    {
-        DataFolder = DataFolders.Resolve(
+        : this(DataFolders.Resolve(
             OperatingSystem.IsLinux(),
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
             Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData));
-        Directory.CreateDirectory(DataFolder);
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)))
+    {
+    }
+
+    internal DesktopPlatform(string dataFolder)
+    {
+        DataFolder = dataFolder;
+        DataFolderProblem = TryCreateFolder(dataFolder);
+
+        // A game is watched more than it is clicked: the display must not dim or blank while it runs, whatever the desktop's
+        // idle time-out. SDL lets the screen sleep again once the game quits.
+        SDL3.SDL_DisableScreenSaver();
         SystemLanguage = PreferredLanguage();
         Version = typeof(DesktopPlatform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
             ?? "1.0";
     }
 
     public string DataFolder { get; }
+
+    /// <summary>
+    /// Why the data folder could not be made, or null. The game runs without it: a player whose disk refuses the folder can
+    /// still play, and every save that fails later says so in the log.
+    /// </summary>
+    public string? DataFolderProblem { get; }
 
     public string SystemLanguage { get; }
 
@@ -45,6 +60,19 @@ public sealed unsafe class DesktopPlatform : IPlatform
             return true;
         Log.Warning($"Could not open {uri.AbsoluteUri}: {SDL3.SDL_GetError()}");
         return false;
+    }
+
+    private static string? TryCreateFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"The data folder {folder} can't be made ({e.Message}); nothing will be saved.";
+        }
     }
 
     /// <summary>The first of the player's preferred languages that has a two-letter code; English if none has.</summary>

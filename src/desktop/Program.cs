@@ -28,7 +28,12 @@ public static class Program
         using (host)
         {
             using (host.Runtime.Enter())
+            {
+                if (host.Platform.DataFolderProblem is { } problem)
+                    Engine.Log.Error(problem);
                 GameEntry.Start(host.Runtime, content.GetAwaiter().GetResult());
+            }
+
             return host.Run();
         }
     }

@@ -27,7 +27,7 @@ public static class WorldScene
     /// <summary>Sea kept in view around the land, in map units.</summary>
     public const float BoundsMargin = 4f;
 
-    public const float MarkerSize = 3.2f;
+    public const float MarkerSize = 4.8f;
 
     /// <summary>How far the slime floats over its region's land, so it never fights the land for depth.</summary>
     public const float SlimeLift = 0.015f;
@@ -143,14 +143,17 @@ public static class WorldScene
         var home = areas.Count > 0 ? Centre(areas[0]) : Centroid(map, r);
         var top = WorldMap.LandHeight + LandMeshBuilder.ReliefHeight;
 
-        var markerRoot = new GameObject("Headquarter");
-        markerRoot.Transform.SetParent(region.Transform, false);
-        markerRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
+        // The headquarter keeps a readable size at every zoom rather than filling the screen when the camera is near: the
+        // flag and all that stands beside it (the eco balance, story badges) scale together, above the marker's own
+        // appear and accept animation.
+        var zoomedRoot = new GameObject("Headquarter");
+        zoomedRoot.Transform.SetParent(region.Transform, false);
+        zoomedRoot.Transform.Position = new Vector3(home.X, top + 1.6f, home.Y);
+        zoomedRoot.AddComponent<ZoomedObjectViewModel>();
+        var markerRoot = new GameObject("Marker");
+        markerRoot.Transform.SetParent(zoomedRoot.Transform, false);
         var flag = MapBadge.Build("Flag", "flag", Color.Hex("#FFD166"), MarkerSize);
         flag.Root.Transform.SetParent(markerRoot.Transform, false);
-
-        // The flag keeps a readable size at every zoom rather than filling the screen when the camera is near.
-        flag.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.4f;
         var headquarter = region.AddComponent<HeadquarterViewModel>();
         headquarter.headquarterMarker = markerRoot.Transform;
         headquarter.ecoBalance = BuildEcoBalance(markerRoot);
@@ -408,7 +411,9 @@ public static class WorldScene
 
     private static Material SlimeMaterial => slimeMaterial ??= new Material("Slime") { Name = "Slime" };
 
-    private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline" };
+    // The outline lies on the coast and the borders, where hills rise beside it: drawn over the land rather than into it, and
+    // before the markers, so a selected region's edge reads whole and no marker is crossed by it.
+    private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline", ZTest = false, RenderQueue = 2900 };
 
     [ThreadStatic] private static Material? outlineMaterial;
     [ThreadStatic] private static Material? slimeMaterial;

@@ -88,19 +88,8 @@ internal static class SavedSession
     }
 
     /// <summary>A new game of the scenario from the lobby, as the scenario list and the difficulty window start it.</summary>
-    public static void NewGame(HeadlessHost host, InjectionScope lobby, int index) => host.Run(() =>
-    {
-        var data = ProjectContext.Get().Resolve<AppSessionData>();
-        var scenario = data.Scenarios[index];
-        scenario.IsUnlocked = true;
-        scenario.IsTutorialPassed = true;
-        scenario.DifficultyRank = Math.Max(scenario.DifficultyRank, (int)Level);
-        var options = lobby.Resolve<CoreOptionsData>();
-        options.Scenario = scenario;
-        options.Difficulty = Level;
-        options.IsTutorialEnabled = false;
-        lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
-    });
+    public static void NewGame(HeadlessHost host, InjectionScope lobby, int index) =>
+        host.Run(() => OpenedScenario.StartNewGame(lobby, index, Level));
 
     public static InjectionScope? StepUntilUsable(HeadlessHost host, string scene)
     {

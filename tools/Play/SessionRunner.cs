@@ -80,21 +80,8 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
             return new SessionResult(seed, "NoLobby", 0, 0, 0);
         if (DataFolder is not null)
             Console.Error.WriteLine(SavesRead(host, folder));
-        host.Run(() =>
-        {
-            // The new profile has the scenario open at every level, as a player who has won it would; the scenario list and
-            // the difficulty window then choose it as a player's taps do.
-            var data = ProjectContext.Get().Resolve<AppSessionData>();
-            var played = data.Scenarios[scenario];
-            played.IsUnlocked = true;
-            played.IsTutorialPassed = true;
-            played.DifficultyRank = Math.Max(played.DifficultyRank, (int)difficulty);
-            var options = lobby.Resolve<CoreOptionsData>();
-            options.Scenario = played;
-            options.Difficulty = difficulty;
-            options.IsTutorialEnabled = false;
-            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
-        });
+        // The new profile has the scenario open at the level, as a player who has won their way there would.
+        host.Run(() => OpenedScenario.StartNewGame(lobby, scenario, difficulty));
         var core = StepUntilScene(host, SceneNames.Core);
         if (core is null)
             return new SessionResult(seed, "NoSession", 0, 0, 0);

@@ -13,6 +13,7 @@ using Verdance.Simulation.Projects;
 using Verdance.Simulation.Regions;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.Tools.Play;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
@@ -80,18 +81,9 @@ public sealed class GameShots(string folder, int width, int height, string langu
     private void Play(HeadlessHost host)
     {
         var lobby = StepUntilScene(host, SceneNames.Lobby);
-        host.Run(() =>
-        {
-            // The campaign's last scenario has every feature of the earlier ones and disasters besides, so every window of
-            // the game screen has its subject there.
-            var played = ProjectContext.Get().Resolve<AppSessionData>().Scenarios[^1];
-            played.IsUnlocked = true;
-            played.IsTutorialPassed = true;
-            var options = lobby.Resolve<CoreOptionsData>();
-            options.Scenario = played;
-            options.IsTutorialEnabled = false;
-            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
-        });
+        // The campaign's last scenario has every feature of the earlier ones and disasters besides, so every window of the
+        // game screen has its subject there.
+        host.Run(() => OpenedScenario.StartNewGame(lobby, -1));
         var core = StepUntilScene(host, SceneNames.Core);
         var ui = host.Run(() => core.Resolve<UIService>());
         host.StepUntil(() => host.Run(() => ui.CurrentWindow is not null), 900);
@@ -171,7 +163,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
         bool Enough() => host.Run(() =>
         {
             var all = game.CommonGroup.AsEnumerable().ToList();
-            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsNaturalDisaster) && all.Any(e => e.IsEcoEvent && e.IsNegative);
+            // A disaster is not waited for: a scenario may bring none for years, and one is made for its windows below.
+            return all.Any(e => e.IsEcoIncident) && all.Any(e => e.IsEcoEvent && e.IsNegative);
         });
         for (var frame = 0; frame < PlayFrames && host.Run(() => state.Value) == CoreStates.Playing && !Enough(); frame++)
         {
@@ -306,7 +299,6 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return game.CommonGroup.AsEnumerable().FirstOrDefault(e => e.IsEcoEvent && e.IsReferencedEcoEvent);
     }
 
-    /// <summary>The first threat of the region table that is still in the rotation.</summary>
     /// <summary>The scenario's first kind of disaster, announced in the headquarter's region as the generator would.</summary>
     private static GameEntity? NewDisaster(InjectionScope core)
     {
@@ -314,6 +306,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return kinds.Count == 0 ? null : core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(kinds[0], Headquarter, isSeverDisaster: false);
     }
 
+    /// <summary>The first threat of the region table that is still in the rotation.</summary>
     private static GameEntity? NewNegativeEvent(InjectionScope core)
     {
         var table = core.Resolve<Simulation.InitiativeEvents.NegativeEventService>().GetEventSettings();

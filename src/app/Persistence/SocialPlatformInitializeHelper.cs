@@ -2,6 +2,8 @@ using System.Text;
 using Vantor.SocialPlatforms;
 using Verdance.Engine;
 using Verdance.Model.Saves;
+using Verdance.Platform.Services;
+using Verdance.Platform.SocialPlatforms.Local;
 using Verdance.Toolkit;
 
 namespace Verdance.App.Persistence;
@@ -67,6 +69,9 @@ public sealed class SocialPlatformInitializeHelper(string saveFolder)
         {
             Log.Warning("PreLoader OnSocialPlatformLoaded the backup is not a record: " + e.Message);
             cloud = null;
+            // The first upload would write over the local profile's copy, and it may be the player's last one.
+            var backup = Path.Combine(saveFolder, LocalServices.FolderName, LocalGamesClient.SavedGamesFolder, CloudSavedData.FileName);
+            UnreadableFiles.SetAside(backup, "Backup", e.Message);
         }
         var storage = new JsonSaveLoad(saveFolder);
         if (cloud?.PlayerData is null)

@@ -1,6 +1,4 @@
-using System.Globalization;
-using Verdance.Engine;
-using Verdance.Model.Saves;
+using Verdance.Platform.Services;
 using Verdance.Toolkit;
 
 namespace Verdance.App.Persistence;
@@ -17,19 +15,6 @@ public static class UnreadableSaves
         if (storage is not JsonSaveLoad json)
             return false;
         var path = Path.Join(json.RootPath, name + JsonSaveLoad.Extension);
-        var aside = path + ".unreadable-" + SaveClock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        try
-        {
-            if (!File.Exists(path))
-                return false;
-            File.Move(path, aside, overwrite: true);
-            Log.Warning($"{name}: the file could not be read ({reason?.Message}); it was kept as {Path.GetFileName(aside)}");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"{name}: the file could not be read ({reason?.Message}) nor moved aside: {e.Message}");
-            return false;
-        }
+        return UnreadableFiles.SetAside(path, name, reason?.Message);
     }
 }

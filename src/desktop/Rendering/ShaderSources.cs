@@ -176,9 +176,13 @@ internal static class ShaderSources
         #else
             // A region drawn on its own: health from its damage, as the colour mask would give it, and grey once collapsed.
             float health = clamp(1.0 - _Cutoff, 0.0, 1.0);
-            vec3 tint = health > 0.66 ? mix(vec3(0.549, 0.749, 0.333), vec3(0.310, 0.627, 0.290), (health - 0.66) / 0.34)
-                : health > 0.33 ? mix(vec3(0.788, 0.647, 0.306), vec3(0.549, 0.749, 0.333), (health - 0.33) / 0.33)
-                : mix(vec3(0.612, 0.443, 0.282), vec3(0.788, 0.647, 0.306), health / 0.33);
+            // The view's health stops: ruined grey-brown, brown, tan, olive, green, forest green, deep green.
+            vec3 tint = health < 0.20 ? mix(vec3(0.494, 0.416, 0.345), vec3(0.627, 0.463, 0.298), (health - 0.00) / 0.20)
+                : health < 0.40 ? mix(vec3(0.627, 0.463, 0.298), vec3(0.761, 0.604, 0.333), (health - 0.20) / 0.20)
+                : health < 0.55 ? mix(vec3(0.761, 0.604, 0.333), vec3(0.663, 0.671, 0.310), (health - 0.40) / 0.15)
+                : health < 0.70 ? mix(vec3(0.663, 0.671, 0.310), vec3(0.435, 0.651, 0.298), (health - 0.55) / 0.15)
+                : health < 0.85 ? mix(vec3(0.435, 0.651, 0.298), vec3(0.290, 0.596, 0.275), (health - 0.70) / 0.15)
+                : mix(vec3(0.290, 0.596, 0.275), vec3(0.184, 0.525, 0.251), (health - 0.85) / 0.15);
             tint = _Color.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * _Color.rgb;
             base = vColor.rgb * tint;
             damage = _Color.a < 0.99 ? 0.0 : clamp((_Cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;

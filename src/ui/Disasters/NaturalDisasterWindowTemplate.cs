@@ -63,6 +63,7 @@ public static class NaturalDisasterWindowTemplate
         window.InitiativeBonusLabel = initiative.Value;
         window.LoyaltyBonusLabel = loyalty.Value;
         window.CloseButton = close.Value;
+        CardFit.Attach(window, 468, 340, text.Value).Optional = [(initiative.Value.Transform.Parent!.GameObject, 58)];
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(closeLabel.Value, "UI.Ok")
             .Add(initiativeCaption.Value, "UI.Initiative")

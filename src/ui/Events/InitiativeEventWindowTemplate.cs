@@ -114,6 +114,7 @@ public static class InitiativeEventWindowTemplate
         window.LaterButton = later.Value;
         window.IgnoreButton = ignore.Value;
         window.colors = DamageColors();
+        CardFit.Attach(window, 420, 320, issue.Value);
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(caption.Value, "InitiativeEventWindow.Initiative")
             .Add(ignoreLabel.Value, "InitiativeEventWindow.Ignore")

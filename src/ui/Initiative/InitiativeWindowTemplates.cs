@@ -132,6 +132,7 @@ public static class InitiativeWindowTemplates
             new TextButton("", "circle-check") { Name = "Enable", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (296, 56), Ref = enable, LabelRef = enableLabel });
         window.closeButton = close.Value;
         window.enableAutocollectionButton = enable.Value;
+        Windows.CardFit.Attach(window, 376, 300, content.Value);
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(title.Value, "AutoCollectionWindow.Title")
             .Add(content.Value, "AutoCollectionWindow.Content")
@@ -204,6 +205,7 @@ public static class InitiativeWindowTemplates
             Texts(title, content, 104),
             new TextButton("") { Name = "Ok", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (200, 56), Ref = ok, LabelRef = okLabel });
         window.OkButton = ok.Value;
+        Windows.CardFit.Attach(window, 376, 300, content.Value);
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(title.Value, "SylvoSupportWindow.Title")
             .Add(content.Value, "SylvoSupportWindow.Content")
@@ -219,6 +221,7 @@ public static class InitiativeWindowTemplates
             new TextButton("") { Name = "Ok", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 32), Size = (200, 56), Ref = ok, LabelRef = okLabel });
         window.close = close.Value;
         window.label = content.Value;
+        Windows.CardFit.Attach(window, 360, 300, content.Value);
 
         // The OK button answers as the close button does.
         R3.ObservableSubscribeExtensions.Subscribe(ok.Value.OnClick, _ => close.Value.Press());

@@ -11,6 +11,12 @@ namespace Verdance.UI.Windows;
 /// </summary>
 public static class PopupTemplate
 {
+    /// <summary>The card's height with its texts at their longest, and the least it closes up to.</summary>
+    public const float FullHeight = 320, MinHeight = 200;
+
+    /// <summary>Lets the card close up around the given texts when they are shorter than their room.</summary>
+    public static void FitTo(WindowPresenter window, params TextBlock[] texts) => CardFit.Attach(window, FullHeight, MinHeight, texts);
+
     public static T Build<T>(Transform parent, string name, Ref<TextBlock> title, Ref<Button> close, Ref<Button> ok, Ref<TextBlock> okLabel, params Element[] body)
         where T : WindowPresenter, new()
     {
@@ -25,7 +31,7 @@ public static class PopupTemplate
                 new Box { Name = "Underlay", Color = Color.Black.WithAlpha(0.45f), Blocks = true },
                 new Panel
                 {
-                    Name = "Content", Anchor = Anchor.Center, Size = (520, 320), Color = Theme.PanelSolid,
+                    Name = "Content", Anchor = Anchor.Center, Size = (520, FullHeight), Color = Theme.PanelSolid,
                     Children =
                     {
                         column,

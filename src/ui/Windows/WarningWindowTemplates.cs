@@ -27,6 +27,7 @@ public static class WarningWindowTemplates
         window.okButton = ok.Value;
         window.contentTextLabel = text.Value;
         window.ecoElementImage = element.Value;
+        PopupTemplate.FitTo(window, text.Value);
         window.GameObject.AddComponent<LocalizedKeys>().Add(title.Value, "ChainReactionWindow.Title").Add(okLabel.Value, "UI.Ok");
         return window;
     }
@@ -40,6 +41,7 @@ public static class WarningWindowTemplates
         window.okButton = ok.Value;
         window.titleText = title.Value;
         window.contentText = text.Value;
+        PopupTemplate.FitTo(window, text.Value);
         window.GameObject.AddComponent<LocalizedKeys>().Add(okLabel.Value, "UI.Ok");
         return window;
     }
@@ -51,6 +53,7 @@ public static class WarningWindowTemplates
             new Label("", 16, color: Color.Hex("#D5E2E0")) { Size = (464, 120), Align = TextAnchor.UpperLeft, Shrink = true, Ref = text });
         window.closeButton = close.Value;
         window.okButton = ok.Value;
+        PopupTemplate.FitTo(window, text.Value);
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(title.Value, "LongQueueWindow.Title")
             .Add(text.Value, "LongQueueWindow.Description")

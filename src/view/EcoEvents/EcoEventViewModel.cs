@@ -52,7 +52,9 @@ public sealed class EcoEventViewModel : Behaviour, IGameEntityListener, IPointer
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (ecoEvent.IsReserved || !eventData.IsClicked())
+        // A collected, answered or timed-out event stays on the map until its payment is made; a tap on it then is
+        // a tap on a bubble that is already leaving.
+        if (ecoEvent.IsReserved || ecoEvent.IsWatched || !eventData.IsClicked())
             return;
         if (ecoEvent.IsNegative)
             UI?.OpenInitiativeEvent(ecoEvent);

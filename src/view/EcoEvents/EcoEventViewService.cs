@@ -9,6 +9,7 @@ using Verdance.View.Linking;
 using Verdance.View.Markers;
 using Verdance.View.Templates;
 using Verdance.View.Units;
+using Verdance.View.World;
 
 namespace Verdance.View.EcoEvents;
 
@@ -16,12 +17,15 @@ namespace Verdance.View.EcoEvents;
 public sealed class EcoEventViewService(EcoEventSettings settings, GameEntity tick, Contexts contexts, InjectionScope container,
     AxisService axisService, EntitiesContainer entities) : IEcoEventViews
 {
+    /// <summary>What a bubble stands on: only the regions' land, never another bubble, incident or squad beside it.</summary>
+    private const int GroundLayers = (1 << Layers.Regions) | (1 << Layers.HighlightedRegions);
+
     public void CreateView(GameEntity entity)
     {
         var scale = settings.ScaleRange.Max > 0f ? settings.ScaleRange.Min + (settings.ScaleRange.Max - settings.ScaleRange.Min) * Runtime.Current.Random.Value : 1f;
         entity.SafelyAddScale(new Vector2(scale, scale));
         var from = axisService.ToVector3(entity.Position.Value, 10f);
-        var height = Physics.Raycast(new Ray(from, axisService.Down), out var hit, float.PositiveInfinity, Physics.AllLayers, false) ? hit.Point.Y : 0f;
+        var height = Physics.Raycast(new Ray(from, axisService.Down), out var hit, float.PositiveInfinity, GroundLayers, false) ? hit.Point.Y : 0f;
         entity.SafelyAddAltitude(height + settings.AdditionalAltitude);
         var instance = Instantiate(entity);
         var listeners = new List<IGameEntityListener>();

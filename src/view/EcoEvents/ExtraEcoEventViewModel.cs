@@ -2,13 +2,17 @@ using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Model.Settings;
+using Verdance.Platform.Input;
 using Verdance.Platform.Sound;
 using Verdance.View.Linking;
 using Verdance.View.Screens;
 
 namespace Verdance.View.EcoEvents;
 
-/// <summary>A reward box: pressed once, it stops expiring, opens and shows the reward window.</summary>
+/// <summary>
+/// A reward box: pressed once, it stops expiring, opens and shows the reward window. While it opens the map takes no other
+/// taps, so a second bubble or a squad cannot be caught in the same gesture.
+/// </summary>
 public sealed class ExtraEcoEventViewModel : Behaviour, IGameEntityListener, IPointerDownHandler
 {
     public const float OpeningSeconds = 0.6f;
@@ -18,11 +22,13 @@ public sealed class ExtraEcoEventViewModel : Behaviour, IGameEntityListener, IPo
     private SoundService? soundService;
     private CoreSoundSettings? soundSettings;
     private WorldAudioSource? worldAudioSource;
+    private InputService? inputService;
     private bool isClicked;
 
     [Inject]
-    public void Construct(IMapWindows windows, SoundService sound, CoreSoundSettings sounds, WorldAudioSource worldAudio)
+    public void Construct(IMapWindows windows, SoundService sound, CoreSoundSettings sounds, WorldAudioSource worldAudio, InputService input)
     {
+        inputService = input;
         uiService = windows;
         soundService = sound;
         soundSettings = sounds;
@@ -54,6 +60,15 @@ public sealed class ExtraEcoEventViewModel : Behaviour, IGameEntityListener, IPo
             ecoEvent.RemoveLifeTime();
         soundService?.PlaySound(soundSettings?.EcoBoxOpening, worldAudioSource?.Value);
         var opened = Observable.Timer(TimeSpan.FromSeconds(OpeningSeconds)).Share();
+        if (inputService is { } input)
+        {
+            input.SetMaskAsNothing();
+            // Input comes back once the box is open, or with the box if it goes first: never left blocked.
+            var unblock = Disposable.Create(input.ResetMask);
+            opened.Subscribe(_ => unblock.Dispose()).AddTo(this);
+            unblock.AddTo(this);
+        }
+
         uiService?.OpenReward(ecoEvent, opened);
     }
 }

@@ -35,7 +35,7 @@ public sealed class EcoIncidentViewModel : Behaviour, IGameEntityListener, IPoin
             if (badge is not null)
                 badge.Disc.BackColor = ReferenceEquals(selected, incident) ? Color.White : new Color(0, 0, 0, 0);
         });
-        this.Watch(organization, o => o.HasZoom ? o.Zoom.Value : 1f, z => root.LocalScale = new Vector3(0.52f + 0.65f * z));
+        this.Watch(organization, o => o.HasZoom ? o.Zoom.Value : 1f, z => root.LocalScale = new Vector3(MapIcon.ZoomScale(z)));
     }
 
     public void Initialize(GameEntity incident)

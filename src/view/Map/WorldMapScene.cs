@@ -23,7 +23,7 @@ public sealed record WorldMapObjects(
 public static class WorldMapScene
 {
     /// <summary>Width of a region's outline, in world units.</summary>
-    public const float OutlineWidth = 0.12f;
+    public const float OutlineWidth = 0.4f;
 
     /// <summary>Open sea drawn beyond the map's bounds on every side, so no edge shows at a tilt.</summary>
     public const float SeaBeyondBounds = 60f;

@@ -14,8 +14,14 @@ public sealed class ZoomedObjectViewModel : Behaviour
 {
     public Transform? scaleRoot;
 
+    /// <summary>
+    /// Scale with the camera nearest. Small, because the camera comes about ten times closer than at the whole world: with
+    /// the world's zoom rate of about 1 a marker then stays near the same size on screen, growing only a little as one nears.
+    /// </summary>
+    public const float NearestScale = 0.2f;
+
     /// <summary>The marker's scale with the camera nearest.</summary>
-    public float minimalZoom = 0.45f;
+    public float minimalZoom = NearestScale;
     public bool billboardMode;
 
     private GameEntity organization = null!;

@@ -7,7 +7,7 @@ namespace Verdance.View.Templates;
 public static class MapIcon
 {
     /// <summary>A badge's scale at a zoom from 0 (closest) to 1 (whole world), so it reads at every distance.</summary>
-    public static float ZoomScale(float zoom) => 0.52f + 0.65f * zoom;
+    public static float ZoomScale(float zoom) => Markers.ZoomedObjectViewModel.NearestScale + zoom;
 
     /// <summary>Shows an icon sprite (an icon of the icon face) as the badge's glyph; other art leaves the glyph as it is.</summary>
     public static void Set(TextMesh glyph, Sprite? sprite)

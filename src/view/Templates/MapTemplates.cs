@@ -64,7 +64,6 @@ public static class MapTemplates
         var zoomed = Child(view, "Zoomed");
         var zoom = zoomed.AddComponent<ZoomedObjectViewModel>();
         zoom.billboardMode = true;
-        zoom.minimalZoom = 0.4f;
         var size = WorldScene.MarkerSize * 0.9f;
         var badge = MapBadge.Build("Badge", "seedling", Earth, size, 0f);
         badge.Root.Transform.SetParent(zoomed.Transform, false);
@@ -91,7 +90,7 @@ public static class MapTemplates
         // One ball round both the scene on the ground and the badge over it, so a tap on any part of the badge lands.
         var collider = root.AddComponent<SphereCollider>();
         collider.Center = new Vector3(0f, 1f, 0f);
-        collider.Radius = 2.25f;
+        collider.Radius = WorldScene.MarkerSize * 0.7f;
         var incident = view.AddComponent<EcoIncidentViewModel>();
         incident.root = root.Transform;
         incident.badgeHeight = 1.6f;
@@ -116,7 +115,7 @@ public static class MapTemplates
         var collider = bubble.AddComponent<SphereCollider>();
         collider.Center = badge.Root.Transform.LocalPosition;
         collider.Radius = WorldScene.MarkerSize * 0.55f;
-        badge.Root.AddComponent<ZoomedObjectViewModel>().minimalZoom = 0.45f;
+        badge.Root.AddComponent<ZoomedObjectViewModel>();
         if (isRewardBox)
         {
             bubble.AddComponent<ExtraEcoEventViewModel>();

@@ -3,15 +3,27 @@ using Verdance.Engine;
 namespace Verdance.View.World;
 
 /// <summary>
-/// How health reads on the land: lush green when whole, through yellow-green and ochre to bare brown, with patches of bare
+/// How health reads on the land: deep green when whole, through olive and tan to bare brown, with patches of bare
 /// earth spreading in once a region is badly hurt. A region's own colour (white, collapsed grey, closed red) tints it.
 /// </summary>
 public static class RegionLook
 {
-    private static readonly Color Lush = Color.Hex("#4FA04A");
-    private static readonly Color Fresh = Color.Hex("#8CBF55");
-    private static readonly Color Ochre = Color.Hex("#C9A54E");
-    private static readonly Color Bare = Color.Hex("#9C7148");
+    // Health stops from ruined to whole. A session starts near two thirds, which reads green; a region that slips to a half
+    // turns olive, then tan and brown, so regions some ten points apart read as different lands. The land shader keeps the
+    // same stops.
+    private static readonly float[] At = [0f, 0.2f, 0.4f, 0.55f, 0.7f, 0.85f, 1f];
+
+    private static readonly Color[] Stops =
+    [
+        Color.Hex("#7E6A58"),
+        Color.Hex("#A0764C"),
+        Color.Hex("#C29A55"),
+        Color.Hex("#A9AB4F"),
+        Color.Hex("#6FA64C"),
+        Color.Hex("#4A9846"),
+        Color.Hex("#2F8640"),
+    ];
+
     private static readonly Color Collapsed = Color.Hex("#8E918F");
 
     /// <summary>Damage below which no bare patches show.</summary>
@@ -21,11 +33,10 @@ public static class RegionLook
     public static Color Health(float health)
     {
         health = Math.Clamp(health, 0f, 1f);
-        if (health > 0.66f)
-            return Color.Lerp(Fresh, Lush, (health - 0.66f) / 0.34f);
-        if (health > 0.33f)
-            return Color.Lerp(Ochre, Fresh, (health - 0.33f) / 0.33f);
-        return Color.Lerp(Bare, Ochre, health / 0.33f);
+        var below = 0;
+        while (below < At.Length - 2 && health > At[below + 1])
+            below++;
+        return Color.Lerp(Stops[below], Stops[below + 1], (health - At[below]) / (At[below + 1] - At[below]));
     }
 
     /// <summary>A pixel of the colour mask: the tinted health colour by the region's intensity, bare patches in alpha.</summary>

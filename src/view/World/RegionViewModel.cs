@@ -1,13 +1,18 @@
 using System.Numerics;
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.Tweens;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Shared;
+using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Regions;
 using Verdance.View.Linking;
+using Verdance.View.Map;
+using Verdance.View.Markers;
 using Verdance.View.Screens;
+using Verdance.View.Templates;
 
 namespace Verdance.View.World;
 
@@ -86,6 +91,10 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         SetSelection(false, 0f, new Color(0, 0, 0, 0));
         damageView.Initialize();
 
+        // The outline keeps about one width on screen: full over the whole world, a fifth with the camera nearest.
+        if (organization is { } owner)
+            this.Watch(owner, o => o.HasZoom ? o.Zoom.Value : 1f, zoom => SetOutlineWidth(OutlineWidthAt(zoom)));
+
         foreach (var entry in elementObjects)
         {
             var objects = entry.Objects;
@@ -96,6 +105,19 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
                 var completeness = points / 100f;
                 UpdateEcologyObjectsVisibility(inverted ? 1f - completeness : completeness, objects);
             });
+        }
+
+        // A problem's props show as strongly as it weighs on the region now: its intensity by its course over time.
+        if (tick is { } problemTicks)
+        {
+            foreach (var entry in problemObjects)
+            {
+                var objects = entry.Objects;
+                var inverted = entry.IsInverted;
+                var kind = entry.Problem;
+                this.Watch(problemTicks, t => ProblemWeight(region, kind, t.HasTickID ? t.TickID.Value : 0), weight =>
+                    UpdateEcologyObjectsVisibility(inverted ? 1f - weight : weight, objects));
+            }
         }
 
         foreach (var entry in projectObjects)
@@ -147,6 +169,36 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         }
 
         this.Watch(region, r => r.IsClosed, _ => damageView.SetColor(GetRegionColor(region)));
+
+        // The badge names the element that failed first, so a collapse never reads by colour alone.
+        if (tick is { } ticks && criticalDamageIndicator?.GetComponentInChildren<TextMesh>(true) is { } badgeIcon)
+            this.Watch(ticks, _ => LowestElementOf(region), element => MapIcon.Set(badgeIcon, element?.Settings<EcoElementSettings>()?.Sprite));
+    }
+
+    private static float ProblemWeight(GameEntity region, EcoProblemSettings? kind, int tick)
+    {
+        if (kind is null || !region.HasEcoProblems || region.EcoProblems.List is not { } problems)
+            return 0f;
+        foreach (var problem in problems)
+        {
+            if (!problem.IsReserved && problem.HasIntensity && problem.Settings<EcoProblem>() is { } placed && ReferenceEquals(placed.Settings, kind))
+                return Math.Clamp(problem.Intensity.Value * (kind.IntencityOverTime?.At(tick) ?? 1f), 0f, 1f);
+        }
+
+        return 0f;
+    }
+
+    private static GameEntity? LowestElementOf(GameEntity region)
+    {
+        if (!region.HasEcoElements || region.EcoElements.List is not { } elements)
+            return null;
+        foreach (var element in elements)
+        {
+            if (element.Settings<EcoElementSettings>() is { RegenerationSpeed: > 0f })
+                return region.GetLowestElement();
+        }
+
+        return null;
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -272,18 +324,30 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         throw new InvalidOperationException($"Region {region.RegionName.Value} has no eco element {element.Name}.");
     }
 
-    private void ApplySelectionColor(Color color)
+    public static float OutlineWidthAt(float zoom) =>
+        WorldMapScene.OutlineWidth * (ZoomedObjectViewModel.NearestScale + Math.Clamp(zoom, 0f, 1f)) / (ZoomedObjectViewModel.NearestScale + 1f);
+
+    private void SetOutlineWidth(float width)
     {
-        selectionColor = color;
-        if (selection is null)
-            return;
+        foreach (var line in SelectionLines())
+            line.StartWidth = line.EndWidth = width;
+    }
+
+    private List<LineRenderer> SelectionLines()
+    {
         if (selectionLines is null)
         {
             selectionLines = [];
-            selection.GetComponentsInChildren(selectionLines, true);
+            selection?.GetComponentsInChildren(selectionLines, true);
         }
 
-        foreach (var line in selectionLines)
+        return selectionLines;
+    }
+
+    private void ApplySelectionColor(Color color)
+    {
+        selectionColor = color;
+        foreach (var line in SelectionLines())
             line.StartColor = line.EndColor = color;
     }
 }

@@ -88,4 +88,22 @@ public sealed class MergeTests
             Assert.Equal("Russian", fixture.Storage.Load<PlayerData>().Obj!.Language);
         });
     }
+
+    [Fact]
+    public void A_damaged_backup_is_kept_aside_before_the_first_upload_replaces_it()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Host.Log.Expect("Exception");
+        var backup = fixture.PathOf("services/saved-games/" + CloudSavedData.FileName);
+        Directory.CreateDirectory(Path.GetDirectoryName(backup)!);
+        File.WriteAllText(backup, "{\"PlayerData\":{\"SaveTime\":");
+        fixture.Host.Run(() => new SocialPlatformInitializeHelper(fixture.Host.Platform.DataFolder).Loading().Wait());
+        fixture.Start();
+        fixture.Host.Run(() => fixture.Player.Pause(true));
+        fixture.Host.Step();
+
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(backup)!, CloudSavedData.FileName + ".unreadable-*"));
+        Assert.Equal("{\"PlayerData\":{\"SaveTime\":", File.ReadAllText(aside));
+        Assert.NotNull(CloudSavedData.Read(File.ReadAllBytes(backup)).PlayerData);
+    }
 }

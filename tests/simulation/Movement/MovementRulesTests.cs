@@ -144,6 +144,33 @@ public sealed class MovementRulesTests : IDisposable
         Assert.Equal((2, -1), (walker.WayPointsMovement.Index, walker.WayPointsMovement.Direction));
     }
 
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_view_s_agent_starts_three_frames_on_unless_its_node_or_view_is_gone_by_then(bool destroyNode, bool destroyView, bool started)
+    {
+        var world = new MapWorld();
+        var node = world.Contexts.Game.CreateEntity();
+        var view = new GameObject("Node");
+        var surface = new GameObject("Surface").AddComponent<NavSurface>();
+        var ran = false;
+        NavigationAgentLink.AttachAfterFrames(node, view, surface, (_, _) => ran = true);
+        host.Step(1);
+        if (destroyNode)
+        {
+            world.Contexts.Game.Destroy(node);
+            world.Contexts.HandleDalayedOperations();
+        }
+
+        if (destroyView)
+            GameObject.Destroy(view);
+        host.Step(NavigationAgentLink.DelayFrames + 1);
+
+        Assert.Equal(started, ran);
+        Assert.Equal(started, !view.IsDestroyed && view.GetComponent<NavAgent>() is not null);
+    }
+
     [Fact]
     public void A_traveller_touching_a_region_takes_its_name()
     {

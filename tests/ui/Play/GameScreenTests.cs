@@ -221,6 +221,14 @@ public sealed class GameScreenTests
         var page = session.UI.GetWindow<KnowledgeBaseWindow>()!;
         Assert.Same(page, session.UI.CurrentWindow);
         Assert.Equal("Your headquarters", page.titleText.Text);
+        // A short page closes the card up under its text, the title keeping its line above it and the OK below it (y up).
+        host.Run(() =>
+        {
+            var (card, title, text, ok) = (page.Content!.WorldRect, ((RectTransform)page.titleText.Transform).WorldRect,
+                ((RectTransform)page.contentText.Transform).WorldRect, ((RectTransform)page.okButton.Transform).WorldRect);
+            Assert.InRange(card.Height, Windows.PopupTemplate.MinHeight, Windows.PopupTemplate.FullHeight - 1);
+            Assert.True(title.Height >= 20 && title.YMin >= text.YMax && text.YMin >= ok.YMax, $"title {title}, text {text}, ok {ok}");
+        });
         host.Click(Centre(host, page.okButton));
         host.Step();
         Assert.Same(start, session.UI.CurrentWindow);

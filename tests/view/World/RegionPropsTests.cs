@@ -1,6 +1,7 @@
 using System.Numerics;
 using KiroEcs;
 using Verdance.Engine;
+using Verdance.Engine.UI;
 using Verdance.Model.Settings;
 using Verdance.View.Tests.Fixtures;
 using Verdance.View.Tests.Map;
@@ -119,6 +120,77 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
         Assert.InRange(slime.Coverage, 0.35f, 0.95f);
         host.Step(120);
         Assert.Equal(1f, slime.Coverage, 3);
+    }
+
+    [Fact]
+    public void A_collapsed_region_s_badge_names_its_weakest_element()
+    {
+        using var host = new HeadlessHost();
+        var forests = new EcoElementSettings { Name = "Forests", Sprite = Sprite.Icon("tree"), RegenerationSpeed = 1f };
+        var water = new EcoElementSettings { Name = "FreshWater", Sprite = Sprite.Icon("droplet"), RegenerationSpeed = 1f };
+        var elements = new Dictionary<EcoElementSettings, GameEntity>();
+        var session = host.Run(() => new MapSession(fixture.Map, ecoPoints: 0f, beforeLink: region =>
+        {
+            var list = new KiroList<GameEntity>();
+            foreach (var (settings, points) in new[] { (forests, 0f), (water, 20f) })
+            {
+                var element = Projects.Game.CreateEntity();
+                element.AddSettings(settings);
+                element.AddEcoPoints(points);
+                element.AddEcoPointsRange(0, 100);
+                list.Add(element, false);
+                elements[settings] = element;
+            }
+
+            region.AddEcoElements(list);
+        }));
+        var badge = session.Scene.Regions[11].CriticalDamageIndicator!;
+        string Icon() => badge.GetComponentInChildren<TextMesh>(true)!.Text;
+        host.Step(3);
+        Assert.True(badge.ActiveSelf);
+        Assert.Equal(char.ConvertFromUtf32(FontLibrary.IconCodePoint("tree")), Icon());
+
+        host.Run(() =>
+        {
+            elements[forests].EcoPoints.Value = 40f;
+            elements[water].EcoPoints.Value = 0f;
+        });
+        host.Step(3);
+        Assert.Equal(char.ConvertFromUtf32(FontLibrary.IconCodePoint("droplet")), Icon());
+    }
+
+    [Fact]
+    public void A_problem_s_props_show_as_strongly_as_it_weighs_on_the_region_now()
+    {
+        using var host = new HeadlessHost();
+        var mining = new EcoProblemSettings
+        {
+            Name = "Mining",
+            IntencityOverTime = new CurveFunctionsAsset { Curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(10f, 0.5f)) },
+        };
+        var pits = host.Run(() => Enumerable.Range(0, 4).Select(i => new GameObject("Pit " + i)).ToArray());
+        GameEntity problem = null!;
+        var session = host.Run(() => new MapSession(fixture.Map,
+            beforeViews: scene => scene.Regions[3].problemObjects = [new EcoProblemObjectsData { Problem = mining, Objects = pits }],
+            beforeLink: region =>
+            {
+                var placed = Projects.Game.CreateEntity();
+                placed.AddSettings(new EcoProblem { Settings = mining });
+                placed.AddIntensity(0.5f);
+                if (region.RegionName.Value == "R3")
+                    problem = placed;
+                region.AddEcoProblems(new KiroList<GameEntity>([placed]));
+            }));
+        int Shown() => pits.Count(p => p.ActiveSelf);
+        host.Step(2);
+        Assert.Equal(2, Shown());
+
+        host.Run(() => session.Entities.Tick.TickID.Value = 10);
+        host.Step(2);
+        Assert.Equal(1, Shown());
+        host.Run(() => problem.Intensity.Value = 1f);
+        host.Step(2);
+        Assert.Equal(2, Shown());
     }
 
     private static GameEntity Implementation(EcoProjectSettings project, bool implemented)

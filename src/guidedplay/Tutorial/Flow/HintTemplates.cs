@@ -75,7 +75,8 @@ public static class HintTemplates
         badge.Root.Transform.LocalPosition = new Vector3(0f, WorldBadgeHeight, 0f);
         var label = new GameObject("Sentence");
         label.Transform.SetParent(marker.Transform, false);
-        label.Transform.LocalPosition = new Vector3(0f, WorldBadgeHeight + WorldBadgeSize * 0.85f, 0f);
+        // The sentence lies on the ground on the near side, under what it points at, so neither hides the other.
+        label.Transform.LocalPosition = new Vector3(0f, 0.2f, -WorldLabelGap);
         var text = label.AddComponent<TextMesh>();
         text.Billboard = true;
         text.FontSize = 40;
@@ -91,6 +92,7 @@ public static class HintTemplates
     // the whole world's zoom.
     private const float WorldBadgeSize = WorldScene.MarkerSize * 0.7f;
     private const float WorldBadgeHeight = 5.2f;
+    private const float WorldLabelGap = 2.2f;
 
     private const float ElementHintWidth = 320;
     private const float ElementHintGap = 12;

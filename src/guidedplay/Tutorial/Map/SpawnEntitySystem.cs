@@ -13,6 +13,9 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
     /// <summary>Map units within which an incident counts as standing at the step's place.</summary>
     private const float SamePlace = 1.5f;
 
+    /// <summary>Map units within which a bubble counts as the step's: a new bubble is moved off others by up to a few units.</summary>
+    private const float BubbleReach = 8f;
+
     private readonly TutorialCollector startedSteps = contexts.Tutorial.GetGroup().With.Active.With.SpawnEntity.OnAdd;
     private readonly GameGroup existing = contexts.Game.GetGroup().With.EcoIncident;
     private readonly TutorialGroup runningSteps = contexts.Tutorial.GetGroup().With.Active.With.SpawnEntity;
@@ -58,7 +61,7 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
     {
         foreach (var bubble in bubbles)
         {
-            if (bubble.HasPosition && System.Numerics.Vector2.Distance(bubble.Position.Value, position) < SamePlace * 2f)
+            if (bubble.HasPosition && System.Numerics.Vector2.Distance(bubble.Position.Value, position) < BubbleReach)
                 return true;
         }
 

@@ -3,6 +3,7 @@ using Vantor.SocialPlatforms;
 using Vantor.SocialPlatforms.Android;
 using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Engine;
+using Verdance.Platform.Services;
 using Verdance.Toolkit;
 
 namespace Verdance.Platform.SocialPlatforms.Local;
@@ -17,6 +18,9 @@ public sealed class LocalGamesClient : IGamesClient
 {
     public const string AchievementsFile = "achievements.json";
 
+    /// <summary>The folder of the saved games, inside the profile's folder.</summary>
+    public const string SavedGamesFolder = "saved-games";
+
     private readonly string folder;
     private readonly Action<IReadOnlyList<GameAchievement>> showList;
     private Dictionary<string, GameAchievement>? achievements;
@@ -25,7 +29,7 @@ public sealed class LocalGamesClient : IGamesClient
     {
         this.folder = folder;
         this.showList = showList ?? ShowWhereSet;
-        SavedGame = new LocalSavedGameClient(Path.Combine(folder, "saved-games"));
+        SavedGame = new LocalSavedGameClient(Path.Combine(folder, SavedGamesFolder));
     }
 
     public bool IsAuthenticated { get; private set; }
@@ -84,7 +88,8 @@ public sealed class LocalGamesClient : IGamesClient
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            Log.Warning($"Achievements: {AchievementsPath} could not be read, starting from none: {e.Message}");
+            // The list starts from none, and the next unlock writes the file whole, so what could not be read goes aside first.
+            UnreadableFiles.SetAside(AchievementsPath, "Achievements", e.Message);
         }
         return read;
     }
