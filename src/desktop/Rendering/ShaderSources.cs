@@ -82,6 +82,25 @@ internal static class ShaderSources
             }
             return v;
         }
+
+        // Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as the cover
+        // rises from 0 (none) to 1 (all of it), slowly creeping, darker where they are thick. Premultiplied; clear between
+        // the blobs.
+        vec4 slime(vec2 p, float cover, vec4 colour, vec4 deep)
+        {
+            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
+            float edge = 0.08 + cover * 0.34 - n;
+            float aa = max(fwidth(edge), 1e-4);
+            float a = smoothstep(-aa, aa, edge);
+            if (a < 0.002)
+                return vec4(0.0);
+            float thick = smoothstep(0.0, 0.18, edge);
+            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
+            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
+            vec3 c = mix(colour.rgb, deep.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
+            float alpha = a * mix(0.7, 0.92, thick) * colour.a;
+            return vec4(c * alpha, alpha);
+        }
         """;
 
     public const string Unlit = """
@@ -128,7 +147,9 @@ internal static class ShaderSources
 
     /// <summary>
     /// Land: the vertex colour tinted by the region colour mask, with damage eating in as patches of bare earth, relief
-    /// light from the normals, darker cliff sides and a soft rim where the surface turns away.
+    /// light from the normals, darker cliff sides and a soft rim where the surface turns away; and the region's slime over
+    /// it when <c>_SlimeClip</c> is above 0. The slime is shaded here rather than as a pass of its own over the same land,
+    /// since on software GL a second pass over the land's many small triangles cost more than the slime's own shading.
     /// </summary>
     public const string Land = """
         uniform vec4 _Color;
@@ -140,6 +161,9 @@ internal static class ShaderSources
         uniform vec4 _RimColor;
         uniform float _RimStrength;
         uniform vec4 _SideColor;
+        uniform float _SlimeClip;
+        uniform vec4 _SlimeColor;
+        uniform vec4 _SlimeDeepColor;
         void main()
         {
             vec3 base = vColor.rgb * _Color.rgb;
@@ -182,7 +206,14 @@ internal static class ShaderSources
             vec3 colour = mix(base, lit, _Relief);
             vec3 view = normalize(uCameraPos - vWorld);
             float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0) * _RimStrength;
-            outColor = vec4(colour + _RimColor.rgb * rim, 1.0);
+            colour += _RimColor.rgb * rim;
+            if (_SlimeClip > 0.0)
+            {
+                vec4 sludge = slime(p, _SlimeClip, _SlimeColor, _SlimeDeepColor);
+                colour = sludge.rgb + colour * (1.0 - sludge.a);
+            }
+
+            outColor = vec4(colour, 1.0);
         }
         """;
 
@@ -237,18 +268,9 @@ internal static class ShaderSources
         void main()
         {
             if (_MaskClip < 0.001) discard;
-            vec2 p = vWorld.xz;
-            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
-            float edge = 0.08 + _MaskClip * 0.34 - n;
-            float aa = max(fwidth(edge), 1e-4);
-            float a = smoothstep(-aa, aa, edge);
-            if (a < 0.002) discard;
-            float thick = smoothstep(0.0, 0.18, edge);
-            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
-            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
-            vec3 c = mix(_Color.rgb, _DeepColor.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
-            float alpha = a * mix(0.7, 0.92, thick) * _Color.a;
-            outColor = vec4(c * alpha, alpha);
+            vec4 c = slime(vWorld.xz, _MaskClip, _Color, _DeepColor);
+            if (c.a <= 0.0) discard;
+            outColor = c;
         }
         """;
 

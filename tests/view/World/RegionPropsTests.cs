@@ -120,7 +120,21 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
         Assert.InRange(slime.Coverage, 0.35f, 0.95f);
         host.Step(120);
         Assert.Equal(1f, slime.Coverage, 3);
+        Assert.Equal(1f, LandSlime(session.Scene.Regions[3].GameObject)!.Value, 3);
+
+        // The land's own pass draws the slime; the slime's own renderer never draws, and land with no slime shades none.
+        Assert.False(session.Scene.Regions[3].GameObject.GetComponentInChildren<SlimeViewModel>()!.GameObject.GetComponent<MeshRenderer>()!.Enabled);
+        host.Run(() =>
+        {
+            region.EcoPoints.Value = 100f;
+            region.EcoStates.List![0].EcoPoints.Value = 100f;
+        });
+        host.Step(150);
+        Assert.Null(LandSlime(session.Scene.Regions[3].GameObject));
     }
+
+    private static float? LandSlime(GameObject region) =>
+        region.GetComponent<MeshRenderer>()!.PropertyBlock.TryGet(SlimeViewModel.SlimeClip, out var cover) ? cover.Value.X : null;
 
     [Fact]
     public void A_collapsed_region_s_badge_names_its_weakest_element()
