@@ -1,14 +1,11 @@
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.GuidedPlay.Tests.Fixtures;
 using Verdance.GuidedPlay.Tutorial.Session;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
 using Verdance.Model.TutorialSteps;
-using Verdance.Shared;
-using Verdance.Simulation.Map;
 using Verdance.Simulation.Projects;
-using Verdance.Simulation.Randomness;
-using Verdance.Simulation.Regions;
 using static Verdance.GuidedPlay.Tests.Fixtures.TutorialWorld;
 
 namespace Verdance.GuidedPlay.Tests.Tutorial;
@@ -95,7 +92,7 @@ public class SessionStepTests
         {
             var contexts = new Contexts();
             var organization = contexts.Game.CreateEntity().AddInitiativePoints(held, 0f);
-            var projects = Projects(contexts, organization, inflation: 1.5f);
+            var projects = NewProjects(contexts, organization, inflation: 1.5f);
             var purchase = new EcoProjectSettings { title = "Forest" };
             var project = contexts.Game.CreateEntity().AddSettings(purchase).AddInitiativePoints(20, 0f);
             project.IsEcoProject = true;
@@ -120,11 +117,29 @@ public class SessionStepTests
         });
     }
 
-    private static EcoProjectService Projects(Contexts contexts, GameEntity organization, float inflation = 0f)
+    [Theory]
+    [InlineData(5f, 35f)]
+    [InlineData(-10f, 20f)]
+    public void Changing_ecology_sets_the_element_to_the_regions_lowest_element_plus_the_value(float value, float expected)
     {
-        var world = new WorldSettings();
-        var regions = new RegionService(world, new SeededRandomService(1), new ProjectPendingSettings(), organization, contexts.Game.GetGroup().With.GridContent, new AxisService(Axis.Y));
-        return new EcoProjectService(organization, contexts.Game.GetGroup().With.EcoProject.With.Active, new TimeSettings(),
-            new MovablesFeature(), regions, new LoyaltySettings(), new InflationSettings { InflationRate = inflation }, world);
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var (water, soil, frozen) = (new EcoElementSettings { RegenerationSpeed = 1f }, new EcoElementSettings { RegenerationSpeed = 1f }, new EcoElementSettings());
+            // Soil is lowest above its minimum (30 − 0); ice is lower still but never regrows, so it is not the reference.
+            GameEntity Element(EcoElementSettings settings, float points, int min) =>
+                contexts.Game.CreateEntity().AddSettings(settings).AddEcoPoints(points).AddEcoPointsRange(min, 100);
+            var target = Element(water, 80f, 0);
+            var region = contexts.Game.CreateEntity().AddEcoElements(new KiroList<GameEntity>([target, Element(soil, 30f, 0), Element(frozen, 1f, 0)]));
+            var organization = contexts.Game.CreateEntity().AddSelectionTarget(region);
+            var system = new ChangeEcologySystem(contexts, organization);
+            var step = contexts.Tutorial.CreateEntity().AddChangeEcology(water, value);
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(expected, target.EcoPoints.Value);
+        });
     }
 }
