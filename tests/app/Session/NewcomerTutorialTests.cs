@@ -6,6 +6,7 @@ using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Goals;
 using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.GuidedPlay.Tutorial.Interface;
 using Verdance.Model.Saves;
@@ -41,6 +42,10 @@ public class NewcomerTutorialTests
         using var game = new Game();
         game.StartTutorialFromLobby();
         var newcomer = game.Newcomer();
+        // The last goal is the newcomer's own: bubbles taken while earlier steps ran do not count towards it.
+        Assert.True(newcomer.PlayUntil(_ => game.CollectGoal is not null, MaxFrames), newcomer.Report());
+        game.Host.Step(2);
+        Assert.Equal(0, game.CollectGoal!.CurrentValue);
         Assert.True(newcomer.PlayUntil(_ => !game.TutorialOn, MaxFrames), newcomer.Report());
         Assert.True(game.Passed, "the finished tutorial is not marked passed");
         // The farewell stays until it is tapped away; then nothing of the tutorial is left: no tint, no lifted element, and
@@ -102,6 +107,10 @@ public class NewcomerTutorialTests
         public InjectionScope Core { get; private set; } = null!;
 
         public bool TutorialOn => Host.Run(() => Core.Resolve<CoreData>().state.isTutorialEnabled.Value);
+
+        /// <summary>The collect goal of the active step, if one is active.</summary>
+        public CollectEcoPointsGoal? CollectGoal => Host.Run(() => Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable()
+            .Where(s => s.IsActive && s.HasTutorialGoal).Select(s => s.TutorialGoal.Value).OfType<CollectEcoPointsGoal>().FirstOrDefault());
 
         public int SavedMainStep => Host.Run(() => Core.Resolve<CoreData>().state.TutorialMainStepIndex);
 
