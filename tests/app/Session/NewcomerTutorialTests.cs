@@ -23,7 +23,8 @@ namespace Verdance.App.Tests.Session;
 
 /// <summary>
 /// The shipped game's tutorial played by a newcomer who reads nothing but what the screen points at: the lifted element, the
-/// lifted region, the marker in the world, a hint in the middle of the screen (tap anywhere), and a hint that asks to zoom.
+/// lifted region, the marker in the world (tapped, or zoomed over when it shows a magnifier), and a hint in the middle of the
+/// screen (tap anywhere).
 /// Every act is injected pointer input, a moment after the pointer shows, as a person reads before acting.
 /// </summary>
 public class NewcomerTutorialTests
@@ -170,7 +171,6 @@ public class NewcomerTutorialTests
         private readonly Contexts contexts = host.Run(() => core.Resolve<Contexts>());
         private readonly ICoreScreens screens = host.Run(() => core.Resolve<ICoreScreens>());
         private string? seen;
-        private string? zoomedAt;
         private int seenFor;
 
         /// <summary>Frames in which more than one pointer showed at once.</summary>
@@ -255,7 +255,9 @@ public class NewcomerTutorialTests
             {
                 if (OnScreen(marker.Transform.Position) is not { } point)
                     continue;
-                if (IdleUnit() is { } from)
+                if (marker.AsksToZoom)
+                    pointers.Add(("zoom at " + marker.GameObject.Name, () => host.Wheel(point, 2)));
+                else if (IdleUnit() is { } from)
                     pointers.Add(("drag " + from + " to " + point + " " + marker.GameObject.Name, () => host.Drag(from, point, 12)));
                 else
                     pointers.Add(("tap " + marker.GameObject.Name, () => host.Click(point)));
@@ -275,9 +277,7 @@ public class NewcomerTutorialTests
                 return ("tap anywhere", () => host.Click(screen / 2 + new Vector2(0, screen.Y / 4)), 1);
             if (Bubble() is { } bubble)
                 return ("bubble", () => host.Click(bubble), 1);
-            // A sentence with nothing pointed at asks for the map itself: the newcomer tries the wheel, once for each sentence.
-            if (hint is not null && HintText(host) is var text && text != zoomedAt)
-                return ("zoom", () => { zoomedAt = text; host.Wheel(screen / 2, 2); }, 1);
+            // A sentence with nothing pointed at asks the newcomer to watch and wait.
             return (null, null, 0);
         }
 
