@@ -309,6 +309,8 @@ public sealed class CoreInstaller(
             ?? throw new InvalidOperationException($"The session's world scene {ScenarioData.Settings.World.Scene?.Name} is not loaded, or was not built from the map.");
         var organization = entities.Organization;
         scope.BindInstance(world);
+        // The map's camera, so that the input service can switch the world's pointer hits off as it does the interface's.
+        scope.Bind<Camera>().ToInstance(world.CameraRig.MainCamera);
         scope.Bind<RegionViewService>().WithInterfaces();
         scope.Bind<ICameraRigLinker>().ToMethod(s => new CameraRigLinker(s.Resolve<Contexts>(), s, world.CameraRig));
         scope.Bind<EcoUnitsViewService>().WithInterfaces().WithArguments(organization);

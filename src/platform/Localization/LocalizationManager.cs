@@ -14,8 +14,23 @@ public static class LocalizationManager
 
     private static readonly PerRuntime<State> States = new(() => new State());
 
-    /// <summary>Where the table comes from; by default the game's content.</summary>
-    public static Func<LocalizationData> LoadTable { get; set; } = LocalizationData.LoadDefault;
+    private static Func<LocalizationData> processTable = LocalizationData.LoadDefault;
+
+    /// <summary>
+    /// Where the table comes from; by default the game's content. Set inside a runtime it serves that game alone, so that
+    /// games sharing a process each read their own texts; set outside one, it serves every game that names none.
+    /// </summary>
+    public static Func<LocalizationData> LoadTable
+    {
+        get => S.LoadTable ?? processTable;
+        set
+        {
+            if (Runtime.CurrentOrNull is null)
+                processTable = value;
+            else
+                S.LoadTable = value;
+        }
+    }
 
     private static State S => States.Value;
 
@@ -125,5 +140,6 @@ public static class LocalizationManager
         public readonly Dictionary<string, Dictionary<string, string>> Dictionary = new(StringComparer.Ordinal);
         public string DefaultLanguage = "English";
         public string Current = "English";
+        public Func<LocalizationData>? LoadTable;
     }
 }

@@ -27,9 +27,6 @@ public static class TestGame
     public const string ScenarioName = "Smoke";
     public const string WorldName = "Earth";
 
-    /// <summary>A one-row text table, so that the texts load without the content folder.</summary>
-    static TestGame() => LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English,Russian\nUI.Ok,Ok,Хорошо\n");
-
     /// <summary>The baked world map of the content folder, read once and shared by every test's game, as the game may.</summary>
     public static readonly Lazy<WorldMap> Map = new(() => WorldMap.Build(WorldMapSource.Load(Path.Combine(GameContent.FindFolder(), "map", "world.json"))));
 
@@ -79,6 +76,9 @@ public static class TestGame
 
     public static ProjectAssets Assets()
     {
+        // A one-row text table, so that the texts load without the content folder: set for the game being made, which
+        // leaves the texts of other games in the process alone.
+        LocalizationManager.LoadTable = () => LocalizationData.ReadCsv("Key,English,Russian\nUI.Ok,Ok,Хорошо\n");
         var scenario = MakeScenario();
         var core = CoreSettings();
         return new ProjectAssets(

@@ -47,7 +47,7 @@ public sealed class DifficultyTests
         Assert.Equal(["Easy", "Medium"], Visible(window));
         Assert.Equal(Difficulties.Easy, window.SelectedWidget.Difficultiy);
         Assert.False(hard.Selected.Value);
-        Assert.Equal(session.Localization.Localize("SelectDifficulty.Buttons.Easy"), window.title.Text);
+        Assert.Equal(host.Run(() => session.Localization.Localize("SelectDifficulty.Buttons.Easy")), window.title.Text);
         var medium = window.difficultyWidgets.Single(w => w.Difficultiy == Difficulties.Medium);
         host.Step();
         host.Click(Centre(host, medium));

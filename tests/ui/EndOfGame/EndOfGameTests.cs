@@ -48,7 +48,7 @@ public sealed class EndOfGameTests
         Assert.Equal(hint == "loyalty", window.LoyaltyHint.Root.ActiveSelf);
         Assert.Equal(hint == "incident", window.IncidentHint.Root.ActiveSelf);
         if (hint == "incident")
-            Assert.Contains(session.Localization.Localize("EcoIncident.Logging.0"), window.IncidentHint.Text.Text);
+            Assert.Contains(host.Run(() => session.Localization.Localize("EcoIncident.Logging.0")), window.IncidentHint.Text.Text);
         // Two problems share a kind: four kinds, three rows.
         Assert.Equal(3, window.problemItemsRoot.ChildCount);
     }

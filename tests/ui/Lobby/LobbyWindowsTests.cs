@@ -92,7 +92,7 @@ public sealed class LobbyWindowsTests
         Assert.False(card.playCaption!.ActiveSelf);
         Assert.True(list.ScenarioWidgets[0].playCaption!.ActiveSelf);
         // Its hint says where its leaves are won: in the scenario before it.
-        Assert.Contains(lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0])), list.hint.Text, StringComparison.Ordinal);
+        Assert.Contains(host.Run(() => lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0]))), list.hint.Text, StringComparison.Ordinal);
     }
 
     [Theory]

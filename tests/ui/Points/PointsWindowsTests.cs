@@ -51,7 +51,7 @@ public sealed class PointsWindowsTests
         session.Organization.InitiativePoints.Value += 9;
         host.Step();
         Assert.Equal(0, packs.requiredInitiativePoints.Value);
-        Assert.Equal(session.Localization.Localize("InitiativePacks.Window.InitiativePacks.Title"), packs.requirementsLabel.Text);
+        Assert.Equal(host.Run(() => session.Localization.Localize("InitiativePacks.Window.InitiativePacks.Title")), packs.requirementsLabel.Text);
 
         // A requirement lasts one showing.
         host.Run(() => session.UI.DisplayWindow<InitiativePacksWindow>(w => w.SetRequirements(-12)));
@@ -118,7 +118,7 @@ public sealed class PointsWindowsTests
         host.Step(30);
         Assert.Same(renew, session.UI.CurrentWindow);
         Assert.Same(reefs, renew.Project);
-        Assert.Equal(session.Localization.Localize("Project.Reefs"), renew.Title.Text);
+        Assert.Equal(host.Run(() => session.Localization.Localize("Project.Reefs")), renew.Title.Text);
         Assert.Equal("6", renew.InitiativePointsLabel.Text);
 
         // Without the points a renewal cannot be paid: the packs window tells the shortfall, and the question and the
@@ -146,7 +146,7 @@ public sealed class PointsWindowsTests
         Assert.Same(renew, session.UI.CurrentWindow);
         Assert.Same(rivers, renew.Project);
         Assert.Same(core, renew.ParentWindow);
-        Assert.Equal(session.Localization.Localize("Project.Rivers"), renew.Title.Text);
+        Assert.Equal(host.Run(() => session.Localization.Localize("Project.Rivers")), renew.Title.Text);
         Assert.Equal("9", renew.InitiativePointsLabel.Text);
         host.Step(30);
         host.Click(Centre(host, renew.deactivateButton));
