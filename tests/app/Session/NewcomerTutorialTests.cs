@@ -6,6 +6,7 @@ using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Goals;
 using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.GuidedPlay.Tutorial.Interface;
 using Verdance.Model.Saves;
@@ -22,7 +23,8 @@ namespace Verdance.App.Tests.Session;
 
 /// <summary>
 /// The shipped game's tutorial played by a newcomer who reads nothing but what the screen points at: the lifted element, the
-/// lifted region, the marker in the world, a hint in the middle of the screen (tap anywhere), and a hint that asks to zoom.
+/// lifted region, the marker in the world (tapped, or zoomed over when it shows a magnifier), and a hint in the middle of the
+/// screen (tap anywhere).
 /// Every act is injected pointer input, a moment after the pointer shows, as a person reads before acting.
 /// </summary>
 public class NewcomerTutorialTests
@@ -41,6 +43,10 @@ public class NewcomerTutorialTests
         using var game = new Game();
         game.StartTutorialFromLobby();
         var newcomer = game.Newcomer();
+        // The last goal is the newcomer's own: bubbles taken while earlier steps ran do not count towards it.
+        Assert.True(newcomer.PlayUntil(_ => game.CollectGoal is not null, MaxFrames), newcomer.Report());
+        game.Host.Step(2);
+        Assert.Equal(0, game.CollectGoal!.CurrentValue);
         Assert.True(newcomer.PlayUntil(_ => !game.TutorialOn, MaxFrames), newcomer.Report());
         Assert.True(game.Passed, "the finished tutorial is not marked passed");
         // The farewell stays until it is tapped away; then nothing of the tutorial is left: no tint, no lifted element, and
@@ -103,6 +109,10 @@ public class NewcomerTutorialTests
 
         public bool TutorialOn => Host.Run(() => Core.Resolve<CoreData>().state.isTutorialEnabled.Value);
 
+        /// <summary>The collect goal of the active step, if one is active.</summary>
+        public CollectEcoPointsGoal? CollectGoal => Host.Run(() => Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable()
+            .Where(s => s.IsActive && s.HasTutorialGoal).Select(s => s.TutorialGoal.Value).OfType<CollectEcoPointsGoal>().FirstOrDefault());
+
         public int SavedMainStep => Host.Run(() => Core.Resolve<CoreData>().state.TutorialMainStepIndex);
 
         public bool Passed => Host.Run(() => ProjectContext.Get().Resolve<AppSessionData>().Scenarios[0].IsTutorialPassed);
@@ -161,7 +171,6 @@ public class NewcomerTutorialTests
         private readonly Contexts contexts = host.Run(() => core.Resolve<Contexts>());
         private readonly ICoreScreens screens = host.Run(() => core.Resolve<ICoreScreens>());
         private string? seen;
-        private string? zoomedAt;
         private int seenFor;
 
         /// <summary>Frames in which more than one pointer showed at once.</summary>
@@ -246,7 +255,9 @@ public class NewcomerTutorialTests
             {
                 if (OnScreen(marker.Transform.Position) is not { } point)
                     continue;
-                if (IdleUnit() is { } from)
+                if (marker.AsksToZoom)
+                    pointers.Add(("zoom at " + marker.GameObject.Name, () => host.Wheel(point, 2)));
+                else if (IdleUnit() is { } from)
                     pointers.Add(("drag " + from + " to " + point + " " + marker.GameObject.Name, () => host.Drag(from, point, 12)));
                 else
                     pointers.Add(("tap " + marker.GameObject.Name, () => host.Click(point)));
@@ -266,9 +277,7 @@ public class NewcomerTutorialTests
                 return ("tap anywhere", () => host.Click(screen / 2 + new Vector2(0, screen.Y / 4)), 1);
             if (Bubble() is { } bubble)
                 return ("bubble", () => host.Click(bubble), 1);
-            // A sentence with nothing pointed at asks for the map itself: the newcomer tries the wheel, once for each sentence.
-            if (hint is not null && HintText(host) is var text && text != zoomedAt)
-                return ("zoom", () => { zoomedAt = text; host.Wheel(screen / 2, 2); }, 1);
+            // A sentence with nothing pointed at asks the newcomer to watch and wait.
             return (null, null, 0);
         }
 

@@ -6,6 +6,11 @@ using Verdance.GuidedPlay.Tutorial.Session;
 using Verdance.Model.Features;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
+using Verdance.Simulation.Projects;
+using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Regions;
 
 namespace Verdance.GuidedPlay.Tests.Fixtures;
 
@@ -21,6 +26,7 @@ public sealed class TutorialWorld
     public readonly LoyaltyFeature Loyalty = new();
     public readonly EcoEventFeature Events = new();
     public readonly GameEntity Tick;
+    public readonly EcoProjectService Projects;
     public readonly TutorialFlowSystem Flow;
     private readonly StepRunner runner;
 
@@ -30,6 +36,7 @@ public sealed class TutorialWorld
         CoreData.state.TutorialMainStepIndex = savedMainStep;
         Tick = Contexts.Game.CreateEntity().AddTickID(0).AddTimeScale(1f).AddYearID(2020).AddLocalTickID(0);
         var organization = Contexts.Game.CreateEntity();
+        Projects = NewProjects(Contexts, organization);
         var settings = new TutorialSettings { IsEnabled = true, ClickDelayMilliseconds = 0, Steps = [.. steps] };
         Flow = new TutorialFlowSystem(Contexts, settings, CoreData, organization, windows: Screens);
         runner = new StepRunner(Contexts,
@@ -40,7 +47,8 @@ public sealed class TutorialWorld
             new ChangeTimeScaleSystem(Contexts, Tick, new TimeSettings { StartYear = 2020, TicksInYear = 12 }),
             new ForceTutorialSkipSystem(Contexts),
             new ClickOnScreenSystem(Contexts, settings, Screens),
-            new OverlaySystem(Contexts, Screens));
+            new OverlaySystem(Contexts, Screens),
+            new LockEcoProjectSystem(Contexts, Projects));
         runner.Initialize();
     }
 
@@ -58,6 +66,16 @@ public sealed class TutorialWorld
             host.Step();
             host.Run(runner.Execute);
         }
+    }
+
+    /// <summary>The session's project service over the given contexts, with nothing else of the map behind it.</summary>
+    public static EcoProjectService NewProjects(Contexts contexts, GameEntity organization, float inflation = 0f)
+    {
+        var world = new WorldSettings();
+        var regions = new RegionService(world, new SeededRandomService(1), new ProjectPendingSettings(), organization,
+            contexts.Game.GetGroup().With.GridContent, new AxisService(Axis.Y));
+        return new EcoProjectService(organization, contexts.Game.GetGroup().With.EcoProject.With.Active, new TimeSettings(),
+            new MovablesFeature(), regions, new LoyaltySettings(), new InflationSettings { InflationRate = inflation }, world);
     }
 
     public static TutorialStepData Click(string name, params TutorialStepData[] subSteps) => new() { Name = name, ClickOnScreen = true, Steps = [.. subSteps] };

@@ -2,6 +2,10 @@ using Verdance.Engine;
 using Verdance.GuidedPlay.Goals;
 using Verdance.GuidedPlay.Tests.Fixtures;
 using Verdance.Model.Settings;
+using Verdance.Shared;
+using Verdance.Simulation.Map;
+using Verdance.Simulation.Randomness;
+using Verdance.Simulation.Regions;
 
 namespace Verdance.GuidedPlay.Tests.Goals;
 
@@ -93,6 +97,56 @@ public class GoalTests
             system.Execute();
             Assert.Equal(0, second.CurrentValue);
             Assert.False(second.IsCompleted.Value);
+        });
+    }
+
+    [Theory]
+    [InlineData(99.995f, true)]
+    [InlineData(99.98f, false)]
+    public void The_world_ecology_goal_completes_on_the_next_tick_within_a_hundredth_of_full(float worldPoints, bool complete)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var tick = contexts.Game.CreateEntity().AddTickID(0);
+            var onTick = contexts.Game.GetGroup().With.TickID.OnTickIDChange();
+            var regions = new RegionService(new WorldSettings(), new SeededRandomService(1), new ProjectPendingSettings(), contexts.Game.CreateEntity(),
+                contexts.Game.GetGroup().With.GridContent, new AxisService(Axis.Y));
+            regions.RegisterRegion("World", contexts.Game.CreateEntity().AddEcoPoints(worldPoints));
+            var system = new ReachEcologyGoalSystem(contexts, onTick, regions, new FakeScreens());
+            var goal = new ReachEcologyGoal("Heal the world", null);
+            contexts.Tutorial.CreateEntity().AddTutorialGoal(goal).IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.False(goal.IsCompleted.Value);
+            tick.TickID.Value = 1;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(complete, goal.IsCompleted.Value);
+        });
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_many_projects_goal_counts_a_project_already_implemented_in_two_regions_once_only_if_asked(bool included, int startCount)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var (a, b) = (new EcoProjectSettings { title = "A" }, new EcoProjectSettings { title = "B" });
+            var projectA = contexts.Game.CreateEntity().AddSettings(a);
+            for (var region = 0; region < 2; region++)
+                contexts.Game.CreateEntity().AddTarget(projectA).IsImplemented = true;
+            var system = new ResearchMultipleProjectsGoalSystem(contexts, new FakeScreens());
+            var goal = new ResearchMultipleProjectsGoal([a, b], 2, "Research both", included, null);
+            contexts.HandleDalayedOperations();
+            contexts.Tutorial.CreateEntity().AddTutorialGoal(goal).IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(startCount, goal.CurrentValue);
         });
     }
 }

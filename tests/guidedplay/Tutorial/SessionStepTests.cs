@@ -1,8 +1,11 @@
+using KiroEcs;
 using Verdance.Engine;
 using Verdance.GuidedPlay.Tests.Fixtures;
+using Verdance.GuidedPlay.Tutorial.Session;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
 using Verdance.Model.TutorialSteps;
+using Verdance.Simulation.Projects;
 using static Verdance.GuidedPlay.Tests.Fixtures.TutorialWorld;
 
 namespace Verdance.GuidedPlay.Tests.Tutorial;
@@ -77,22 +80,66 @@ public class SessionStepTests
     }
 
     [Theory]
-    [InlineData(45, 45)]
-    [InlineData(10, 30)]
-    public void Insuring_points_raises_them_to_the_amount_and_never_takes_any(int held, int expected)
+    [InlineData(45, InsureInitiativePointsTypes.Constant, false, 45)]
+    [InlineData(10, InsureInitiativePointsTypes.Constant, false, 30)]
+    [InlineData(10, InsureInitiativePointsTypes.Variable, false, 24)]
+    [InlineData(10, InsureInitiativePointsTypes.Variable, true, 10)]
+    public void Insuring_points_raises_them_to_the_amount_never_takes_any_and_gives_none_for_a_project_already_bought(
+        int held, InsureInitiativePointsTypes type, bool alreadyBought, int expected)
     {
         using var host = new HeadlessHost();
         host.Run(() =>
         {
             var contexts = new Contexts();
             var organization = contexts.Game.CreateEntity().AddInitiativePoints(held, 0f);
-            var step = contexts.Tutorial.CreateEntity().AddInsureInitiativePoints(30, InsureInitiativePointsTypes.Constant, null);
-            var system = new Verdance.GuidedPlay.Tutorial.Session.InsureInitiativePointsSystem(contexts, organization, null!);
+            var projects = NewProjects(contexts, organization, inflation: 1.5f);
+            var purchase = new EcoProjectSettings { title = "Forest" };
+            var project = contexts.Game.CreateEntity().AddSettings(purchase).AddInitiativePoints(20, 0f);
+            project.IsEcoProject = true;
+            projects.RegisterProject(project, purchase);
+            // Three projects already bought: the price is 20 + 1.5 × 3, truncated.
+            for (var i = 0; i < 3; i++)
+            {
+                var other = contexts.Game.CreateEntity();
+                other.IsEcoProject = true;
+                if (!alreadyBought || i < 2)
+                    other.IsActive = true;
+            }
+            if (alreadyBought)
+                project.IsActive = true;
+            var step = contexts.Tutorial.CreateEntity().AddInsureInitiativePoints(30, type, purchase);
+            var system = new InsureInitiativePointsSystem(contexts, organization, projects);
             contexts.HandleDalayedOperations();
             step.IsActive = true;
             contexts.HandleDalayedOperations();
             system.Execute();
             Assert.Equal(expected, organization.InitiativePoints.Value);
+        });
+    }
+
+    [Theory]
+    [InlineData(5f, 35f)]
+    [InlineData(-10f, 20f)]
+    public void Changing_ecology_sets_the_element_to_the_regions_lowest_element_plus_the_value(float value, float expected)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var (water, soil, frozen) = (new EcoElementSettings { RegenerationSpeed = 1f }, new EcoElementSettings { RegenerationSpeed = 1f }, new EcoElementSettings());
+            // Soil is lowest above its minimum (30 − 0); ice is lower still but never regrows, so it is not the reference.
+            GameEntity Element(EcoElementSettings settings, float points, int min) =>
+                contexts.Game.CreateEntity().AddSettings(settings).AddEcoPoints(points).AddEcoPointsRange(min, 100);
+            var target = Element(water, 80f, 0);
+            var region = contexts.Game.CreateEntity().AddEcoElements(new KiroList<GameEntity>([target, Element(soil, 30f, 0), Element(frozen, 1f, 0)]));
+            var organization = contexts.Game.CreateEntity().AddSelectionTarget(region);
+            var system = new ChangeEcologySystem(contexts, organization);
+            var step = contexts.Tutorial.CreateEntity().AddChangeEcology(water, value);
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(expected, target.EcoPoints.Value);
         });
     }
 }

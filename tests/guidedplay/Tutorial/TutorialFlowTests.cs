@@ -107,6 +107,38 @@ public class TutorialFlowTests
         Assert.False(world.Events.Enabled.Value);
     }
 
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(false, 1, true)]
+    [InlineData(false, 2, false)]
+    [InlineData(false, 3, false)]
+    [InlineData(true, 3, true)]
+    public void A_project_lock_hides_for_false_and_shows_for_true_and_a_continued_tutorial_keeps_the_later_of_two(bool showFirst, int savedMainStep, bool hiddenAtStart)
+    {
+        using var host = new HeadlessHost();
+        var squad = new EcoProjectSettings { title = "Squad" };
+        TutorialStepData Lock(string name, bool value) => new() { Name = name, ClickOnScreen = true, LockEcoProjects = new LockProjectsStepData { Projects = [squad], Value = value } };
+        var world = host.Run(() => new TutorialWorld(showFirst
+            ? [Lock("Show", true), Lock("Hide", false), Click("After")]
+            : [Lock("Hide", false), Lock("Show", true), Click("After")], savedMainStep));
+        var project = host.Run(() =>
+        {
+            var entity = world.Contexts.Game.CreateEntity().AddSettings(squad);
+            world.Projects.RegisterProject(entity, squad);
+            return entity;
+        });
+        world.Frame(host, 3);
+        // Continuing replays the completed steps in the order they were built, so the unlock after the lock wins.
+        Assert.Equal(hiddenAtStart, project.IsHidden);
+        if (savedMainStep == 0 && !showFirst)
+        {
+            host.Run(() => world.Step("1_Hide").IsCompleted = true);
+            world.Frame(host, 3);
+            Assert.Equal(["2_Show"], world.Active);
+            Assert.False(project.IsHidden);
+        }
+    }
+
     [Fact]
     public void The_forced_skip_runs_every_step_for_a_frame_to_the_end_and_leaves_nothing_locked()
     {

@@ -61,16 +61,16 @@ public static class HintTemplates
 
     /// <summary>
     /// A marker at a map point (x, y): a pointing badge over the world point (x, height, y) with its sentence above it, both
-    /// facing the camera, so the player sees where to act.
+    /// facing the camera, so the player sees where to act: a pointing hand for a tap, a magnifier for a zoom.
     /// </summary>
-    public static GameObject World(Transform? parent, string key, Vector2 position)
+    public static GameObject World(Transform? parent, string key, Vector2 position, bool asksToZoom = false)
     {
         var marker = new GameObject("TutorialWorldHint " + key);
         if (parent is not null)
             marker.Transform.SetParent(parent, false);
         marker.Transform.Position = new Vector3(position.X, 0.35f, position.Y);
-        marker.AddComponent<WorldHintMarker>();
-        var badge = MapBadge.Build("Pointer", "hand-point-down", Theme.Green, WorldBadgeSize);
+        marker.AddComponent<WorldHintMarker>().AsksToZoom = asksToZoom;
+        var badge = MapBadge.Build("Pointer", asksToZoom ? "magnifying-glass" : "hand-point-down", Theme.Green, WorldBadgeSize);
         badge.Root.Transform.SetParent(marker.Transform, false);
         badge.Root.Transform.LocalPosition = new Vector3(0f, WorldBadgeHeight, 0f);
         var label = new GameObject("Sentence");

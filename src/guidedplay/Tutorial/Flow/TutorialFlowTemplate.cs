@@ -62,7 +62,8 @@ public static class TutorialFlowTemplate
         if (step.WorldHint is { Length: > 0 } worldHint)
         {
             var at = step.WorldHintPosition;
-            Add(o, new WorldOverlayBehaviour { value = TutorialTemplate.Holder("World hint " + worldHint, parent => HintTemplates.World(parent, worldHint, at)) });
+            var asksToZoom = step.ChangeZoom is not null;
+            Add(o, new WorldOverlayBehaviour { value = TutorialTemplate.Holder("World hint " + worldHint, parent => HintTemplates.World(parent, worldHint, at, asksToZoom)) });
         }
         if (step.Click is { } click)
         {

@@ -16,6 +16,10 @@ public sealed class InsureInitiativePointsSystem(Contexts contexts, GameEntity o
             if (step.IsCompleted)
                 continue;
             var insure = step.InsureInitiativePoints;
+            // A continued session restarts a buying step whose project was bought in the earlier run; topping up then
+            // would hand out the price a second time.
+            if (insure.Purchase is { } bought && projects.Get(bought) is { IsActive: true })
+                continue;
             var required = insure.InsureType == InsureInitiativePointsTypes.Variable
                 ? insure.Purchase is { } purchase && projects.Get(purchase) is { } project ? projects.GetResultPrice(project) : 0
                 : insure.Value;
