@@ -35,6 +35,7 @@ public sealed class LobbyBackdrop : Behaviour
     private readonly List<CanvasGroup> cloudGroups = [];
     private readonly List<float> cloudSpeeds = [];
     private readonly List<float> cloudTravel = [];
+    private readonly List<float> cloudHeights = [];
     private readonly List<RectTransform> birds = [];
     private readonly List<Vector2> birdHomes = [];
     private readonly List<Image> glints = [];
@@ -65,6 +66,7 @@ public sealed class LobbyBackdrop : Behaviour
             backdrop.cloudGroups.Add(cloud.GameObject.AddComponent<CanvasGroup>());
             backdrop.cloudSpeeds.Add(speed);
             backdrop.cloudTravel.Add(along);
+            backdrop.cloudHeights.Add(y);
         }
 
         Layer(art, "Mountains", Mountains());
@@ -128,8 +130,10 @@ public sealed class LobbyBackdrop : Behaviour
         var scale = art.LocalScale.X;
         if (screenWidth <= 0 || scale <= 0)
             return;
-        // The picture is pinned at its right edge, so its left edge lies this far left of the screen's.
+        // The picture is pinned at its lower right, so its left edge lies this far left of the screen's, and a wide screen
+        // cuts off the top of its sky: the clouds keep their heights below the top that is in view.
         var artLeft = screenWidth - ArtWidth * scale;
+        var skyTop = MathF.Max(0f, ArtHeight - area.Rect.Height / scale);
         for (var i = 0; i < clouds.Count; i++)
         {
             var half = clouds[i].SizeDelta.X * scale * 0.5f;
@@ -143,8 +147,7 @@ public sealed class LobbyBackdrop : Behaviour
             var centre = from - along * way;
             var fade = Math.Clamp((centre - half - TextColumn) / CloudFade, 0f, 1f);
             cloudGroups[i].Alpha = 0.92f * fade * fade * (3f - 2f * fade);
-            var p = clouds[i].AnchoredPosition;
-            clouds[i].AnchoredPosition = new Vector2((centre - artLeft) / scale, p.Y);
+            clouds[i].AnchoredPosition = new Vector2((centre - artLeft) / scale, -(skyTop + cloudHeights[i]));
         }
     }
 
