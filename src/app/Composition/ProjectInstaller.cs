@@ -23,6 +23,11 @@ namespace Verdance.App.Composition;
 /// </summary>
 public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
 {
+    /// <summary>The interface's layer. No world object is on it, so the background camera draws nothing but its clear.</summary>
+    public const int InterfaceLayer = 5;
+
+    public const string BackgroundCameraName = "EmptyCamera";
+
     private readonly Subject<AdEvent> adsStream = new();
     private readonly Subject<UIEvent> uiStream = new();
 
@@ -43,6 +48,22 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         InstallSettings(scope);
         InstallData(scope);
         InstallMisc(scope);
+        InstallCamera();
+    }
+
+    /// <summary>
+    /// A camera under every other that outlives scene loads: between scenes, and in the scenes that have no world, no scene
+    /// camera draws, and this one still clears the screen behind the interface.
+    /// </summary>
+    private static void InstallCamera()
+    {
+        var background = new GameObject(BackgroundCameraName);
+        var camera = background.AddComponent<Camera>();
+        camera.ClearFlags = CameraClearFlags.SolidColor;
+        camera.BackgroundColor = new Color(0f, 0f, 0f, 1f);
+        camera.Depth = -10f;
+        camera.CullingMask = 1 << InterfaceLayer;
+        GameObject.DontDestroyOnLoad(background);
     }
 
     private void InstantiateProjectSettings()

@@ -115,6 +115,10 @@ public static class CoreWindowTemplate
         window.initiativesPlusButton = plus.Value;
         window.ecoProjectsButton = projects.Value;
         window.statisticButton = statistics.Value;
+        // Region names run long ("Central America and the Caribbean"): the button's label takes two lines before it
+        // would spill past the button at the screen's edge.
+        statisticLabel.Value.Wrap = true;
+        statisticLabel.Value.LineSpacing = 0.95f;
         window.statisticLabel = statisticLabel.Value;
         window.dashboardButton = region!.GameObject.AddComponent<Button>();
         window.settingsButton = settings.Value;

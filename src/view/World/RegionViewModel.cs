@@ -107,6 +107,19 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
             });
         }
 
+        // A problem's props show as strongly as it weighs on the region now: its intensity by its course over time.
+        if (tick is { } problemTicks)
+        {
+            foreach (var entry in problemObjects)
+            {
+                var objects = entry.Objects;
+                var inverted = entry.IsInverted;
+                var kind = entry.Problem;
+                this.Watch(problemTicks, t => ProblemWeight(region, kind, t.HasTickID ? t.TickID.Value : 0), weight =>
+                    UpdateEcologyObjectsVisibility(inverted ? 1f - weight : weight, objects));
+            }
+        }
+
         foreach (var entry in projectObjects)
         {
             foreach (var o in entry.Objects)
@@ -160,6 +173,19 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         // The badge names the element that failed first, so a collapse never reads by colour alone.
         if (tick is { } ticks && criticalDamageIndicator?.GetComponentInChildren<TextMesh>(true) is { } badgeIcon)
             this.Watch(ticks, _ => LowestElementOf(region), element => MapIcon.Set(badgeIcon, element?.Settings<EcoElementSettings>()?.Sprite));
+    }
+
+    private static float ProblemWeight(GameEntity region, EcoProblemSettings? kind, int tick)
+    {
+        if (kind is null || !region.HasEcoProblems || region.EcoProblems.List is not { } problems)
+            return 0f;
+        foreach (var problem in problems)
+        {
+            if (!problem.IsReserved && problem.HasIntensity && problem.Settings<EcoProblem>() is { } placed && ReferenceEquals(placed.Settings, kind))
+                return Math.Clamp(problem.Intensity.Value * (kind.IntencityOverTime?.At(tick) ?? 1f), 0f, 1f);
+        }
+
+        return 0f;
     }
 
     private static GameEntity? LowestElementOf(GameEntity region)

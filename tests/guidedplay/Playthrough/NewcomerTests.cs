@@ -100,7 +100,7 @@ public class NewcomerTests
         var markers = new List<StoryMarker>();
         foreach (var scene in host.Runtime.Scenes.LoadedScenes)
             scene.FindComponents(markers, includeInactive: true);
-        return markers.FirstOrDefault(m => m.Transform.Parent?.Parent?.GameObject.GetComponent<Verdance.View.World.RegionViewModel>()?.regionSettings.RegionName == region);
+        return markers.FirstOrDefault(m => m.GameObject.GetComponentInParent<Verdance.View.World.RegionViewModel>()?.regionSettings.RegionName == region);
     }
 
     private static InjectionScope StepUntilScene(HeadlessHost host, string scene)

@@ -4,6 +4,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Lifecycle;
 using Verdance.Platform.Sound;
+using Verdance.Platform.Windows;
 
 namespace Verdance.Platform.Tests.Lifecycle;
 
@@ -16,6 +17,49 @@ public sealed class LifecycleAndSoundTests
         public void Quit() => calls.Add($"{name} quit");
 
         public void Focus(TimeSpan away) => calls.Add($"{name} back after {away.TotalMinutes}");
+    }
+
+    private sealed class Window(bool automatic) : IWindow
+    {
+        public bool CalledAutomatically { get; set; } = automatic;
+    }
+
+    private sealed class Windows : IWindowService
+    {
+        public IWindow? CurrentWindow { get; set; }
+
+        public T GetWindow<T>() where T : IWindow => throw new NotSupportedException();
+
+        public void DisplayWindow(IWindow window) => CurrentWindow = window;
+    }
+
+    [Fact]
+    public void A_window_the_player_opens_sounds_once_and_the_scenes_first_and_the_games_own_are_silent()
+    {
+        using var host = new HeadlessHost();
+        var windows = new Windows { CurrentWindow = new Window(false) };
+        AudioSource source = null!;
+        host.Run(() =>
+        {
+            source = new GameObject("Interface sound").AddComponent<AudioSource>();
+            var clip = new AudioClip("open", new float[48000], 1, 48000);
+            new UISoundHandler(new UISoundSettings { WindowOpenSound = clip }, windows, new SoundService(new UIAudioSource(source)))
+                .Initialize();
+        });
+        var heard = new List<bool>();
+        foreach (var next in new IWindow?[] { null, new Window(true), new Window(false), null, new Window(false) })
+        {
+            host.Step();
+            windows.CurrentWindow = next;
+            host.Step();
+            heard.Add(source.IsPlaying);
+            source.Stop();
+            host.Step(3);
+            Assert.False(source.IsPlaying);
+        }
+
+        // The window already up when the scene starts is silent, as are none and the game's own; each the player opens sounds.
+        Assert.Equal([false, false, true, false, true], heard);
     }
 
     [Fact]

@@ -233,4 +233,50 @@ public sealed class GameScreenTests
         host.Step();
         Assert.Same(start, session.UI.CurrentWindow);
     }
+
+    /// <summary>Every region name of the game, as keyed in the texts.</summary>
+    private static IEnumerable<string> RegionNames() =>
+        Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "content", "localization"), "*.csv")
+            .SelectMany(File.ReadLines)
+            .Where(l => l.StartsWith("Region.", StringComparison.Ordinal))
+            .Select(l => l[7..l.IndexOf(',', StringComparison.Ordinal)])
+            .Where(n => n != UiSession.WorldName);
+
+    [Theory]
+    [InlineData("English", 1280, 720)]
+    [InlineData("Russian", 1280, 720)]
+    [InlineData("Russian", 1024, 576)]
+    [InlineData("English", 2560, 1080)]
+    public void Every_region_name_fits_the_statistics_button(string language, int width, int height)
+    {
+        using var host = new HeadlessHost(width: width, height: height);
+        var session = host.Run(() => new UiSession(language: language));
+        host.Run(session.ToGameScreen);
+        host.Step();
+        var core = session.UI.GetWindow<CoreWindow>()!;
+        var names = RegionNames().ToList();
+        Assert.Contains("Central and Southern Africa", names);
+        foreach (var name in names)
+        {
+            host.Run(() => session.Organization.SelectionTarget.Value = session.Entities.World);
+            host.Step();
+            host.Run(() =>
+            {
+                session.SouthernAfrica.RegionName.Value = name;
+                session.Organization.SelectionTarget.Value = session.SouthernAfrica;
+            });
+            host.Step(2);
+            host.Run(() =>
+            {
+                var label = core.statisticLabel;
+                label.Refresh();
+                Assert.True(label.Text.Length > 0, name);
+                Assert.False(label.IsOverflowing, $"{name}: \"{label.Text}\" at {label.ResolvedFontSize}");
+                var button = ((RectTransform)core.statisticButton.Transform).WorldRect;
+                var text = ((RectTransform)label.Transform).WorldRect;
+                Assert.True(text.XMin >= button.XMin - 0.5f && text.XMax <= button.XMax + 0.5f && text.YMin >= button.YMin - 0.5f && text.YMax <= button.YMax + 0.5f, $"{name}: {text} outside {button}");
+                Assert.True(button.XMax <= width && button.YMax <= height, name);
+            });
+        }
+    }
 }

@@ -21,7 +21,8 @@ namespace Verdance.View.Tests.Fixtures;
 public sealed class MapSession
 {
     public MapSession(WorldMap map, float ecoPoints = 80f, LandColouring colouring = WorldScene.DefaultColouring,
-        IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null, CoreSoundSettings? sounds = null)
+        IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null, CoreSoundSettings? sounds = null,
+        Action<WorldSceneObjects>? beforeViews = null)
     {
         Sounds = sounds ?? new CoreSoundSettings();
         Contexts = new Contexts();
@@ -32,6 +33,7 @@ public sealed class MapSession
         Entities.World.AddEcoPoints(ecoPoints);
         Settings = [.. Enumerable.Range(0, map.RegionCount).Select(r => new RegionSettings { RegionName = $"R{r}" })];
         Scene = WorldScene.Build(map, Settings, colouring: colouring, projects: projects);
+        beforeViews?.Invoke(Scene);
 
         Scope = new InjectionScope("Map");
         Scope.BindInstance(Contexts);

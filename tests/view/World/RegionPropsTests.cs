@@ -159,6 +159,40 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
         Assert.Equal(char.ConvertFromUtf32(FontLibrary.IconCodePoint("droplet")), Icon());
     }
 
+    [Fact]
+    public void A_problem_s_props_show_as_strongly_as_it_weighs_on_the_region_now()
+    {
+        using var host = new HeadlessHost();
+        var mining = new EcoProblemSettings
+        {
+            Name = "Mining",
+            IntencityOverTime = new CurveFunctionsAsset { Curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(10f, 0.5f)) },
+        };
+        var pits = host.Run(() => Enumerable.Range(0, 4).Select(i => new GameObject("Pit " + i)).ToArray());
+        GameEntity problem = null!;
+        var session = host.Run(() => new MapSession(fixture.Map,
+            beforeViews: scene => scene.Regions[3].problemObjects = [new EcoProblemObjectsData { Problem = mining, Objects = pits }],
+            beforeLink: region =>
+            {
+                var placed = Projects.Game.CreateEntity();
+                placed.AddSettings(new EcoProblem { Settings = mining });
+                placed.AddIntensity(0.5f);
+                if (region.RegionName.Value == "R3")
+                    problem = placed;
+                region.AddEcoProblems(new KiroList<GameEntity>([placed]));
+            }));
+        int Shown() => pits.Count(p => p.ActiveSelf);
+        host.Step(2);
+        Assert.Equal(2, Shown());
+
+        host.Run(() => session.Entities.Tick.TickID.Value = 10);
+        host.Step(2);
+        Assert.Equal(1, Shown());
+        host.Run(() => problem.Intensity.Value = 1f);
+        host.Step(2);
+        Assert.Equal(2, Shown());
+    }
+
     private static GameEntity Implementation(EcoProjectSettings project, bool implemented)
     {
         var contexts = Projects;
