@@ -14,6 +14,7 @@ using Verdance.Simulation.Regions;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
 using Verdance.Tools.Play;
+using Verdance.UI.Cards;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
@@ -200,8 +201,17 @@ public sealed class GameShots(string folder, int width, int height, string langu
                 continue;
             }
 
+            // A won session's drops are chances, and a roll with none ends the step at once; the picture is of the
+            // hardest difficulty, whose drop is certain, so that every language shows a card.
+            var state = host.Run(() => core.Resolve<CoreData>().state);
+            var difficulty = state.difficulty;
+            if (window is AnimalCardsRewardWindow)
+                state.difficulty = Difficulties.Impossible;
             host.Run(() => ui.DisplayWindow(window, parameters));
             host.Step(FramesToSettle(window));
+            state.difficulty = difficulty;
+            if (window is AnimalCardsRewardWindow cardsReward && !host.Run(() => cardsReward.ShowsReward))
+                Problems.Add($"{FileName(window)}: the reward shows no card or no OK");
             if (window is RewardWindow reward)
             {
                 host.Run(() =>

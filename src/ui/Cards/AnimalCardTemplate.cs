@@ -67,7 +67,7 @@ public static class AnimalCardTemplate
                                 },
                                 new Label("", 14, color: Color.Hex("#C9D8DA"))
                                 {
-                                    Name = "Fact", Anchor = Anchor.Top, Margin = (0, 0, 216, 0), Size = (208, 114), Align = TextAnchor.UpperLeft, Shrink = true,
+                                    Name = "Fact", Anchor = Anchor.Top, Margin = (0, 0, 214, 0), Size = (208, 104), Align = TextAnchor.UpperLeft, Shrink = true,
                                     LineSpacing = 1.1f, Ref = description,
                                 },
                                 new Label("", 13, color: Theme.Quiet) { Name = "Rarity", Anchor = Anchor.BottomLeft, Margin = (12, 0, 0, 14), Size = (110, 24), Wrap = false, Shrink = true, Ref = rarity },

@@ -33,6 +33,11 @@ public sealed class AnimalCardsRewardWindow : WindowPresenter, KiroEcs.Iinitiali
 
     public IReadOnlyList<AnimalCardItem> Cards => cards;
 
+    /// <summary>What a player must see once the reveal is over: at least one card, and OK fully in view to go on.</summary>
+    public bool ShowsReward =>
+        cards.Count > 0 && OkButton.GameObject.ActiveInHierarchy && !SkipArea.GameObject.ActiveInHierarchy
+        && (OkButton.GameObject.GetComponent<CanvasGroup>()?.Alpha ?? 1f) >= 0.99f;
+
     private readonly List<AnimalCardItem> cards = [];
 
     /// <summary>

@@ -16,7 +16,7 @@ public static class CardWindowTemplates
     {
         var (close, title, progress, stubTitle, stubText) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var scroll = new Ref<ScrollRect>();
-        RectTransform? cardsRoot = null, stub = null;
+        RectTransform? cardsRoot = null, stub = null, track = null, thumb = null;
         var root = new Box
         {
             Name = "AnimalCardCollectionWindow",
@@ -38,6 +38,13 @@ public static class CardWindowTemplates
                 {
                     Name = "Cards", Anchor = Anchor.Fill, Margin = (24, 24, 96, 0), Padding = (0, 0, 8, 32), Ref = scroll,
                     Children = { new Grid((AnimalCardTemplate.Width, AnimalCardTemplate.Height), 4) { Name = "CardsRoot", Spacing = (24, 24), Align = TextAnchor.UpperCenter, Built = r => cardsRoot = r } },
+                },
+                // The rows outgrow a small screen; the bar says there are more cards below.
+                new Box
+                {
+                    Name = "ScrollTrack", Anchor = Anchor.FillRight, Size = (6, 0), Margin = (0, 14, 104, 16), Color = Theme.Track.WithAlpha(0.6f), Radius = 3,
+                    Built = r => track = r,
+                    Children = { new Box { Name = "Thumb", Anchor = Anchor.FillTop, Size = (0, 40), Color = Theme.Quiet, Radius = 3, Built = r => thumb = r } },
                 },
                 new Panel
                 {
@@ -67,6 +74,10 @@ public static class CardWindowTemplates
         window.Stub = stub!.GameObject;
         window.progressLabel = progress.Value;
         window.cardsGrid = cardsRoot!.GameObject.GetComponent<GridLayoutGroup>();
+        var scrollThumb = scroll.Value.GameObject.AddComponent<Views.ScrollThumb>();
+        scrollThumb.Scroll = scroll.Value;
+        scrollThumb.Track = track!;
+        scrollThumb.Thumb = thumb!;
         root.GameObject.AddComponent<LocalizedKeys>()
             .Add(title.Value, "AnimalCards.Collection.Title")
             .Add(stubTitle.Value, "AnimalCards.Collection.Empty.Title")

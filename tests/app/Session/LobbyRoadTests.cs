@@ -9,6 +9,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Session;
 using Verdance.UI.Cards;
+using Verdance.UI.Core;
 using Verdance.UI.Difficulty;
 using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
@@ -21,7 +22,8 @@ namespace Verdance.App.Tests.Session;
 
 /// <summary>
 /// The shipped game from its main menu to the end of a session and back, played by clicks on its windows: the scenario, its
-/// level, the headquarter as its marker confirms it, the end the game's own state decides, and every window of the end
+/// level, the headquarter as its marker confirms it, a win by the game screen's debug trophy and a loss
+/// set on the session's state, and every window of the end
 /// until the lobby. A player who presses the back key or clicks twice at any step is never stranded, never starts two games
 /// and never wins a card part twice.
 /// </summary>
@@ -291,9 +293,21 @@ public class LobbyRoadTests
             Assert.Equal(CoreScreen.Game, Host.Run(() => screens.Current));
 
             var parts = Parts();
-            // The session's own state decides the end, as its rules do when the world is healed or collapses.
-            Host.Run(() => Core.Resolve<CoreStateProperty>().Value = end);
-            Host.Step(10);
+            if (end == CoreStates.Won)
+            {
+                // Builds with debugging keep a trophy on the game screen that heals the world at a tap.
+                var trophy = Host.Run(() => CoreWindow<CoreWindow>().winButton);
+                Assert.NotNull(trophy);
+                Click(trophy!);
+            }
+            else
+            {
+                // The one shortcut of the road: the world collapses only after long play and no control loses at once,
+                // so the loss is set on the session's state as its rules set it when the world collapses.
+                Host.Run(() => Core.Resolve<CoreStateProperty>().Value = end);
+                Host.Step(10);
+            }
+
             var first = end == CoreStates.Won ? CoreScreen.Win : CoreScreen.GameOver;
             Assert.Equal(first, Host.Run(() => screens.Current));
             Back(first);

@@ -85,11 +85,13 @@ public sealed class LobbyWindowsTests
         Assert.True(list.lockIndicator.ActiveSelf);
         Assert.False(list.playLabelRoot.ActiveSelf);
         Assert.False(list.playButton.Interactable);
-        // The chosen card's label rises as the play label does, but it says the scenario is locked.
+        // The chosen card says on itself what opens it, and the first card, open, has no such line.
         var card = list.ScenarioWidgets[1];
         Assert.True(card.lockIndicator.ActiveSelf);
-        Assert.True(card.lockedCaption!.ActiveSelf);
         Assert.False(card.playCaption!.ActiveSelf);
+        Assert.True(card.unlockLine!.GameObject.ActiveSelf);
+        Assert.Contains(lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0])), card.unlockLine.Text, StringComparison.Ordinal);
+        Assert.False(list.ScenarioWidgets[0].unlockLine!.GameObject.ActiveSelf);
         Assert.True(list.ScenarioWidgets[0].playCaption!.ActiveSelf);
         // Its hint says where its leaves are won: in the scenario before it.
         Assert.Contains(host.Run(() => lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0]))), list.hint.Text, StringComparison.Ordinal);

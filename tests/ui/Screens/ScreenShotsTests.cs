@@ -97,6 +97,8 @@ public sealed class ScreenShotsTests
         var texts = new List<TextBlock>();
         host.Run(() => session.UI.Canvas.GameObject.GetComponentsInChildren(texts));
         Assert.NotEmpty(texts);
+        if (screen == "cards")
+            Assert.True(host.Run(() => session.UI.GetWindow<AnimalCardsRewardWindow>()!.ShowsReward), "the reward shows no card or no OK");
         Assert.All(texts.Where(t => t.GameObject.ActiveInHierarchy), t =>
         {
             var where = t.GameObject.Transform.Path + ": " + t.Text;

@@ -22,8 +22,20 @@ public sealed class LobbyBackdrop : Behaviour
 
     private const float Wrap = 2400;
 
+    /// <summary>
+    /// Screen units from the left that belong to the lobby windows' text: the menu's title and buttons, the scenario list's
+    /// title bar. Clouds fade out before it, so they never pass behind words.
+    /// </summary>
+    public const float TextColumn = 540;
+
+    /// <summary>Screen units over which a cloud dissolves as it nears the text column.</summary>
+    private const float CloudFade = 220;
+
     private readonly List<RectTransform> clouds = [];
+    private readonly List<CanvasGroup> cloudGroups = [];
     private readonly List<float> cloudSpeeds = [];
+    private readonly List<float> cloudTravel = [];
+    private readonly List<float> cloudHeights = [];
     private readonly List<RectTransform> birds = [];
     private readonly List<Vector2> birdHomes = [];
     private readonly List<Image> glints = [];
@@ -43,13 +55,18 @@ public sealed class LobbyBackdrop : Behaviour
         Layer(art, "Sky", Sky());
         backdrop.halo = Place(art, new Picture(Sun(true)) { Name = "Halo" }, 1380, 420, 360, 360);
         Place(art, new Picture(Sun(false)) { Name = "Sun" }, 1380, 420, 360, 360);
-        var cloudShapes = new[] { (260f, 150f, 11f, 0.9f), (980f, 90f, 7f, 0.75f), (1620f, 230f, 9f, 0.85f), (2200f, 170f, 6f, 0.7f) };
+        // Each cloud's height in the sky, its speed in screen units a second and how far along its way it starts, so that the
+        // first look at the menu already has clouds spread over the sky.
+        var cloudShapes = new[] { (150f, 9f, 0.9f, 0.18f), (95f, 6f, 0.75f, 0.47f), (235f, 8f, 0.85f, 0.7f), (175f, 5f, 0.7f, 0.93f) };
         for (var i = 0; i < cloudShapes.Length; i++)
         {
-            var (x, y, speed, scale) = cloudShapes[i];
-            var cloud = Place(art, new Picture(Cloud(i)) { Name = "Cloud", Alpha = 0.9f }, x, y, 360 * scale, 120 * scale);
+            var (y, speed, scale, along) = cloudShapes[i];
+            var cloud = Place(art, new Picture(Cloud(i)) { Name = "Cloud" }, 0, y, 360 * scale, 120 * scale);
             backdrop.clouds.Add(cloud);
+            backdrop.cloudGroups.Add(cloud.GameObject.AddComponent<CanvasGroup>());
             backdrop.cloudSpeeds.Add(speed);
+            backdrop.cloudTravel.Add(along);
+            backdrop.cloudHeights.Add(y);
         }
 
         Layer(art, "Mountains", Mountains());
@@ -87,12 +104,7 @@ public sealed class LobbyBackdrop : Behaviour
         var dt = GameObject.Runtime.Time.UnscaledDeltaTime;
         time += dt;
         Cover();
-        for (var i = 0; i < clouds.Count; i++)
-        {
-            var p = clouds[i].AnchoredPosition;
-            var x = p.X + cloudSpeeds[i] * dt;
-            clouds[i].AnchoredPosition = new Vector2(x > Wrap ? -420 : x, p.Y);
-        }
+        DriftClouds(dt);
 
         for (var i = 0; i < birds.Count; i++)
         {
@@ -106,6 +118,37 @@ public sealed class LobbyBackdrop : Behaviour
         halo.LocalScale = new Vector3(breath, breath, 1f);
         for (var i = 0; i < glints.Count; i++)
             glints[i].Color = Color.White.WithAlpha(0.15f + 0.45f * MathF.Max(0f, MathF.Sin(time * (0.9f + i * 0.17f) + i * 2.1f)));
+    }
+
+    /// <summary>
+    /// The wind blows from the sunny side: a cloud comes in past the right edge, crosses the open sky and dissolves before the
+    /// windows' text, then comes in again from the right. The way is in screen units, so any screen shape keeps the text clear.
+    /// </summary>
+    private void DriftClouds(float dt)
+    {
+        var screenWidth = area.Rect.Width;
+        var scale = art.LocalScale.X;
+        if (screenWidth <= 0 || scale <= 0)
+            return;
+        // The picture is pinned at its lower right, so its left edge lies this far left of the screen's, and a wide screen
+        // cuts off the top of its sky: the clouds keep their heights below the top that is in view.
+        var artLeft = screenWidth - ArtWidth * scale;
+        var skyTop = MathF.Max(0f, ArtHeight - area.Rect.Height / scale);
+        for (var i = 0; i < clouds.Count; i++)
+        {
+            var half = clouds[i].SizeDelta.X * scale * 0.5f;
+            var from = screenWidth + half;
+            var to = TextColumn + half;
+            var way = MathF.Max(1f, from - to);
+            var along = cloudTravel[i] + cloudSpeeds[i] * dt / way;
+            if (along >= 1f)
+                along -= 1f;
+            cloudTravel[i] = along;
+            var centre = from - along * way;
+            var fade = Math.Clamp((centre - half - TextColumn) / CloudFade, 0f, 1f);
+            cloudGroups[i].Alpha = 0.92f * fade * fade * (3f - 2f * fade);
+            clouds[i].AnchoredPosition = new Vector2((centre - artLeft) / scale, -(skyTop + cloudHeights[i]));
+        }
     }
 
     /// <summary>Scales the picture to cover the screen; only a change of the screen's shape changes anything.</summary>
@@ -164,7 +207,9 @@ public sealed class LobbyBackdrop : Behaviour
 
     private static Sprite Cloud(int variant) => Cached("Lobby.Cloud" + variant, () =>
     {
-        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg' width='360' height='120' viewBox='0 0 360 120'><g fill='#FFF6EA'>");
+        // Lit from above and warmed from below by the dawn, so a cloud reads as soft rather than as a flat blob; one gradient
+        // over the whole cloud, so its puffs and base shade as one body.
+        var svg = new StringBuilder("<svg xmlns='http://www.w3.org/2000/svg' width='360' height='120' viewBox='0 0 360 120'><defs><linearGradient id='c' gradientUnits='userSpaceOnUse' x1='0' y1='20' x2='0' y2='96'><stop offset='0' stop-color='#FFFFFF'/><stop offset='0.6' stop-color='#FBEFE2'/><stop offset='1' stop-color='#E9C9B4'/></linearGradient></defs><g fill='url(#c)'>");
         for (var i = 0; i < 5; i++)
         {
             var x = 60 + i * 60 + (variant * 17 + i * 23) % 20;
@@ -172,7 +217,7 @@ public sealed class LobbyBackdrop : Behaviour
             svg.Append(string.Create(CultureInfo.InvariantCulture, $"<circle cx='{x}' cy='{96 - r}' r='{r}'/>"));
         }
 
-        svg.Append("<rect x='40' y='70' width='280' height='34' rx='17'/></g></svg>");
+        svg.Append("<rect x='40' y='62' width='280' height='34' rx='17'/></g></svg>");
         return svg.ToString();
     });
 

@@ -76,6 +76,9 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
 
     public Graphic header { get; set; } = null!;
 
+    /// <summary>A short line on a locked card that says what opens it; the list fills it in, as it knows the scenario before.</summary>
+    public TextBlock? unlockLine { get; set; }
+
     public TextBlock difficultyCount { get; set; } = null!;
 
     public TextBlock difficultyRank { get; set; } = null!;
@@ -139,7 +142,8 @@ public sealed class ScenarioWidget : PanelPresenter, KiroEcs.Iinitializable
         tweens[1] = runner.FromTo(background.Color, selected ? Color.White : InactiveIllustrationColor, transitionDuration, c => background.Color = c).SetEase(transitionEase);
         tweens[2] = runner.FromTo(header.Color, selected ? ActiveHeaderColor : InactiveHeaderColor, transitionDuration, c => header.Color = c).SetEase(transitionEase);
         var from = playLabel.AnchoredPosition;
-        var to = new Vector2(from.X, selected ? PlayLabelShownY : PlayLabelHiddenY);
+        // A locked card keeps its lower half for the line that says what opens it.
+        var to = new Vector2(from.X, selected && scenario.IsUnlocked ? PlayLabelShownY : PlayLabelHiddenY);
         tweens[3] = runner.FromTo(from, to, transitionDuration, p => playLabel.AnchoredPosition = p).SetEase(transitionEase);
     }
 }

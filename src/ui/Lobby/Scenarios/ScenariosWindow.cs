@@ -136,6 +136,7 @@ public sealed class ScenariosWindow : WindowPresenter, KiroEcs.Iinitializable
     {
         if (card is null)
             return;
+        ShowUnlockLines();
         var settings = card.Scenario.Settings;
         localizationService.LocalizeText(title, ScenarioTexts.TitleKey(settings));
         localizationService.LocalizeText(description, settings.Description);
@@ -159,6 +160,25 @@ public sealed class ScenariosWindow : WindowPresenter, KiroEcs.Iinitializable
         }
 
         hint.Text = localizationService.Localize("Scenarios.UnlockHintNew", ("<LeavesCount>", Coloured(settings.LeavesCountToUnlockNextScenario)));
+    }
+
+    /// <summary>Each locked card says on itself how many leaves of the scenario before it open it.</summary>
+    private void ShowUnlockLines()
+    {
+        for (var i = 0; i < scenarioWidgets.Count; i++)
+        {
+            var card = scenarioWidgets[i];
+            if (card.unlockLine is not { } line)
+                continue;
+            var index = appSessionData.Scenarios.IndexOf(card.Scenario);
+            var shown = !card.Scenario.IsUnlocked && card.Settings.IsImplemented && index > 0;
+            line.GameObject.SetActive(shown);
+            if (!shown)
+                continue;
+            var previous = appSessionData.Scenarios[index - 1].Settings;
+            line.Text = localizationService.Localize("Scenarios.LockedCard", ("<LeavesCount>", Coloured(previous.LeavesCountToUnlockNextScenario)),
+                ("<Scenario>", localizationService.Localize(ScenarioTexts.TitleKey(previous))));
+        }
     }
 
     private string Coloured(int count) =>

@@ -113,6 +113,7 @@ public static class ScenariosWindowTemplate
     public static ScenarioWidget Card(Transform parent, ScenarioSettings scenario)
     {
         var (picture, name, header, count, rank, click, playGraphic) = (new Ref<Image>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Button>(), new Ref<RoundedRect>());
+        var unlockLine = new Ref<TextBlock>();
         var leaves = new Ref<Image>[DifficultySettings.MaxRank];
         for (var i = 0; i < leaves.Length; i++)
             leaves[i] = new Ref<Image>();
@@ -168,6 +169,12 @@ public static class ScenariosWindowTemplate
                         new Label("", 16, bold: true) { Name = "Rank", Wrap = false, Ref = rank },
                     },
                 },
+                // What opens a locked scenario, where the chosen card's play label would be.
+                new Label("", 14, color: Theme.Quiet)
+                {
+                    Name = "UnlockLine", Anchor = Anchor.Bottom, Margin = (0, 0, 0, 14), Size = (CardWidth - 36, 50), Align = TextAnchor.MiddleCenter, Shrink = true,
+                    Active = false, Ref = unlockLine,
+                },
                 new Panel
                 {
                     Name = "PlayLabel", Anchor = Anchor.Bottom, Size = (132, 40), Radius = 20, Color = Theme.Green, Shadow = false, Edge = false, Offset = (0, -60),
@@ -215,6 +222,7 @@ public static class ScenariosWindowTemplate
         card.playLabelGraphic = playGraphic.Value;
         card.playCaption = playRow!.GameObject;
         card.lockedCaption = lockedRow!.GameObject;
+        card.unlockLine = unlockLine.Value;
         card.difficultyCount = count.Value;
         card.difficultyRank = rank.Value;
         card.InactiveHeaderColor = Header;
