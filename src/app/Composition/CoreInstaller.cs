@@ -293,7 +293,11 @@ public sealed class CoreInstaller(
         scope.Bind<SceneService>().WithInterfaces();
         scope.Bind<SoundService>().WithInterfaces();
         scope.Bind<UISoundHandler>().WithInterfaces();
-        scope.Bind<SessionMusic>().WithInterfaces();
+        scope.Bind<SceneMusic>().ToMethod(s =>
+        {
+            var sounds = s.Resolve<CoreSoundSettings>();
+            return new SceneMusic(s.Resolve<MusicAudioSource>(), sounds.GameMusic, sounds.GameMusicVolume);
+        }).WithInterfaces();
         scope.Bind<QualityService>().WithInterfaces().WithArguments(organization);
         scope.Bind<AnimalCardsService>();
         scope.Bind<ILocalizer>().To<ServiceLocalizer>();

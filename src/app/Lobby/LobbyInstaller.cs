@@ -42,7 +42,11 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         scope.BindInstance(new MusicAudioSource(music));
         scope.BindInstance(new UIAudioSource(uiSource));
         scope.Bind<SoundEnableStateHandler>().WithInterfaces();
-        scope.Bind<LobbyMusic>().WithInterfaces();
+        scope.Bind<SceneMusic>().ToMethod(s =>
+        {
+            var sounds = s.Resolve<UISoundSettings>();
+            return new SceneMusic(s.Resolve<MusicAudioSource>(), sounds.MenuMusic, sounds.MenuMusicVolume);
+        }).WithInterfaces();
         scope.Bind<UISoundHandler>().WithInterfaces();
         scope.Bind<LobbyFrameRate>().WithInterfaces();
     }
