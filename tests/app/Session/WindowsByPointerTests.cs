@@ -89,6 +89,8 @@ public sealed class WindowsByPointerTests
         host.Step(20);
         var home = host.Run(() => core.Resolve<EntitiesContainer>().Organization.Headquarter.region);
         Assert.False(string.IsNullOrEmpty(home), "the first tap named no candidate");
+        // Another region, for what would crowd the headquarter's markers.
+        var elsewhere = home == "Europe" ? "Oceania" : "Europe";
         host.Click(hq);
         Assert.True(host.StepUntil(() => host.Run(() => ui.CurrentWindow is CoreWindow or { WindowType: WindowTypes.Popup }), 300), "the headquarter was not accepted");
         Assert.True(host.Run(() => core.Resolve<EntitiesContainer>().Organization.Headquarter.isAccept));
@@ -101,9 +103,12 @@ public sealed class WindowsByPointerTests
         DrainPopups();
 
         // The heads-up display's own windows.
-        Leave(Reach("EcoProjectsWindow", () => Tap(game.ecoProjectsButton)));
-        var projects = host.Run(() => ui.GetWindow<UI.Projects.EcoProjectsWindow>()!);
+        var projects = (UI.Projects.EcoProjectsWindow)Reach("EcoProjectsWindow", () => Tap(game.ecoProjectsButton));
         Assert.False(host.Run(() => projects.initiativeAddButton?.GameObject.ActiveInHierarchy ?? false), "the free points button shows");
+        // The projects' own way to the packs, which gives the projects back.
+        Leave(Reach("InitiativePacksWindow", () => Tap(projects.initiativePlusButton)));
+        Assert.Equal("EcoProjectsWindow", Front());
+        Leave(projects);
         Leave(Reach("InitiativePacksWindow", () => Tap(game.initiativesPlusButton)));
         Leave(Reach("AutoCollectionWindow", () => Tap(game.autoCollectionButton)));
         // Escape on the settings would leave the session for the lobby, so they are left by their close button.
@@ -150,7 +155,7 @@ public sealed class WindowsByPointerTests
         // A disaster's warning tapped on the map and ignored; when its countdown runs out it strikes, and its result is shown.
         var warning = (UI.Disasters.NaturalDisasterNotificationWindow)Reach("NaturalDisasterNotificationWindow", () => TapMarkers<NaturalDisasterNotificationViewModel>(
             () => Front() is "NaturalDisasterNotificationWindow",
-            () => core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(core.Resolve<NaturalDisasterGenerationSettings>().DisasterSettings[0], home, false)));
+            () => core.Resolve<Simulation.Disasters.NaturalDisasterFactory>().CreateDisaster(core.Resolve<NaturalDisasterGenerationSettings>().DisasterSettings[0], elsewhere, false)));
         var disaster = host.Run(() => warning.Disaster!);
         Leave(warning, way: warning.IgnoreButton._button);
         host.Step();
@@ -196,7 +201,7 @@ public sealed class WindowsByPointerTests
         // A region that has lost all its eco points: at the next tick the chain reaction counts it collapsed, and warns.
         host.Run(() =>
         {
-            foreach (var element in core.Resolve<RegionService>().Get(home == "Oceania" ? "Europe" : "Oceania")!.EcoElements.List!)
+            foreach (var element in core.Resolve<RegionService>().Get(elsewhere)!.EcoElements.List!)
                 element.EcoPoints.Value = Math.Min(0f, element.EcoPointsRange.Min);
         });
         RunClockUntil(game, "ChainReactionWarningWindow");
@@ -394,27 +399,32 @@ public sealed class WindowsByPointerTests
         where T : Behaviour
     {
         host.Run(bring);
-        host.Step(5);
         var markers = new List<T>();
-        host.Run(() =>
+        // A marker that has only just appeared may still be growing into place: a few rounds, a moment apart.
+        for (var round = 0; round < 4; round++)
         {
-            foreach (var scene in host.Runtime.Scenes.LoadedScenes)
-                scene.FindComponents(markers);
-        });
-        // The newest first: the subject just brought.
-        for (var i = markers.Count - 1; i >= 0; i--)
-        {
-            if (host.Run(() => OnScreen(markers[i].Transform.Position)) is not { } point)
-                continue;
-            host.Click(point);
-            host.Step(2);
-            if (done())
-                return;
-            if (OpenedAPopup())
-                Leave(host.Run(() => ui.CurrentWindow!));
+            host.Step(round == 0 ? 5 : 30);
+            markers.Clear();
+            host.Run(() =>
+            {
+                foreach (var scene in host.Runtime.Scenes.LoadedScenes)
+                    scene.FindComponents(markers);
+            });
+            // The newest first: the subject just brought.
+            for (var i = markers.Count - 1; i >= 0; i--)
+            {
+                if (host.Run(() => OnScreen(markers[i].Transform.Position)) is not { } point)
+                    continue;
+                host.Click(point);
+                host.Step(2);
+                if (done())
+                    return;
+                if (OpenedAPopup())
+                    Leave(host.Run(() => ui.CurrentWindow!));
+            }
         }
 
-        Assert.Fail($"no {typeof(T).Name} on screen answered a tap; {markers.Count} markers, {markers.Count(m => host.Run(() => OnScreen(m.Transform.Position)) is not null)} on screen; front {Front()}; selected {host.Run(() => ui.GetWindow<CoreWindow>()!.regionLabel.Text)}");
+        Assert.Fail($"no {typeof(T).Name} on screen answered a tap; {markers.Count} markers, {markers.Count(m => host.Run(() => OnScreen(m.Transform.Position)) is not null)} on screen at {string.Join(" ", markers.Select(m => host.Run(() => OnScreen(m.Transform.Position))))}; {Front()} is in front");
     }
 
     private static Vector2? OnScreen(Vector3 world)
