@@ -43,8 +43,10 @@ public class NewcomerTutorialTests
         using var game = new Game();
         game.StartTutorialFromLobby();
         var newcomer = game.Newcomer();
-        // The last goal is the newcomer's own: bubbles taken while earlier steps ran do not count towards it.
+        // The last goal is the newcomer's own: bubbles taken while earlier steps ran do not count towards it, in the frame it
+        // starts or later.
         Assert.True(newcomer.PlayUntil(_ => game.CollectGoal is not null, MaxFrames), newcomer.Report());
+        Assert.Equal(0, game.CollectGoal!.CurrentValue);
         game.Host.Step(2);
         Assert.Equal(0, game.CollectGoal!.CurrentValue);
         Assert.True(newcomer.PlayUntil(_ => !game.TutorialOn, MaxFrames), newcomer.Report());
