@@ -21,6 +21,7 @@ using Verdance.UI.Initiative;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Settings;
 using Verdance.UI.Rewards;
+using Verdance.UI.Texts;
 
 namespace Verdance.Tools.Shots;
 
@@ -360,14 +361,8 @@ public sealed class GameShots(string folder, int width, int height, string langu
         foreach (var text in texts.Where(t => t.GameObject.ActiveInHierarchy))
         {
             var where = $"{name}: {text.GameObject.Transform.Path}: \"{text.Text}\"";
-            if (text.Text.Contains(LocalizationManager.WrongKey, StringComparison.Ordinal))
-                Problems.Add($"{where}: missing localization key");
-            else if (System.Text.RegularExpressions.Regex.IsMatch(text.Text, "<[A-Z][A-Za-z]+>"))
-                Problems.Add($"{where}: unfilled placeholder");
-            if (text.HasMissingGlyphs)
-                Problems.Add($"{where}: missing glyph");
-            if (text.IsOverflowing)
-                Problems.Add($"{where}: overflows its box");
+            foreach (var fault in ShownTextFaults.Of(text))
+                Problems.Add($"{where}: {fault}");
         }
     }
 
