@@ -39,6 +39,8 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
     private GameEntity world = null!;
     private Tween? stabilityTween;
     private Tween? arrowFade;
+    private TutorialGroup? activeSteps;
+    private TutorialCollector? startedActiveSteps;
 
     public RectTransform content { get; set; } = null!;
 
@@ -53,6 +55,15 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
     public NewsDashboardWidget newsDashboard { get; set; } = null!;
 
     public DashboardWidget dashboard { get; set; } = null!;
+
+    public GoalDashboardWidget goalDashboardWidget { get; set; } = null!;
+
+    /// <summary>The session's worlds; the game screen reads the tutorial's running steps from them.</summary>
+    [Inject(Optional = true)]
+    public Contexts? contexts { get; set; }
+
+    /// <summary>Asks the running tutorial step to show how its goal is done (its sub-steps).</summary>
+    public Button NestinngStepRequest { get; set; } = null!;
 
     public Button settingsButton { get; set; } = null!;
 
@@ -126,6 +137,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
         factory.InjectWidget(ecoState);
         factory.InjectWidget(initiative, organization);
         factory.InjectWidget(dashboard);
+        factory.InjectWidget(goalDashboardWidget);
         factory.InjectWidget(newsDashboard);
         if (inputService is not null)
             inputBlockEmitter?.Initialize(inputService);
@@ -184,6 +196,31 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
 #else
         winButton?.GameObject.SetActive(false);
 #endif
+        if (coreData?.state.isTutorialEnabled.Value == true && contexts is not null)
+            FollowTutorial(contexts, life);
+    }
+
+    public GoalDashboardWidget GetGoalDashboard() => goalDashboardWidget;
+
+    private void FollowTutorial(Contexts tutorialWorld, CompositeDisposable life)
+    {
+        activeSteps = tutorialWorld.Tutorial.GetGroup().With.Active;
+        startedActiveSteps = activeSteps.OnAdd;
+        var collected = startedActiveSteps;
+        Observable.EveryValueChanged(collected, c => c.Count).Where(count => count > 0).Subscribe(_ =>
+        {
+            foreach (var step in collected)
+                Log.Info($"{step.ID}, {(step.HasName ? step.Name.Value : "")}");
+            collected.Clear();
+        }).AddTo(life);
+        NestinngStepRequest.OnClick.Subscribe(_ =>
+        {
+            foreach (var step in activeSteps.AsEnumerable().ToList())
+            {
+                if (step.HasNestedStepLink && !step.IsNestRequested)
+                    step.IsNestRequested = true;
+            }
+        }).AddTo(life);
     }
 
     public void OnStatisticButtonClick()

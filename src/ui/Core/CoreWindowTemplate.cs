@@ -114,7 +114,14 @@ public static class CoreWindowTemplate
         new IconButton("trophy", Theme.Initiative) { Name = "Win", Anchor = Anchor.TopRight, Margin = (0, 20, 78, 0), Size = (44, 44), Ref = win }.Build(content!);
 #endif
 
+        // The goal panel slides out from behind the news line, so it is drawn before everything else on the screen.
+        var help = new Ref<Button>();
+        var goals = GoalDashboardTemplate.Build(content!, help);
+        goals.Transform.SetAsFirstSibling();
+
         var window = root.GameObject.AddComponent<CoreWindow>();
+        window.goalDashboardWidget = goals;
+        window.NestinngStepRequest = help.Value;
         window.content = content!;
         window.initiative = initiative.Value;
         window.initiativesPlusButton = plus.Value;

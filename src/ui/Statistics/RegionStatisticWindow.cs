@@ -78,6 +78,11 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
 
     public TextBlock pendingProjectsHint { get; set; } = null!;
 
+    /// <summary>What stands in the projects' place while none is under way: the hint and the way to the projects window.</summary>
+    public GameObject? pendingProjectsEmpty { get; set; }
+
+    public Button? openProjectsButton { get; set; }
+
     public RectTransform statisticsGroup { get; set; } = null!;
 
     public GameObject chainReactionSourceIndicator { get; set; } = null!;
@@ -151,6 +156,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             ecoStateItems.Add(item);
         }
 
+        openProjectsButton?.OnClick.Subscribe(_ => UI.DisplayWindow<Projects.EcoProjectsWindow>()).AddTo(life);
         changeRegionLeftButton.OnClick.Subscribe(_ => Step(-1)).AddTo(life);
         changeRegionRightButton.OnClick.Subscribe(_ => Step(1)).AddTo(life);
         if (feature is not null)
@@ -212,6 +218,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
         var implementations = region.HasImplementations ? region.Implementations.List! : [];
         var count = Math.Min(implementations.Count, MaxEcoProjectsCount);
         pendingProjectsHint.GameObject.SetActive(count == 0);
+        pendingProjectsEmpty?.SetActive(count == 0);
         ecoProjectDescription.AddTo(disposables.Visibility);
         for (var i = 0; i < count; i++)
         {
