@@ -84,6 +84,7 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.Bind<MetaService>().WithInterfaces().Eager();
         scope.Bind<VersionResolveService>();
         scope.Bind<AnalyticsService>();
+        scope.Bind<ProjectSignalsContainer>();
     }
 
     private void InstallSettings(InjectionScope scope)
