@@ -29,12 +29,14 @@ public class ShippedSessionSystemsTests
             using var host = new HeadlessHost(3, folder);
             Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load())), "the content did not start");
             var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
+            Assert.False(host.Runtime.Input.MultiTouchEnabled); // the lobby's windows take one finger at a time
             host.Run(() =>
             {
                 var signals = lobby.Resolve<LobbySignals>();
                 (tutorial ? signals.TutorialRequested : signals.NewGameReqested).Invoke();
             });
             var core = TestGame.StepUntilScene(host, SceneNames.Core);
+            Assert.True(host.Runtime.Input.MultiTouchEnabled); // the map pinches
 
             var installed = host.Run(() => CoreSystemOrder.Rows(Handles())
                 .Where(row => core.HasBinding(row.System)).Select(row => row.Position).ToList());
