@@ -93,9 +93,16 @@ public static class HintTemplates
 
     private static readonly (float X, float Z)[] OutlineOffsets = [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
 
+    // The sentence stands up facing the camera from a point just above the ground; the land would cut off its lower half.
+    // One material a game, as each game in the process runs on its own thread.
+    [ThreadStatic] private static Material? sentenceMaterial;
+
+    private static Material SentenceMaterial => sentenceMaterial ??= new Material("Text") { Name = "Tutorial world sentence", ZTest = false };
+
     private static void Sentence(GameObject holder, string sentence, Color color, int sortingOrder)
     {
         var text = holder.AddComponent<TextMesh>();
+        text.SharedMaterial = SentenceMaterial;
         text.Billboard = true;
         text.FontSize = 40;
         text.PixelsPerUnit = 18;
