@@ -96,7 +96,12 @@ public static class CoreWindowTemplate
                             },
                         },
                         new IconButton("arrows-rotate") { Name = "AutoCollection", Anchor = Anchor.BottomRight, Margin = (0, 20, 0, 90), Ref = auto,
-                            Built = r => autoArrow.Set(r.Transform.GetChild(0).GameObject.GetComponent<Image>()!) },
+                            Built = r =>
+                            {
+                                var arrow = r.Transform.GetChild(0).GameObject;
+                                autoArrow.Set(arrow.GetComponent<Image>()!);
+                                arrow.AddComponent<Toolkit.Rotator>().Direction = Shared.Axis.Z;
+                            } },
                         new TextButton("", "chart-simple", ButtonStyle.Secondary) { Name = "Statistics", Anchor = Anchor.BottomRight, Margin = (0, 20, 0, 22), Ref = statistics, LabelRef = statisticLabel },
                     },
                 },
