@@ -22,7 +22,7 @@ public static class CoreWindowTemplate
             (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>());
         var (stabilityText, stabilityBar, newsText, projectsLabel, statisticsCaption) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var (loyaltyCaption, chainCaption) = (new Ref<TextBlock>(), new Ref<TextBlock>());
-        RectTransform? content = null, region = null, loyaltyRoot = null, stability = null, news = null, newsViewport = null, overlap = null;
+        RectTransform? content = null, region = null, loyaltyRoot = null, stability = null, news = null, overlap = null;
 
         var root = new Box
         {
@@ -43,7 +43,7 @@ public static class CoreWindowTemplate
                                 new Icon("newspaper", Theme.Quiet, 18) { Anchor = Anchor.Left, Margin = (16, 0, 0, 0) },
                                 new Box
                                 {
-                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (44, 16, 0, 0), Clip = true, Built = r => newsViewport = r,
+                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (44, 16, 0, 0), Clip = true,
                                     Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
                                 },
                             },
@@ -162,8 +162,10 @@ public static class CoreWindowTemplate
         window.dashboard = loyaltyRoot.GameObject.AddComponent<DashboardWidget>();
         var newsWidget = news!.GameObject.AddComponent<NewsDashboardWidget>();
         newsWidget.body = news;
-        newsWidget.viewport = newsViewport!;
         newsWidget.title = newsText.Value;
+        newsWidget.ticker = newsText.Value.GameObject.AddComponent<Views.TickerAnimationWidget>();
+        newsWidget.ticker.Text = newsText.Value;
+        newsWidget.ticker.TickerSpeed = 50;
         newsWidget.button = news.GameObject.AddComponent<Button>();
         window.newsDashboard = newsWidget;
 
