@@ -25,7 +25,7 @@ public static class NaturalDisasterNotificationWindowTemplate
     public static WindowPresenter Build(Transform parent)
     {
         var (title, body, icon, later, laterLabel, plus) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>());
-        var (prefix, hint) = (new Ref<TextBlock>(), new Ref<TextBlock>());
+        var (prefix, hint, crawl) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var initiative = new Ref<InitiativeDashboardWidget>();
         var choices = new[]
         {
@@ -39,6 +39,15 @@ public static class NaturalDisasterNotificationWindowTemplate
 
         var window = CardPopupTemplate.Build<NaturalDisasterNotificationWindow>(parent, "NaturalDisasterNotificationWindow", (NaturalDisasterNotificationWindow.Width, NaturalDisasterNotificationWindow.FullHeight), null,
             new Box { Name = "Header", Anchor = Anchor.FillTop, Size = (0, 4), Color = Theme.Warning },
+            new Box
+            {
+                Name = "Crawl",
+                Anchor = Anchor.FillTop,
+                Size = (0, 20),
+                Margin = (28, 28, 6, 0),
+                Clip = true,
+                Children = { new Label("", 13, color: Theme.Warning) { Name = "Text", Anchor = Anchor.Left, Wrap = false, Ref = crawl } },
+            },
             new Row
             {
                 Name = "Heading",
@@ -93,6 +102,9 @@ public static class NaturalDisasterNotificationWindowTemplate
         window.TakenDecisionHintLabel = hint.Value;
         window.LaterButton = later.Value;
         window.initiatives = initiative.Value;
+        window.TickerAnimationWidget = crawl.Value.GameObject.AddComponent<Views.TickerAnimationWidget>();
+        window.TickerAnimationWidget.Text = crawl.Value;
+        window.TickerAnimationWidget.TickerSpeed = 40;
         window.initiativesPlusButton = plus.Value;
 
         window.TakenDecisionRoot = window.Transform.FindDeep("Decision")!.GameObject;
