@@ -14,7 +14,7 @@ public sealed record RegionBorder(int First, int Second, Vector2[] Points);
 public static class RegionBorders
 {
     /// <summary>Width of a border line, in world units: a hairline at the whole-world view, a soft seam up close.</summary>
-    public const float Width = 0.22f;
+    public const float Width = 0.32f;
 
     /// <summary>How far above the land's edge the line lies, so the land's first rise beside a border does not swallow it.</summary>
     public const float Lift = 0.03f;
@@ -65,14 +65,16 @@ public static class RegionBorders
     }
 
     /// <summary>
-    /// One mesh of flat ribbons along the borders at <paramref name="height"/>: texture x runs along each ribbon in world
-    /// units and y across it from 0 to 1, as the line shader reads them; the second set holds the distance along and the width.
+    /// One mesh of flat ribbons along the borders at <paramref name="height"/>, three vertices across: texture x runs along
+    /// each ribbon in world units and y across it from 0 to 1, as the line shader reads them; the second set holds the
+    /// distance along and the width.
     /// </summary>
     public static Mesh BuildMesh(IReadOnlyList<RegionBorder> borders, float width, float height)
     {
         var positions = new List<Vector3>();
         var uvs = new List<Vector2>();
         var uv2s = new List<Vector2>();
+        var colors = new List<Color>();
         var indices = new List<int>();
         foreach (var border in borders)
         {
@@ -85,16 +87,24 @@ public static class RegionBorders
                     along += Vector2.Distance(points[i - 1], points[i]);
                 var side = Side(points, i, closed) * (width * 0.5f);
                 var first = positions.Count;
-                positions.Add(new Vector3(points[i].X - side.X, height, points[i].Y - side.Y));
-                positions.Add(new Vector3(points[i].X + side.X, height, points[i].Y + side.Y));
-                uvs.Add(new Vector2(along, 0f));
-                uvs.Add(new Vector2(along, 1f));
-                uv2s.Add(new Vector2(along, width));
-                uv2s.Add(new Vector2(along, width));
+
+                // Dark along the middle and fading out to both sides, so up close the border is a soft seam rather than a
+                // drawn line, while from afar it still reads as one.
+                for (var k = -1; k <= 1; k++)
+                {
+                    positions.Add(new Vector3(points[i].X + side.X * k, height, points[i].Y + side.Y * k));
+                    uvs.Add(new Vector2(along, (k + 1) * 0.5f));
+                    uv2s.Add(new Vector2(along, width));
+                    colors.Add(k == 0 ? Color.White : new Color(1f, 1f, 1f, 0f));
+                }
+
                 if (i == 0)
                     continue;
-
-                indices.AddRange([first - 2, first - 1, first + 1, first - 2, first + 1, first]);
+                for (var k = 0; k < 2; k++)
+                {
+                    int a = first - 3 + k, b = first + k;
+                    indices.AddRange([a, a + 1, b + 1, a, b + 1, b]);
+                }
             }
         }
 
@@ -103,7 +113,7 @@ public static class RegionBorders
         mesh.SetNormals(Enumerable.Repeat(Vector3.UnitY, positions.Count).ToArray());
         mesh.SetUv(uvs.ToArray());
         mesh.SetUv2(uv2s.ToArray());
-        mesh.SetColors(Enumerable.Repeat(Color.White, positions.Count).ToArray());
+        mesh.SetColors(colors.ToArray());
         mesh.SetTriangles(indices.ToArray());
         return mesh;
     }
