@@ -23,7 +23,7 @@ public sealed class SoundsCommand : Command
 
     private readonly Argument<string[]> names = new("names")
     {
-        Description = "Only these sounds (file names without .yaml); by default every recipe.",
+        Description = "Only these sounds (their names, as in ui-click); by default every recipe.",
         Arity = ArgumentArity.ZeroOrMore,
     };
 
@@ -46,36 +46,35 @@ public sealed class SoundsCommand : Command
             return 1;
         }
 
-        var recipes = Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal)
-            .Where(path => only.Count == 0 || only.Contains(Path.GetFileNameWithoutExtension(path)))
-            .ToList();
         var failures = 0;
-        var total = Stopwatch.StartNew();
-        foreach (var path in recipes)
+        var recipes = new List<SoundRecipe>();
+        foreach (var path in Directory.GetFiles(folder, "*.yaml").Order(StringComparer.Ordinal))
         {
-            var watch = Stopwatch.StartNew();
-            byte[] bytes;
             try
             {
-                var recipe = SoundRecipeReader.ReadFile(path);
-                bytes = WaveFile.Write16(Synthesiser.Render(recipe), SoundRecipe.Rate);
+                recipes.AddRange(SoundRecipeReader.ReadFile(path).Where(r => only.Count == 0 || only.Contains(r.Name)));
             }
             catch (InvalidDataException exception)
             {
                 output.WriteLine(exception.Message);
                 failures++;
-                continue;
             }
+        }
 
-            var wave = Path.ChangeExtension(path, ".wav");
-            var name = Path.GetFileName(wave);
+        var total = Stopwatch.StartNew();
+        foreach (var recipe in recipes)
+        {
+            var watch = Stopwatch.StartNew();
+            var bytes = WaveFile.Write16(Synthesiser.Render(recipe), SoundRecipe.Rate);
+            var elapsed = watch.Elapsed;
+            var name = recipe.Name + ".wav";
+            var wave = Path.Combine(folder, name);
             var same = File.Exists(wave) && File.ReadAllBytes(wave).AsSpan().SequenceEqual(bytes);
-            var seconds = (bytes.Length - 44) / 2.0 / SoundRecipe.Rate;
             if (checkOnly)
             {
                 if (!same)
                 {
-                    output.WriteLine($"{name} does not match its recipe: run `tools sounds {Path.GetFileNameWithoutExtension(path)}`");
+                    output.WriteLine($"{name} does not match its recipe: run `tools sounds {recipe.Name}`");
                     failures++;
                 }
 
@@ -84,7 +83,7 @@ public sealed class SoundsCommand : Command
 
             if (!same)
                 File.WriteAllBytes(wave, bytes);
-            output.WriteLine($"{name,-24} {seconds,6:0.00} s {bytes.Length / 1024.0,8:0.0} KiB {watch.Elapsed.TotalMilliseconds,7:0} ms{(same ? "" : "  written")}");
+            output.WriteLine($"{name,-24} {recipe.Length,6:0.00} s {bytes.Length / 1024.0,8:0.0} KiB {elapsed.TotalMilliseconds,7:0} ms{(same ? "" : "  written")}");
         }
 
         output.WriteLine(failures == 0

@@ -7,14 +7,16 @@ public sealed class SoundRecipesTests
 {
     private static readonly string Folder = Path.Combine(RepositoryRoot(), "content", "sounds");
 
-    public static TheoryData<string> Recipes() =>
-        new(Directory.GetFiles(Folder, "*.yaml").Select(Path.GetFileNameWithoutExtension).Order().Cast<string>());
+    private static readonly Dictionary<string, SoundRecipe> All = Directory.GetFiles(Folder, "*.yaml")
+        .SelectMany(SoundRecipeReader.ReadFile).ToDictionary(r => r.Name);
+
+    public static TheoryData<string> Recipes() => new(All.Keys.Order());
 
     [Theory]
     [MemberData(nameof(Recipes))]
     public void A_recipe_renders_to_its_committed_file_within_the_limits(string name)
     {
-        var recipe = SoundRecipeReader.ReadFile(Path.Combine(Folder, name + ".yaml"));
+        var recipe = All[name];
         var samples = Synthesiser.Render(recipe);
         var bytes = WaveFile.Write16(samples, SoundRecipe.Rate);
 
@@ -43,8 +45,8 @@ public sealed class SoundRecipesTests
     [Fact]
     public void Every_wave_file_has_a_recipe()
     {
-        var orphans = Directory.GetFiles(Folder, "*.wav").Where(wave => !File.Exists(Path.ChangeExtension(wave, ".yaml")));
-        Assert.Equal([], orphans.Select(Path.GetFileName));
+        var orphans = Directory.GetFiles(Folder, "*.wav").Select(Path.GetFileNameWithoutExtension).Where(name => !All.ContainsKey(name!));
+        Assert.Equal([], orphans);
     }
 
     [Theory]
@@ -61,18 +63,19 @@ public sealed class SoundRecipesTests
         Assert.Equal(expected, NoteName.Parse(text));
 
     [Theory]
-    [InlineData("volume: 0.5\nparts: []", ":1: a sound needs a length")]
-    [InlineData("length: 1\nparts:\n  - notes: D4 1, Q4 1", ":3: 'Q4' is not a note")]
-    [InlineData("length: 1\nparts:\n  - notes: D4", ":3: 'D4' is not a step")]
-    [InlineData("length: 1\nparts:\n  - notes: D4 1x", ":3: '1x' is not a length")]
-    [InlineData("length: 1\nvolume: 2\nparts: []", ":2: '2' should be a number from 0 to 0.95")]
-    [InlineData("length: 1\nparts:\n  - wave: saw\n    notes: D4 1", ":3: 'saw' is not a wave")]
-    [InlineData("length: 1\nparts:\n  - notes: D4 1\n    pitch: 2", ":4: 'pitch' is not a field here")]
-    [InlineData("length: 1\nparts:\n  - notes: [D4 1]", ":3: expected a single value")]
-    [InlineData("length: 1\nparts:\n  - notes: - 1", ":3: Block sequence")]
+    [InlineData("x: !SoundRecipe\n  volume: 0.5\n  parts: []", ":1: a sound needs a length")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - notes: D4 1, Q4 1", ":4: 'Q4' is not a note")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - notes: D4", ":4: 'D4' is not a step")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - notes: D4 1x", ":4: '1x' is not a length")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  volume: 2\n  parts: []", ":3: '2' should be a number from 0 to 0.95")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - wave: saw\n      notes: D4 1", ":4: 'saw' is not a wave")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - notes: D4 1\n      pitch: 2", ":5: 'pitch' is not a field here")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - notes: [D4 1]", ":4: expected a single value")]
+    [InlineData("x: !SoundRecipe\n  length: 1\n  parts:\n    - notes: - 1", ":4: Block sequence")]
+    [InlineData("x:\n  length: 1\n  parts: []", ":2: 'x' is a sound: tag its recipe !SoundRecipe")]
     public void A_mistake_names_its_line_and_what_is_wrong(string yaml, string expected)
     {
-        var error = Assert.Throws<InvalidDataException>(() => SoundRecipeReader.Read(yaml, "x", "x.yaml"));
+        var error = Assert.Throws<InvalidDataException>(() => SoundRecipeReader.Read(yaml, "x.yaml"));
         Assert.StartsWith("x.yaml", error.Message);
         Assert.Contains(expected, error.Message);
     }
@@ -80,7 +83,8 @@ public sealed class SoundRecipesTests
     [Fact]
     public void Lengths_in_beats_follow_the_tempo_and_repeats_follow_on()
     {
-        var recipe = SoundRecipeReader.Read("tempo: 90\nlength: 4b\nparts:\n  - start: 1b\n    repeat: 2\n    notes: D4+A4 0.5b, rest 0.25s", "x", "x.yaml");
+        var recipe = SoundRecipeReader.Read(
+            "x: !SoundRecipe\n  tempo: 90\n  length: 4b\n  parts:\n    - start: 1b\n      repeat: 2\n      notes: D4+A4 0.5b, rest 0.25s", "x.yaml")[0];
 
         Assert.Equal(4 * 60 / 90.0, recipe.Length, 12);
         var notes = recipe.Parts[0].Notes;

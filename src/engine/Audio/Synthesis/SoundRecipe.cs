@@ -12,7 +12,8 @@ public sealed record SoundRecipe
     /// <summary>The loudest a sound may be, leaving headroom when sounds play together.</summary>
     public const double MaxVolume = 0.95;
 
-    public required string Name { get; init; }
+    /// <summary>The sound's name, which is also its wave file's name.</summary>
+    public string Name { get; init; } = "";
 
     /// <summary>Seconds the clip lasts; for a loop, one whole turn.</summary>
     public double Length { get; init; }

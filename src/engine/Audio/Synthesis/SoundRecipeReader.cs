@@ -7,8 +7,8 @@ namespace Verdance.Engine.Synthesis;
 /// <summary>
 /// Reads a sound recipe from YAML. Lengths are seconds (<c>0.25</c> or <c>0.25s</c>) or beats at the recipe's tempo
 /// (<c>2b</c>); notes are a comma-separated sequence of "pitch length" steps, where a pitch is a note name, notes sounding
-/// together joined by <c>+</c> (<c>D4+F#4+A4</c>), or <c>-</c> for a rest. A mistake is an <see cref="InvalidDataException"/>
-/// whose message starts with the file and line.
+/// together joined by <c>+</c> (<c>D4+F#4+A4</c>), or <c>-</c> for a rest. A mistake in a file is an
+/// <see cref="InvalidDataException"/> whose message starts with the file and line.
 /// </summary>
 public static class SoundRecipeReader
 {
@@ -16,10 +16,13 @@ public static class SoundRecipeReader
     private static readonly string[] PartKeys =
         ["wave", "volume", "envelope", "lowpass", "glide", "bend", "detune", "octave", "start", "repeat", "notes"];
 
-    public static SoundRecipe ReadFile(string path) =>
-        Read(File.ReadAllText(path), Path.GetFileNameWithoutExtension(path), Path.GetFileName(path));
+    /// <summary>The tag a recipe carries in content, where each file names its sounds: <c>chime: !SoundRecipe</c>.</summary>
+    public const string Tag = "!" + nameof(SoundRecipe);
 
-    public static SoundRecipe Read(string yaml, string name, string file)
+    public static IReadOnlyList<SoundRecipe> ReadFile(string path) => Read(File.ReadAllText(path), Path.GetFileName(path));
+
+    /// <summary>Every recipe of a content file, in the file's order.</summary>
+    public static IReadOnlyList<SoundRecipe> Read(string yaml, string file)
     {
         var stream = new YamlStream();
         try
@@ -32,15 +35,33 @@ public static class SoundRecipeReader
         }
 
         if (stream.Documents.Count == 0 || stream.Documents[0].RootNode is not YamlMappingNode root)
-            throw new InvalidDataException($"{file}:1: a sound recipe is a mapping of length, volume and parts");
-        return new Reading(file).Recipe(root, name);
+            throw new InvalidDataException($"{file}:1: a sound file maps each sound's name to its recipe (chime: {Tag})");
+        var recipes = new List<SoundRecipe>();
+        foreach (var (key, value) in root.Children)
+        {
+            try
+            {
+                if (value.Tag.IsEmpty || value.Tag.Value != Tag)
+                    throw new RecipeMistake(value, $"'{key}' is a sound: tag its recipe {Tag}");
+                recipes.Add(Read(value, ((YamlScalarNode)key).Value ?? ""));
+            }
+            catch (RecipeMistake mistake)
+            {
+                throw new InvalidDataException($"{file}:{mistake.Node.Start.Line}: {mistake.Message}", mistake);
+            }
+        }
+
+        return recipes;
     }
 
-    private sealed class Reading(string file)
+    /// <summary>One recipe from its node; a mistake throws <see cref="RecipeMistake"/>, naming the node at fault.</summary>
+    internal static SoundRecipe Read(YamlNode node, string name) => new Reading().Recipe(node, name);
+
+    private sealed class Reading
     {
         private double tempo = 120;
 
-        public SoundRecipe Recipe(YamlMappingNode root, string name)
+        public SoundRecipe Recipe(YamlNode root, string name)
         {
             var fields = Fields(root, TopKeys);
             if (fields.TryGetValue("tempo", out var t))
@@ -180,7 +201,6 @@ public static class SoundRecipeReader
         private string Text(YamlNode node) =>
             node is YamlScalarNode { Value: { } value } ? value.Trim() : Fail<string>(node, "expected a single value");
 
-        private T Fail<T>(YamlNode node, string reason) =>
-            throw new InvalidDataException($"{file}:{node.Start.Line}: {reason}");
+        private static T Fail<T>(YamlNode node, string reason) => throw new RecipeMistake(node, reason);
     }
 }
