@@ -84,7 +84,7 @@ public sealed class SoundRecipesTests
     public void Lengths_in_beats_follow_the_tempo_and_repeats_follow_on()
     {
         var recipe = SoundRecipeReader.Read(
-            "x: !SoundRecipe\n  tempo: 90\n  length: 4b\n  parts:\n    - start: 1b\n      repeat: 2\n      notes: D4+A4 0.5b, rest 0.25s", "x.yaml")[0];
+            "x: !SoundRecipe\n  tempo: 90\n  length: 4b\n  parts:\n    - start: 1b\n      repeat: 2\n      notes: |\n        D4+A4\n        0.5b, rest 0.25s", "x.yaml")[0];
 
         Assert.Equal(4 * 60 / 90.0, recipe.Length, 12);
         var notes = recipe.Parts[0].Notes;

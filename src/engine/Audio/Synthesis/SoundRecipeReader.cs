@@ -13,6 +13,7 @@ namespace Verdance.Engine.Synthesis;
 public static class SoundRecipeReader
 {
     private static readonly string[] TopKeys = ["length", "tempo", "volume", "loop", "lowpass", "echo", "reverb", "seed", "parts"];
+    private static readonly char[] Spaces = [' ', '\t', '\r', '\n'];
     private static readonly string[] PartKeys =
         ["wave", "volume", "envelope", "lowpass", "glide", "bend", "detune", "octave", "start", "repeat", "notes"];
 
@@ -134,7 +135,7 @@ public static class SoundRecipeReader
             var text = Text(node);
             foreach (var step in text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
             {
-                var words = step.Split(' ', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+                var words = step.Split(Spaces, StringSplitOptions.RemoveEmptyEntries);
                 if (words.Length != 2)
                     Fail<int>(node, $"'{step}' is not a step: write a pitch and a length, like 'D5 0.25' or 'D4+A4 2b'");
                 var length = Duration(node, words[1]);
