@@ -116,6 +116,8 @@ public sealed class GameScreenTests
         Assert.Same(root, window.SelectedItem);
         Assert.Equal(("20", "20"), (window.priceLabel.Text, root.priceLabel!.Text));
         Assert.Equal(Engine.UI.Kit.Theme.Warning, window.buyBody.Color);
+        Assert.True(window.shortfall!.ActiveInHierarchy);
+        Assert.Contains("5", window.shortfallLabel!.Text);
 
         // Launched meanwhile by other means: the window shows it launched, not a button to buy it again.
         session.Projects.ActivateEcoProjectForFree(root.EcoProject);
@@ -123,6 +125,7 @@ public sealed class GameScreenTests
         Assert.False(window.buyButton.GameObject.ActiveSelf);
         Assert.True(window.boughButton.ActiveSelf);
         Assert.False(root.priceLabel.GameObject.ActiveSelf);
+        Assert.False(window.shortfall.ActiveSelf);
     }
 
     [Fact]
