@@ -135,20 +135,6 @@ public static class RegionStatisticWindowTemplate
                         new Label("", 16, bold: true) { Name = "ImplementationsLabel", Anchor = Anchor.FillTop, Size = (0, 24), Margin = (20, 64, 14, 0), Wrap = false, Shrink = true, Ref = implementationsLabel },
                         new Label("", 15) { Name = "DisastersLabel", Anchor = Anchor.FillTop, Size = (0, 44), Margin = (20, 64, 10, 0), Shrink = true, LineSpacing = 1.1f, Ref = disastersLabel },
                         new Icon("angles-right", Theme.Quiet, 20) { Name = "More", Anchor = Anchor.TopRight, Margin = (0, 22, 16, 0), Built = r => arrow = r },
-                        new Column
-                        {
-                            Name = "Empty", Anchor = Anchor.Fill, Margin = (40, 40, 52, 16), Spacing = 10, Align = TextAnchor.MiddleCenter, Narrow = true, Built = r => empty = r,
-                            Children =
-                            {
-                                new Panel
-                                {
-                                    Name = "Sign", Size = (48, 48), Radius = 24, Color = Theme.Earth.WithAlpha(0.16f), Shadow = false, Edge = false,
-                                    Children = { new Icon("person-digging", Theme.Earth, 24) { Anchor = Anchor.Center } },
-                                },
-                                new Label("", 15, color: Theme.Quiet) { Name = "Hint", Size = (760, 22), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint },
-                                new TextButton("", "seedling", ButtonStyle.Secondary) { Name = "OpenProjects", Size = (240, 44), TextSize = 16, Ref = openProjects, LabelRef = openProjectsLabel },
-                            },
-                        },
                         new Box
                         {
                             Name = "PendingScroll", Anchor = Anchor.Fill, Margin = (16, 16, 64, 16), Clip = true, Built = r => pending = r,
@@ -163,6 +149,21 @@ public static class RegionStatisticWindowTemplate
                                         new Row { Name = "Row1", Size = (0, 64), Spacing = ItemSpacing, Built = r => row1 = r },
                                     },
                                 },
+                            },
+                        },
+                        // Above the scroll's catcher, which spans the panel, so that its button takes the click.
+                        new Column
+                        {
+                            Name = "Empty", Anchor = Anchor.Fill, Margin = (40, 40, 52, 16), Spacing = 10, Align = TextAnchor.MiddleCenter, Narrow = true, Built = r => empty = r,
+                            Children =
+                            {
+                                new Panel
+                                {
+                                    Name = "Sign", Size = (48, 48), Radius = 24, Color = Theme.Earth.WithAlpha(0.16f), Shadow = false, Edge = false,
+                                    Children = { new Icon("person-digging", Theme.Earth, 24) { Anchor = Anchor.Center } },
+                                },
+                                new Label("", 15, color: Theme.Quiet) { Name = "Hint", Size = (760, 22), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint },
+                                new TextButton("", "seedling", ButtonStyle.Secondary) { Name = "OpenProjects", Size = (240, 44), TextSize = 16, Ref = openProjects, LabelRef = openProjectsLabel },
                             },
                         },
                     },

@@ -58,6 +58,17 @@ public sealed class RegionStatisticWindowTests
     }
 
     [Fact]
+    public void A_region_with_nothing_under_way_leads_to_the_projects_by_its_own_button()
+    {
+        var (host, session, window) = Open();
+        using var _ = host;
+        Assert.True(window.pendingProjectsEmpty!.ActiveInHierarchy);
+        host.Click(Centre(host, window.openProjectsButton!));
+        host.Step();
+        Assert.IsType<Projects.EcoProjectsWindow>(session.UI.CurrentWindow);
+    }
+
+    [Fact]
     public void The_three_strongest_problems_show_and_elements_run_from_the_weakest()
     {
         var (host, session, window) = Open();
