@@ -83,8 +83,13 @@ public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
 
     public bool IsGameScreen(object? window) => window is CoreWindow;
 
-    /// <summary>The live map is drawn behind the game screen and the popups over it; the full-screen windows cover it.</summary>
-    public bool ShowsLiveMap(object? window) => window is CoreWindow or StartRegionWindow || window is WindowPresenter { WindowType: WindowTypes.Popup };
+    /// <summary>
+    /// The map is drawn live behind the game screen, the headquarter choice, the reward and the two first-start questions;
+    /// behind every other window it holds its last image, so a window in front costs the map nothing.
+    /// </summary>
+    public bool ShowsLiveMap(object? window) => window?.GetType() is { } type
+        && (type == typeof(CoreWindow) || type == typeof(StartRegionWindow) || type == typeof(UI.Lobby.Settings.SelectLanguageWindow)
+            || type == typeof(UI.Lobby.Settings.PrivacyPolicyWindow) || type == typeof(RewardWindow));
 
     public void OpenGameScreen() => Show(CoreScreen.Game);
 

@@ -307,7 +307,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             if (incident is null)
                 continue;
             indicator.SetSign(incident.Settings<EcoIncidentSettings>()!.Icon ?? Sprite.Icon("triangle-exclamation"));
-            incidentClicks.Add(indicator.Button.OnClick.Subscribe(_ => Open("EcoIncidentWindow", incident)));
+            incidentClicks.Add(indicator.Button.OnClick.Subscribe(_ => UI.DisplayWindow<Incidents.EcoIncidentWindow>(incident)));
         }
     }
 
@@ -356,12 +356,5 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             if (!ReferenceEquals(body, except))
                 body?.SetActive(false);
         }
-    }
-
-    /// <summary>Opens a window of the game scene that this build may not install yet; nothing happens without it.</summary>
-    private void Open(string windowName, params object[] parameters)
-    {
-        if (UI.Windows.FirstOrDefault(w => w.GetType().Name == windowName) is { } window)
-            UI.DisplayWindow(window, parameters);
     }
 }
