@@ -392,6 +392,17 @@ public sealed class GameShots(string folder, int width, int height, string langu
         {
             host.Run(() => ui.DisplayWindow(window, []));
             host.Step(SettleFrames);
+
+            // Every direction's tree, as its tab shows it; then back to the first.
+            var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
+            foreach (var tab in tabs.Skip(1).Append(tabs[0]))
+            {
+                host.Run(() => tab.Button.IsOn = true);
+                host.Step(SettleFrames);
+                if (tab != tabs[0])
+                    Shoot(host, ui, FileName(window, tab.Direction.ToString()));
+            }
+
             var open = host.Run(() => window.Pages[window.SelectedDirection].Items
                 .Where(i => i.GameObject.ActiveInHierarchy && !i.EcoProject.IsActive && projects.IsRegionallyAccessible(i.EcoProject)
                     && projects.IsFeatureAccessible(i.EcoProject) && !i.EcoProject.IsHidden)
@@ -427,6 +438,20 @@ public sealed class GameShots(string folder, int width, int height, string langu
                 if (!host.Run(() => cheap.EcoProject.IsActive))
                     Problems.Add($"{FileName(window)}: the launch button did not buy {host.Run(() => cheap.EcoProject.Title.Value)}");
                 Shoot(host, ui, FileName(window, "Bought"));
+            }
+
+            // A project of a region that does not trust the organisation enough yet: the card says why it is out of reach.
+            var far = host.Run(() => window.Pages.SelectMany(page => page.Value.Items.Select(item => (page.Key, item)))
+                .FirstOrDefault(p => p.item.GameObject.ActiveSelf && !p.item.EcoProject.IsActive && !projects.IsRegionallyAccessible(p.item.EcoProject)));
+            if (far.item is not null)
+            {
+                host.Run(() =>
+                {
+                    window.tabs.GetComponentsInChildrenList<EcoTab>().First(t => t.Direction == far.Key).Button.IsOn = true;
+                    window.OnItemSelect(far.item);
+                });
+                host.Step(SettleFrames);
+                Shoot(host, ui, FileName(window, "OutOfReach"));
             }
 
             host.Run(() => BackTo<CoreWindow>(ui));

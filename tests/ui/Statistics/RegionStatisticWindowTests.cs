@@ -65,7 +65,7 @@ public sealed class RegionStatisticWindowTests
         Assert.True(window.pendingProjectsEmpty!.ActiveInHierarchy);
         host.Click(Centre(host, window.openProjectsButton!));
         host.Step();
-        Assert.IsType<Projects.EcoProjectsWindow>(session.UI.CurrentWindow);
+        Assert.IsType<UI.Projects.EcoProjectsWindow>(session.UI.CurrentWindow);
     }
 
     [Fact]
