@@ -433,7 +433,7 @@ public static class WorldScene
         }
     }
 
-    /// <summary>One glint along a line: full light at its middle, fading to two thirds between glints.</summary>
+    /// <summary>One glint along a line: full light at its middle, fading to two fifths between glints.</summary>
     private static Texture2D GlintTexture()
     {
         const int width = 32;
@@ -441,7 +441,7 @@ public static class WorldScene
         for (var x = 0; x < width; x++)
         {
             var glint = 0.5f - 0.5f * MathF.Cos(MathF.Tau * (x + 0.5f) / width);
-            pixels[x] = new Color(1f, 1f, 1f, 0.62f + 0.38f * glint * glint);
+            pixels[x] = new Color(1f, 1f, 1f, 0.4f + 0.6f * glint * glint);
         }
 
         var texture = new Texture2D(width, 1) { Name = "Outline glint", WrapMode = TextureWrapMode.Repeat };

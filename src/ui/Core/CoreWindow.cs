@@ -97,7 +97,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
 
     public Color disabledCollectionColor { get; set; } = Engine.UI.Kit.Theme.Text;
 
-    public float fadeThreshold { get; set; } = 0.35f;
+    public float fadeThreshold { get; set; } = 0.5f;
 
     /// <summary>Degrees a second the arrow turns while collection runs (negative turns clockwise on screen).</summary>
     public float enabledCollectionSpeed { get; set; } = -90f;
@@ -177,6 +177,14 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
             .AddTo(life);
         Observable.EveryValueChanged(chainReaction, c => c.IsRewinding).Subscribe(on => EcoStabilityBarRoot.SetActive(on)).AddTo(life);
         Observable.EveryValueChanged(world, w => w.HasEcoStability ? w.EcoStability.Value : 0f).Subscribe(ShowStability).AddTo(life);
+        // Running collection is a state to see, not a dead button: its arrow keeps its full tint while it turns and fades.
+        var look = autoCollectionButton.StateChanged;
+        autoCollectionButton.StateChanged = state =>
+        {
+            look?.Invoke(state);
+            if (organization.IsAutoCollectionEnabled)
+                autoCollectionCircleArrow.Tint = Color.White;
+        };
         Observable.EveryValueChanged(organization, o => o.IsAutoCollectionEnabled).Subscribe(ShowAutoCollection).AddTo(life);
         autoCollectionButton.OnClick.Subscribe(_ => ui.DisplayWindow<AutoCollectionWindow>()).AddTo(life);
 #if DEBUG

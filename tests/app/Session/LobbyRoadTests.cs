@@ -389,7 +389,9 @@ public class LobbyRoadTests
         private void BuyHealer(CoreWindow game)
         {
             Click(game.ecoProjectsButton);
+            Back(CoreScreen.Game, then: () => Click(game.ecoProjectsButton));
             var projects = CoreWindow<EcoProjectsWindow>();
+            Assert.Same(projects, Host.Run(() => ((CoreScreens)Core.Resolve<ICoreScreens>()).UI.CurrentWindow));
             var healer = Host.Run(() =>
             {
                 var settings = Core.Resolve<ScenarioData>().Settings.EcoProjectPages[0].Projects[0];

@@ -116,6 +116,29 @@ public class NewcomerTutorialTests
         Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "6_BuyReforestation", 600), newcomer.Report());
     }
 
+    [Fact]
+    public void A_window_opened_over_a_waiting_goal_hides_its_sentence_and_pointer_until_it_closes()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "6_BuyReforestation", MaxFrames), newcomer.Report());
+        game.Host.Step(30);
+        var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
+        var core = game.Host.Run(() => ui.GetWindow<UI.Core.CoreWindow>()!);
+        (bool Hint, int Pointers) Screen() => game.Host.Run(() => (Newcomer.HasHint(game.Host), Newcomer.Lifted(game.Host).Count));
+        Assert.Equal((true, 1), Screen());
+
+        // The player goes to the projects without asking how: nothing of the game screen's step stands over them.
+        game.Host.Click(game.Host.Run(() => ((RectTransform)core.ecoProjectsButton.Transform).WorldRect.Center));
+        game.Host.Step(30);
+        Assert.Equal((false, 0), Screen());
+        var projects = game.Host.Run(() => ui.GetWindow<UI.Projects.EcoProjectsWindow>()!);
+        game.Host.Click(game.Host.Run(() => ((RectTransform)projects.backButton.Transform).WorldRect.Center));
+        game.Host.Step(30);
+        Assert.Equal((true, 1), Screen());
+    }
+
     /// <summary>The shipped game on a headless host over a profile folder, from its lobby.</summary>
     private sealed class Game : IDisposable
     {

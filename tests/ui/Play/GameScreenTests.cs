@@ -193,6 +193,7 @@ public sealed class GameScreenTests
         host.Run(() => session.Entities.Organization.IsAutoCollectionEnabled = true);
         host.Step(30);
         Assert.False(core.autoCollectionButton.Interactable);
+        Assert.Equal(Color.White, core.autoCollectionCircleArrow.Tint);
         Assert.Equal(core.enabledCollectionColor.WithAlpha(0), core.autoCollectionCircleArrow.Color.WithAlpha(0));
         Assert.NotEqual(Quaternion.Identity, arrow.LocalRotation);
         // The arrow is drawn turned: its corners no longer sit level.

@@ -73,6 +73,7 @@ public sealed class ScreenShotsTests
         { "loading", "English" },
         { "goals", "English" }, { "goals", "Russian" },
         { "statistic@1024x576", "Russian" }, { "statistic@2560x1080", "English" },
+        { "core@1024x576", "Russian" }, { "core@2560x1080", "English" }, { "incident@1024x576", "Russian" },
     };
 
 

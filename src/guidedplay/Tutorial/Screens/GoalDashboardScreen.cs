@@ -1,4 +1,5 @@
 using R3;
+using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.GuidedPlay.Tutorial.Interface;
 using Verdance.Model.Goals;
@@ -9,8 +10,9 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 
 /// <summary>
 /// The tutorial's goals on the game screen's goal dashboard. While a goal whose step can show how it is done waits, the
-/// dashboard's question mark is the tutorial's pointer: lifted above the tint until it is pressed or the goal is reached. A
-/// scene without a game screen shows no goal.
+/// dashboard's question mark is the tutorial's pointer: the goal stands above the tint, readable, and its question mark
+/// takes the click, until it is pressed or the goal is reached. A window over the game screen covers both, so the pointer
+/// steps back while one is open. A scene without a game screen shows no goal.
 /// </summary>
 public sealed class GoalDashboardScreen(UIService ui, ITutorialTint tint) : ITutorialGoalScreen
 {
@@ -18,8 +20,12 @@ public sealed class GoalDashboardScreen(UIService ui, ITutorialTint tint) : ITut
     private const int LiftedSortingOrder = 100;
 
     private IDisposable? watch;
+    private IDisposable? front;
     private Button? wired;
     private GoalObject? shown;
+    private Canvas? raisedGoal;
+    private bool waitsForHelp;
+    private bool gameScreenInFront = true;
 
     /// <summary>Whether the question mark stands lifted as the pointer now.</summary>
     public bool IsPointingAtHelp { get; private set; }
@@ -28,15 +34,15 @@ public sealed class GoalDashboardScreen(UIService ui, ITutorialTint tint) : ITut
     {
         if (ui.GetWindow<CoreWindow>() is not { } window || goal is not IGoal shownGoal)
             return;
-        Wire(window.NestinngStepRequest);
+        Wire(window);
         watch?.Dispose();
         shown = goal;
         window.GetGoalDashboard().ShowGoal(shownGoal, isInteractable);
-        PointAtHelp(window.NestinngStepRequest, isInteractable && !goal.IsCompleted.Value);
+        WaitForHelp(window, isInteractable && !goal.IsCompleted.Value);
         watch = goal.IsCompleted.Where(done => done).Take(1).Subscribe(_ =>
         {
             if (ReferenceEquals(shown, goal))
-                PointAtHelp(window.NestinngStepRequest, false);
+                WaitForHelp(window, false);
         });
     }
 
@@ -47,24 +53,50 @@ public sealed class GoalDashboardScreen(UIService ui, ITutorialTint tint) : ITut
     }
 
     // Pressing the question mark starts the sub-steps, which point at what to do next.
-    private void Wire(Button help)
+    private void Wire(CoreWindow window)
     {
-        if (ReferenceEquals(wired, help))
+        if (ReferenceEquals(wired, window.NestinngStepRequest))
             return;
-        wired = help;
-        help.OnClick.Subscribe(_ => PointAtHelp(help, false));
+        wired = window.NestinngStepRequest;
+        wired.OnClick.Subscribe(_ => WaitForHelp(window, false));
+        front?.Dispose();
+        front = Observable.EveryValueChanged(ui, u => ReferenceEquals(u.CurrentWindow, window)).Subscribe(inFront =>
+        {
+            gameScreenInFront = inFront;
+            PointAtHelp(window, waitsForHelp && gameScreenInFront);
+        });
     }
 
-    private void PointAtHelp(Button help, bool value)
+    private void WaitForHelp(CoreWindow window, bool value)
+    {
+        waitsForHelp = value;
+        PointAtHelp(window, waitsForHelp && gameScreenInFront);
+    }
+
+    private void PointAtHelp(CoreWindow window, bool value)
     {
         if (value == IsPointingAtHelp)
             return;
         IsPointingAtHelp = value;
-        var lift = help.GameObject.GetComponent<HighlightLift>() ?? help.GameObject.AddComponent<HighlightLift>();
+        var help = window.NestinngStepRequest.GameObject;
+        var lift = help.GetComponent<HighlightLift>() ?? help.AddComponent<HighlightLift>();
+        var body = window.GetGoalDashboard().Body.GameObject;
         if (value)
-            lift.Lift(LiftedSortingOrder);
+        {
+            // The goal is drawn above the tint but takes no clicks there; only its question mark does, above it.
+            raisedGoal = body.GetComponent<Canvas>() ?? body.AddComponent<Canvas>();
+            raisedGoal.OverrideSorting = true;
+            raisedGoal.SortingOrder = LiftedSortingOrder;
+            lift.Lift(LiftedSortingOrder + 1);
+        }
         else
+        {
             lift.Drop();
+            if (raisedGoal is not null && !raisedGoal.IsDestroyed)
+                GameObject.Destroy(raisedGoal);
+            raisedGoal = null;
+        }
+
         tint.DisplayTint(value, TintAlpha);
     }
 }
