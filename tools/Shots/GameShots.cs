@@ -397,7 +397,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
             var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
             foreach (var tab in tabs.Skip(1).Append(tabs[0]))
             {
-                host.Run(() => Press(tab));
+                host.Run(() => tab.Button.IsOn = true);
                 host.Step(SettleFrames);
                 if (tab != tabs[0])
                     Shoot(host, ui, FileName(window, tab.Direction.ToString()));
@@ -447,7 +447,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
             {
                 host.Run(() =>
                 {
-                    Press(window.tabs.GetComponentsInChildrenList<EcoTab>().First(t => t.Direction == far.Key));
+                    window.tabs.GetComponentsInChildrenList<EcoTab>().First(t => t.Direction == far.Key).Button.IsOn = true;
                     window.OnItemSelect(far.item);
                 });
                 host.Step(SettleFrames);
@@ -479,13 +479,6 @@ public sealed class GameShots(string folder, int width, int height, string langu
             host.Run(() => BackTo<CoreWindow>(ui));
             host.Step(10);
         }
-    }
-
-    /// <summary>A tab's toggle stays on when another is chosen, so a press that finds it on turns it off first.</summary>
-    private static void Press(EcoTab tab)
-    {
-        tab.Button.IsOn = false;
-        tab.Button.IsOn = true;
     }
 
     /// <summary>Gives the headquarter's region several projects that are built there, as a player's first years bring.</summary>

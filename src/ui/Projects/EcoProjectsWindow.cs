@@ -91,8 +91,13 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
     public void Initialize()
     {
         var life = disposables.Lifecycle;
+        // One tab on at a time: a tab left on when another is chosen would take the next tap on it as a switch-off, and
+        // coming back to a page seen before would need two taps.
+        var group = tabs.GameObject.GetComponent<ToggleGroup>() ?? tabs.GameObject.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = false;
         foreach (var tab in factory.CreateEcoTabs(tabs, tabTemplate))
         {
+            tab.Button.Group = group;
             tab.Label.Text = localizationService.Localize("Direction." + tab.Direction);
             if (tab.Icon is not null)
                 tab.Icon.Sprite = Sprite.Icon(EcoPageTemplate.DirectionIcon(tab.Direction));

@@ -84,6 +84,27 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void Each_tap_on_a_tab_shows_its_page_also_on_coming_back_to_one_seen_before()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        host.Step();
+        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
+        host.Step();
+        var window = session.UI.GetWindow<EcoProjectsWindow>()!;
+        var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
+        foreach (var direction in new[] { KiroEcs.EcoProjectPageDirections.Water, KiroEcs.EcoProjectPageDirections.Earth, KiroEcs.EcoProjectPageDirections.Water })
+        {
+            host.Click(Centre(host, tabs.Single(t => t.Direction == direction)));
+            host.Step();
+            Assert.Equal(direction, window.SelectedDirection);
+            Assert.True(window.Pages[direction].GameObject.ActiveSelf);
+            Assert.Equal([direction], tabs.Where(t => t.Button.IsOn).Select(t => t.Direction));
+        }
+    }
+
+    [Fact]
     public void A_selection_kept_over_a_closing_shows_its_price_and_state_as_they_are_when_the_window_opens_again()
     {
         using var host = new HeadlessHost();
