@@ -134,7 +134,6 @@ public static class RegionStatisticWindowTemplate
                     {
                         new Label("", 16, bold: true) { Name = "ImplementationsLabel", Anchor = Anchor.FillTop, Size = (0, 24), Margin = (20, 64, 14, 0), Wrap = false, Shrink = true, Ref = implementationsLabel },
                         new Label("", 15) { Name = "DisastersLabel", Anchor = Anchor.FillTop, Size = (0, 44), Margin = (20, 64, 10, 0), Shrink = true, LineSpacing = 1.1f, Ref = disastersLabel },
-                        new Icon("angles-right", Theme.Quiet, 20) { Name = "More", Anchor = Anchor.TopRight, Margin = (0, 22, 16, 0), Built = r => arrow = r },
                         new Box
                         {
                             Name = "PendingScroll", Anchor = Anchor.Fill, Margin = (16, 16, 64, 16), Clip = true, Built = r => pending = r,
@@ -148,6 +147,20 @@ public static class RegionStatisticWindowTemplate
                                         new Row { Name = "Row0", Size = (0, 64), Spacing = ItemSpacing, Built = r => row0 = r },
                                         new Row { Name = "Row1", Size = (0, 64), Spacing = ItemSpacing, Built = r => row1 = r },
                                     },
+                                },
+                            },
+                        },
+                        // While the items run past the view: the arrow by the caption, and the row's end fading out where it is cut.
+                        new Box
+                        {
+                            Name = "More", Anchor = Anchor.Fill, Built = r => arrow = r,
+                            Children =
+                            {
+                                new Icon("angles-right", Theme.Quiet, 20) { Name = "Arrow", Anchor = Anchor.TopRight, Margin = (0, 22, 16, 0) },
+                                new Box
+                                {
+                                    Name = "Fade", Anchor = Anchor.FillRight, Size = (56, 0), Margin = (0, 16, 64, 16), Color = Color.White,
+                                    Built = r => r.GameObject.GetComponent<Image>()!.Gradient = [Theme.PanelSolid.WithAlpha(0), Theme.PanelSolid.WithAlpha(0.96f)],
                                 },
                             },
                         },
