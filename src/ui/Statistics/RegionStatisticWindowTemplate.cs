@@ -31,7 +31,7 @@ public static class RegionStatisticWindowTemplate
         var (closeElement, closeProblem, closeProject) = (new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
         var (openProjects, openProjectsLabel) = (new Ref<Button>(), new Ref<TextBlock>());
         RectTransform? group = null, problems = null, loyalty = null, source = null, affected = null, disaster = null, arrow = null, pending = null, rows = null;
-        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null, empty = null;
+        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null, empty = null, fade = null;
 
         var root = new Box
         {
@@ -160,7 +160,11 @@ public static class RegionStatisticWindowTemplate
                                 new Box
                                 {
                                     Name = "Fade", Anchor = Anchor.FillRight, Size = (56, 0), Margin = (0, 16, 64, 16), Color = Color.White,
-                                    Built = r => r.GameObject.GetComponent<Image>()!.Gradient = [Theme.PanelSolid.WithAlpha(0), Theme.PanelSolid.WithAlpha(0.96f)],
+                                    Built = r =>
+                                    {
+                                        fade = r;
+                                        r.GameObject.GetComponent<Image>()!.Gradient = [Theme.PanelSolid.WithAlpha(0), Theme.PanelSolid.WithAlpha(0.96f)];
+                                    },
                                 },
                             },
                         },
@@ -228,6 +232,7 @@ public static class RegionStatisticWindowTemplate
         window.pendingProjectsEmpty = empty!.GameObject;
         window.openProjectsButton = openProjects.Value;
         window.pendingProjectsArrow = arrow!.GameObject;
+        window.pendingProjectsFade = fade!.GameObject;
         window.pendingScroll = scroll;
         window.implementationsRoots = [row0!, row1!];
         window.implementationCellWidth = ItemWidth + ItemSpacing;

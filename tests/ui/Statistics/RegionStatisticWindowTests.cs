@@ -55,6 +55,14 @@ public sealed class RegionStatisticWindowTests
         Assert.Equal(second, window.implementationsRoots[1].ChildCount);
         if (count > 1)
             Assert.Same(window.Implementations[1].Transform.Parent, window.implementationsRoots[1]);
+        if (arrow)
+        {
+            // The cut end fades while there is more to the right, and not once the row is scrolled to its end.
+            Assert.True(window.pendingProjectsFade!.ActiveInHierarchy);
+            host.Run(() => window.pendingScroll.HorizontalNormalizedPosition = 1);
+            host.Step();
+            Assert.False(window.pendingProjectsFade.ActiveSelf);
+        }
     }
 
     [Fact]
