@@ -154,7 +154,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
         stillLayer.LastUsedFrame = frame;
         BeginCamera(camera);
-        if (!stillLayer.Prepare(list, viewProjection, width, height, world, camera.BackgroundColor, frame, inStillLayer))
+        if (!stillLayer.Plan.Prepare(list, viewProjection, width, height, world, camera.BackgroundColor, frame, inStillLayer))
         {
             Clear(camera);
             for (var i = 0; i < list.Count; i++)
@@ -163,7 +163,7 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Material? land = null;
-        if (stillLayer.NeedsDrawing)
+        if (stillLayer.Plan.NeedsDrawing)
         {
             stillLayer.BeginDrawing(width, height);
             Clear(camera);
@@ -171,7 +171,7 @@ public sealed unsafe class GlRenderer : IDisposable
             for (var i = 0; i < list.Count; i++)
             {
                 if (inStillLayer[i])
-                    Draw(list[i], GlStillLayer.IsLand(list[i].Material) ? GlStillLayer.LandMark(pieces++) : -1f);
+                    Draw(list[i], StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f);
             }
 
             stillLayer.EndDrawing(window, width, height);
@@ -181,7 +181,7 @@ public sealed unsafe class GlRenderer : IDisposable
         var ground = 0f;
         for (var i = 0; i < list.Count && land is null; i++)
         {
-            if (inStillLayer[i] && GlStillLayer.IsLand(list[i].Material))
+            if (inStillLayer[i] && StillLayerPlan.IsLand(list[i].Material))
             {
                 land = list[i].Material;
                 ground = list[i].Mesh.Bounds.Transformed(list[i].Matrix).Max.Y;
@@ -414,7 +414,7 @@ public sealed unsafe class GlRenderer : IDisposable
             if (frame - layer.LastUsedFrame > SweepInterval || camera.IsDestroyed)
                 staleCameras.Add(camera);
             else
-                layer.Sweep(frame);
+                layer.Plan.Sweep(frame);
         }
 
         foreach (var camera in staleCameras)

@@ -1,41 +1,20 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
-using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Verdance.Engine;
 
 namespace Verdance.Desktop.Rendering;
 
 /// <summary>
-/// The opaque draws of a camera that have stopped changing (the land, props standing still), drawn once into an image of
-/// the window's size with their depth, and put back each frame with one full-screen pass while the camera, the light and
-/// those draws stay as they were; what moves is drawn over it as before. On software GL the land's many small triangles
-/// cost most of a frame, and a player mostly watches the map without moving it. The land's slime creeps with time, so the
-/// image keeps only its cover, and the pass draws the slime afresh.
+/// The image of a camera's still layer (see <see cref="StillLayerPlan"/>): its colour and depth, drawn when the plan asks,
+/// and put back onto the window each frame with one full-screen pass that also draws the slime for the moment.
 /// </summary>
 internal sealed unsafe class GlStillLayer : IDisposable
 {
-    /// <summary>Frames a draw must stay unchanged before it joins the layer: what changes often is drawn live instead.</summary>
-    public const int SettleFrames = 10;
-
-    /// <summary>Frames the camera must stay put before the layer is drawn: a moving camera draws everything directly.</summary>
-    public const int ViewSettleFrames = 2;
-
-    /// <summary>Frames a draw may go unseen before its record is let go.</summary>
-    private const int ForgetFrames = 600;
-
-    /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none.</summary>
-    private const int MaxLand = 254;
-
-    private static readonly int SlimeClipId = ShaderProperty.Id("_SlimeClip");
     private static readonly int SlimeColorId = ShaderProperty.Id("_SlimeColor");
     private static readonly int SlimeDeepColorId = ShaderProperty.Id("_SlimeDeepColor");
 
     private readonly GL gl;
-    private readonly Dictionary<(Renderer Renderer, int Submesh), Track> tracks = new(1024);
-    private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
-    private readonly List<(Renderer, int)> forgotten = new();
-    private readonly float[] covers = new float[MaxLand + 1];
+    private readonly StillLayerPlan plan = new();
     private readonly uint framebuffer;
     private readonly uint vao;
     private uint program;
@@ -50,9 +29,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private uint depth;
     private int width;
     private int height;
-    private View lastView;
-    private int viewSince;
-    private bool drawn;
 
     public GlStillLayer(GL gl)
     {
@@ -61,72 +37,9 @@ internal sealed unsafe class GlStillLayer : IDisposable
         vao = gl.GenVertexArray();
     }
 
-    /// <summary>Whether the layer's image must be drawn again before it is put onto the window.</summary>
-    public bool NeedsDrawing { get; private set; }
-
     public int LastUsedFrame { get; set; }
 
-    /// <summary>
-    /// Marks which of the list's draws the layer holds, and tells whether the layer is used this frame: not while the camera
-    /// moves, nor when nothing has settled.
-    /// </summary>
-    public bool Prepare(RenderList list, Matrix4x4 viewProjection, int viewWidth, int viewHeight, RenderWorld world, Engine.Color background,
-        int frame, List<bool> inLayer)
-    {
-        inLayer.Clear();
-        var view = new View(viewProjection, viewWidth, viewHeight, world.LightDirection, world.LightColor, world.AmbientColor, background);
-        if (!view.Matches(lastView))
-        {
-            lastView = view;
-            viewSince = frame;
-            drawn = false;
-        }
-
-        var land = 0;
-        for (var i = 0; i < list.Count; i++)
-        {
-            var item = list[i];
-            var settled = false;
-            var isLand = IsLand(item.Material);
-            if (CanHold(item.Material) && (!isLand || land < MaxLand))
-            {
-                var signature = Signature.Of(item);
-                ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, (item.Renderer, item.Submesh), out var known);
-                if (!known || track.Signature != signature)
-                {
-                    track.Signature = signature;
-                    track.ChangedFrame = frame;
-                }
-
-                track.SeenFrame = frame;
-                settled = frame - track.ChangedFrame >= SettleFrames;
-                if (settled && isLand)
-                    covers[++land] = SlimeCover(item);
-            }
-
-            inLayer.Add(settled);
-        }
-
-        // The props alone cost less than putting the image back; the layer pays once the land is in it.
-        if (land == 0 || frame - viewSince < ViewSettleFrames)
-        {
-            drawn = false;
-            return false;
-        }
-
-        NeedsDrawing = !drawn || !SameMembers(list, inLayer) || viewWidth != width || viewHeight != height;
-        if (NeedsDrawing)
-        {
-            members.Clear();
-            for (var i = 0; i < list.Count; i++)
-            {
-                if (inLayer[i])
-                    members.Add((list[i].Renderer, list[i].Submesh, Signature.Of(list[i])));
-            }
-        }
-
-        return true;
-    }
+    public StillLayerPlan Plan => plan;
 
     /// <summary>Binds the layer's image, of the view's size, for drawing its members into.</summary>
     public void BeginDrawing(int viewWidth, int viewHeight)
@@ -138,8 +51,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
     public void EndDrawing(uint window, int viewWidth, int viewHeight)
     {
-        drawn = true;
-        NeedsDrawing = false;
+        plan.Drawn(viewWidth, viewHeight);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
         gl.Viewport(0, 0, (uint)viewWidth, (uint)viewHeight);
     }
@@ -159,8 +71,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
         var deep = SlimeColour(land, SlimeDeepColorId);
         gl.Uniform4(slimeColorLocation, slime.X, slime.Y, slime.Z, slime.W);
         gl.Uniform4(slimeDeepColorLocation, deep.X, deep.Y, deep.Z, deep.W);
-        fixed (float* c = covers)
-            gl.Uniform1(coversLocation, (uint)covers.Length, c);
+        fixed (float* c = plan.Covers)
+            gl.Uniform1(coversLocation, (uint)plan.Covers.Length, c);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, colour);
         gl.ActiveTexture(TextureUnit.Texture1);
@@ -176,20 +88,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
-    /// <summary>Lets go of the records of draws not seen for a while.</summary>
-    public void Sweep(int frame)
-    {
-        foreach (var (key, track) in tracks)
-        {
-            if (frame - track.SeenFrame > ForgetFrames || key.Renderer.IsDestroyed)
-                forgotten.Add(key);
-        }
-
-        foreach (var key in forgotten)
-            tracks.Remove(key);
-        forgotten.Clear();
-    }
-
     public void Dispose()
     {
         gl.DeleteFramebuffer(framebuffer);
@@ -200,40 +98,9 @@ internal sealed unsafe class GlStillLayer : IDisposable
     }
 
     /// <summary>Opaque draws of shaders that do not move with time; the layer keeps their pixels and depth as drawn.</summary>
-    /// <summary>The number the land draw at <paramref name="ordinal"/> (from 0, in draw order) keeps in the image's alpha.</summary>
-    public static float LandMark(int ordinal) => (ordinal + 1) / 255f;
-
-    public static bool IsLand(Material material) => material.Shader.Name == "Land";
-
-    /// <summary>The slime's cover on a piece of land now: its renderer's own, else its material's.</summary>
-    private static float SlimeCover(in DrawItem item) =>
-        item.Renderer.HasPropertyBlock && item.Renderer.PropertyBlock.TryGet(SlimeClipId, out var own) ? own.Value.X
-        : item.Material.Properties.TryGet(SlimeClipId, out var shared) ? shared.Value.X : 0f;
-
-    private static bool CanHold(Material material) =>
-        material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest && ShaderSources.CanBeStill(material.Shader.Name);
-
     private static Vector4 SlimeColour(Material? land, int id) =>
         land is not null && land.Properties.TryGet(id, out var p) ? p.Value
         : Engine.Shader.Find("Land").Defaults.TryGet(id, out var d) ? d.Value : Vector4.One;
-
-    private bool SameMembers(RenderList list, List<bool> inLayer)
-    {
-        var m = 0;
-        for (var i = 0; i < list.Count; i++)
-        {
-            if (!inLayer[i])
-                continue;
-            if (m >= members.Count)
-                return false;
-            var (renderer, submesh, signature) = members[m++];
-            var item = list[i];
-            if (!ReferenceEquals(renderer, item.Renderer) || submesh != item.Submesh || signature != Signature.Of(item))
-                return false;
-        }
-
-        return m == members.Count;
-    }
 
     private void EnsureSize(int viewWidth, int viewHeight)
     {
@@ -273,7 +140,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
         if (depth != 0)
             gl.DeleteTexture(depth);
         colour = depth = 0;
-        drawn = false;
+        plan.Forget();
     }
 
     private void Link()
@@ -317,82 +184,5 @@ internal sealed unsafe class GlStillLayer : IDisposable
         return shader;
     }
 
-    /// <summary>What the layer's picture of the world depends on besides its draws.</summary>
-    private readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Vector3 Light, Engine.Color LightColour,
-        Engine.Color Ambient, Engine.Color Background)
-    {
-        /// <summary>
-        /// The same view, give or take the last bits of the camera's matrix: a camera easing to rest keeps renormalising its
-        /// rotation, which moves the picture by far less than a pixel.
-        /// </summary>
-        public bool Matches(in View other) =>
-            Width == other.Width && Height == other.Height && Light == other.Light && LightColour == other.LightColour &&
-            Ambient == other.Ambient && Background == other.Background && Close(ViewProjection, other.ViewProjection);
 
-        private static bool Close(in Matrix4x4 a, in Matrix4x4 b)
-        {
-            for (var row = 0; row < 4; row++)
-            {
-                for (var column = 0; column < 4; column++)
-                {
-                    var x = a[row, column];
-                    if (MathF.Abs(x - b[row, column]) > 1e-5f * MathF.Max(1f, MathF.Abs(x)))
-                        return false;
-                }
-            }
-
-            return true;
-        }
-    }
-
-    private struct Track
-    {
-        public Signature Signature;
-        public int ChangedFrame;
-        public int SeenFrame;
-    }
-
-    /// <summary>
-    /// Everything a draw's pixels in the image depend on: where it stands, its mesh, its material's values and textures and
-    /// its own values, less the slime's cover, which the layer reads afresh each frame.
-    /// </summary>
-    private readonly record struct Signature(Matrix4x4 Matrix, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion,
-        int Block, int TextureVersions)
-    {
-        public static Signature Of(in DrawItem item)
-        {
-            var renderer = item.Renderer;
-            var block = renderer.HasPropertyBlock ? renderer.PropertyBlock : null;
-            var textures = Textures(item.Material.Properties, 17);
-            if (block is not null)
-                textures = Textures(block, textures);
-            return new Signature(item.Matrix, item.Mesh, item.Mesh.Version, item.Material, item.Material.Properties.Version,
-                block is null ? -1 : Values(block), textures);
-        }
-
-        private static int Values(MaterialPropertySet block)
-        {
-            var hash = 31;
-            for (var i = 0; i < block.Count; i++)
-            {
-                ref readonly var p = ref block[i];
-                if (p.Id != SlimeClipId)
-                    hash = HashCode.Combine(hash, p.Id, p.Kind, p.Value);
-            }
-
-            return hash;
-        }
-
-        private static int Textures(MaterialPropertySet properties, int hash)
-        {
-            for (var i = 0; i < properties.Count; i++)
-            {
-                ref readonly var p = ref properties[i];
-                if (p.Kind == MaterialPropertyKind.Texture && p.Texture is { } texture)
-                    hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(texture), texture.Version, texture.IsDestroyed);
-            }
-
-            return hash;
-        }
-    }
 }
