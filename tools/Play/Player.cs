@@ -35,6 +35,14 @@ public abstract class Player(SessionView view, Random random)
 
     private int taps;
     private int drags;
+    private int lastChoice = -1;
+    private int longestWait;
+
+    /// <summary>
+    /// The longest stretch, in ticks, in which the screen offered this player nothing to decide: no new bubble shown, no
+    /// window asking, no squad ordered and nothing bought. Counted up to the tick it is read.
+    /// </summary>
+    public int LongestWait => Math.Max(longestWait, lastChoice < 0 ? 0 : View.Tick - lastChoice);
 
     public void Act()
     {
@@ -48,7 +56,11 @@ public abstract class Player(SessionView view, Random random)
                 return;
             default:
                 if (View.Screens.IsPopupInFront)
+                {
+                    Chose();
                     View.Screens.CloseCurrent();
+                }
+
                 return;
         }
     }
@@ -64,12 +76,17 @@ public abstract class Player(SessionView view, Random random)
             scene.FindComponents(bubbles);
         foreach (var bubble in bubbles)
         {
-            // A bubble is noticed or missed once, when it first shows.
-            if (!seen.Add(bubble) || Random.NextDouble() < missed)
+            // A bubble is noticed or missed once, when it first shows; shown, it is something to decide, taken or not.
+            if (!seen.Add(bubble))
                 continue;
-            if (OnScreen(bubble.Transform.Position) is { } point)
+            var point = OnScreen(bubble.Transform.Position);
+            if (point is not null)
+                Chose();
+            if (Random.NextDouble() < missed)
+                continue;
+            if (point is { } at)
             {
-                Host.Click(point);
+                Host.Click(at);
                 // A plain bubble swells as it is collected; another kind opens its window.
                 if (bubble.Transform.LocalScale.X > 1.01f || View.Screens.Current != CoreScreen.Game)
                     taps++;
@@ -106,7 +123,11 @@ public abstract class Player(SessionView view, Random random)
                 continue;
             Host.Drag(from, OnScreen(IncidentPoint(incident))!.Value, 10);
             if (unit.HasDestinationContent)
+            {
                 drags++;
+                Chose();
+            }
+
             idleSince.Remove(unit.ID);
             return;
         }
@@ -118,7 +139,16 @@ public abstract class Player(SessionView view, Random random)
         if (!View.Projects.TryBuyEcoProject(project))
             return false;
         purchases.Add(((EcoProjectSettings)project.Settings.Value!).Title.Replace("EcoProjects.", "").Replace(".Title", ""));
+        Chose();
         return true;
+    }
+
+    private void Chose()
+    {
+        var tick = View.Tick;
+        if (lastChoice >= 0)
+            longestWait = Math.Max(longestWait, tick - lastChoice);
+        lastChoice = tick;
     }
 
     /// <summary>The screen point of a world point the camera shows, or null.</summary>
@@ -142,6 +172,7 @@ public abstract class Player(SessionView view, Random random)
         var organization = View.Entities.Organization;
         organization.Headquarter.region = names[Random.Next(names.Count)];
         organization.Headquarter.isAccept = true;
+        Chose();
         View.Screens.Show(CoreScreen.Game);
     }
 }

@@ -95,6 +95,7 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         var stuck = false;
         var (nextReload, reloads) = (ReloadEvery, 0);
         var earlier = (Taps: 0, Drags: 0, Bought: 0);
+        var waited = 0;
         while (true)
         {
             if (ReloadEvery > 0 && view.Tick >= nextReload && host.Run(() => view.Screens.Current == CoreScreen.Game && !view.Screens.IsPopupInFront))
@@ -104,6 +105,7 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
                 (host, view) = (this.host!, continued);
                 var (t, d, b) = player.Counts;
                 earlier = (earlier.Taps + t, earlier.Drags + d, earlier.Bought + b);
+                waited = Math.Max(waited, player.LongestWait);
                 player = Players.Create(kind, view, new Random(seed + reloads));
                 (fastest, nextReload) = (false, view.Tick + ReloadEvery);
             }
@@ -132,7 +134,9 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
 
         var (taps, drags, bought) = player.Counts;
         (taps, drags, bought) = (taps + earlier.Taps, drags + earlier.Drags, bought + earlier.Bought);
-        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought, {reloads} reloads: {string.Join(", ", player.Purchases)}");
+        // The longest the screen went without anything to decide, in seconds at normal speed.
+        var wait = Math.Max(waited, player.LongestWait) * time.TickDuration;
+        Console.Error.WriteLine($"seed {seed}: {taps} bubbles taken, {drags} squads ordered, {bought} projects bought, {reloads} reloads, longest wait {wait:0} s: {string.Join(", ", player.Purchases)}");
         var ticks = view.Tick;
         var outcome = stuck ? "Stuck" : host.Run(() => view.State) switch
         {

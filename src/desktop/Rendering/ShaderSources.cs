@@ -271,24 +271,6 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as <c>_MaskClip</c> rises from 0 (none) to 1 (all of it),
-    /// slowly creeping, darker where they are thick.
-    /// </summary>
-    public const string Slime = """
-        uniform vec4 _Color;
-        uniform vec4 _DeepColor;
-        uniform float _MaskClip;
-        void main()
-        {
-            if (_MaskClip < 0.001) discard;
-            vec4 c = slime(vWorld.xz, _MaskClip, _Color, _DeepColor);
-            if (c.a <= 0.0) discard;
-            outColor = c;
-        }
-        """;
-
-
-    /// <summary>
     /// Sprites and world text. A sprite mask shows or hides the sprite where the mask's alpha is above its cut-off; the mask is
     /// placed by two rows of an affine map from world space to the mask's texture coordinates.
     /// </summary>
@@ -318,7 +300,8 @@ internal static class ShaderSources
 
     /// <summary>
     /// Lines and trails: texture coordinates run along (x) and across (y, 0 to 1); the second set holds the distance along in
-    /// world units and the width. Dashes are capsules, so the route line has round ends.
+    /// world units and the width. Dashes are capsules, so the route line has round ends; they move with the texture's offset
+    /// along, so a scrolled dashed line flows.
     /// </summary>
     public const string Line = """
         uniform vec4 _Color;
@@ -335,7 +318,7 @@ internal static class ShaderSources
             {
                 float width = max(vUv2.y, 1e-4);
                 float period = _DashLength + _GapLength;
-                float local = mod(vUv2.x, period);
+                float local = mod(vUv2.x + _MainTex_ST.z, period);
                 float halfLength = max(_DashLength * 0.5 - width * 0.5, 0.0);
                 float dx = max(abs(local - _DashLength * 0.5) - halfLength, 0.0) / (width * 0.5);
                 d = length(vec2(dx, across));
@@ -477,7 +460,6 @@ internal static class ShaderSources
         "Lit" => Lit,
         "Land" => Land,
         "Water" => Water,
-        "Slime" => Slime,
         "Sprite" or "Text" => Sprite,
         "Line" => Line,
         "Particle" => Particle,
