@@ -154,18 +154,21 @@ public sealed unsafe class GlRenderer : IDisposable
 
         stillLayer.LastUsedFrame = frame;
         BeginCamera(camera);
-        if (!stillLayer.Plan.Prepare(list, viewProjection, width, height, world, camera.BackgroundColor, frame, inStillLayer))
+        if (stillLayer.Broken || !stillLayer.Plan.Prepare(list, viewProjection, width, height, world, camera.BackgroundColor, frame, inStillLayer))
         {
-            Clear(camera);
-            for (var i = 0; i < list.Count; i++)
-                Draw(list[i]);
+            DrawListDirect(camera, window, width, height);
             return;
         }
 
         Material? land = null;
         if (stillLayer.Plan.NeedsDrawing)
         {
-            stillLayer.BeginDrawing(width, height);
+            if (!stillLayer.TryBeginDrawing(width, height))
+            {
+                DrawListDirect(camera, window, width, height);
+                return;
+            }
+
             Clear(camera);
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)
@@ -196,6 +199,16 @@ public sealed unsafe class GlRenderer : IDisposable
             if (!inStillLayer[i])
                 Draw(list[i]);
         }
+    }
+
+    /// <summary>This frame's list, all of it, straight into the window.</summary>
+    private void DrawListDirect(Camera camera, uint window, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        Clear(camera);
+        for (var i = 0; i < list.Count; i++)
+            Draw(list[i]);
     }
 
     private void Clear(Camera camera)

@@ -41,12 +41,32 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
     public StillLayerPlan Plan => plan;
 
-    /// <summary>Binds the layer's image, of the view's size, for drawing its members into.</summary>
-    public void BeginDrawing(int viewWidth, int viewHeight)
+    /// <summary>Whether this GL could not make the layer's image or program; the camera then draws everything directly.</summary>
+    public bool Broken { get; private set; }
+
+    /// <summary>Binds the layer's image, of the view's size, for drawing its members into; false once the layer is broken.</summary>
+    public bool TryBeginDrawing(int viewWidth, int viewHeight)
     {
-        EnsureSize(viewWidth, viewHeight);
+        if (Broken)
+            return false;
+        try
+        {
+            EnsureSize(viewWidth, viewHeight);
+            if (program == 0)
+                Link();
+        }
+        catch (InvalidOperationException exception)
+        {
+            // Reported once: the map still draws, only without the layer's saving.
+            Broken = true;
+            DeleteImages();
+            Engine.Log.Warning($"{exception.Message} The map is drawn without its still layer.");
+            return false;
+        }
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)viewWidth, (uint)viewHeight);
+        return true;
     }
 
     public void EndDrawing(uint window, int viewWidth, int viewHeight)
@@ -59,8 +79,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
     /// <summary>Puts the image and its depth onto the framebuffer bound now, with the slime drawn for this moment.</summary>
     public void Compose(Matrix4x4 viewProjection, float time, Material? land, float groundHeight)
     {
-        if (program == 0)
-            Link();
         Matrix4x4.Invert(viewProjection, out var inverse);
         gl.UseProgram(program);
         gl.UniformMatrix4(inverseViewProjLocation, 1, false, (float*)&inverse);
