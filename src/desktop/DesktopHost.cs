@@ -295,14 +295,12 @@ public sealed unsafe class DesktopHost : IDisposable
 
                 skia.End();
             }
-            catch (Exception exception) when (!drawFailed)
+            catch (Exception exception)
             {
                 // A fault in drawing repeats every frame; one report is enough to find it.
+                if (!drawFailed)
+                    Log.Exception(exception);
                 drawFailed = true;
-                Log.Exception(exception);
-            }
-            catch (Exception)
-            {
             }
         }
 

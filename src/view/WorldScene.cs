@@ -29,9 +29,6 @@ public static class WorldScene
 
     public const float MarkerSize = 4.8f;
 
-    /// <summary>How far the slime floats over its region's land, so it never fights the land for depth.</summary>
-    public const float SlimeLift = 0.015f;
-
     /// <summary>The colouring the game ships with.</summary>
     public const LandColouring DefaultColouring = LandColouring.PerRegion;
 
@@ -71,8 +68,12 @@ public static class WorldScene
 
         var random = new Random(seed);
         var views = new List<RegionViewModel>();
+        var decorations = new List<GameObject>();
         for (var r = 0; r < map.RegionCount; r++)
-            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, colouring == LandColouring.Mask ? overrides[r] : null, projects ?? [], random));
+        {
+            views.Add(BuildRegion(map, r, objects, regions.Count > r ? regions[r] : null, colouring == LandColouring.Mask ? overrides[r] : null,
+                projects ?? [], random, decorations));
+        }
 
         // Drawn region by region, the regions take the clicks themselves.
         if (colouring == LandColouring.PerRegion)
@@ -98,9 +99,9 @@ public static class WorldScene
             place.Transform.Position = new Vector3(centre.X, WorldMap.LandHeight, centre.Y);
         }
 
-        // Decoration that the reduced-quality mode leaves out goes under "Decorations".
-        var decorations = new GameObject("Decorations");
-        new GameObject("Quality").AddComponent<WorldQualityViewModel>()._contents = [decorations];
+        // The reduced-quality mode leaves out what only adorns the map and tells the player nothing: the factories' smoke
+        // (the stacks themselves still show a region's decline).
+        new GameObject("Quality").AddComponent<WorldQualityViewModel>()._contents = [.. decorations];
 
         var rendering = Runtime.Current.Rendering;
         rendering.LightDirection = Vector3.Normalize(new Vector3(0.5f, -1f, 0.6f));
@@ -112,7 +113,7 @@ public static class WorldScene
     }
 
     private static RegionViewModel BuildRegion(WorldMap map, int r, WorldMapObjects objects, RegionSettings? settings, Texture2D? intensity,
-        IReadOnlyList<EcoProjectSettings> projects, Random random)
+        IReadOnlyList<EcoProjectSettings> projects, Random random, List<GameObject> decorations)
     {
         var region = objects.Regions[r];
         region.Layer = Layers.Regions;
@@ -121,12 +122,7 @@ public static class WorldScene
         trigger.Mesh = LandMeshBuilder.ToTriangleMesh(mesh);
         trigger.IsTrigger = intensity is not null;
 
-        var slime = new GameObject("Slime");
-        slime.Transform.SetParent(region.Transform, false);
-        slime.Transform.LocalPosition = new Vector3(0f, SlimeLift, 0f);
-        slime.AddComponent<MeshFilter>().Mesh = mesh;
-        slime.AddComponent<MeshRenderer>().SharedMaterial = SlimeMaterial;
-        slime.AddComponent<SlimeViewModel>();
+        region.AddComponent<SlimeViewModel>();
 
         var damage = region.AddComponent<RegionDamageViewModel>();
         damage._regionMask._maskOverride = intensity;
@@ -137,7 +133,10 @@ public static class WorldScene
         view.damageView = damage;
         view.selection = objects.Outlines[r];
         foreach (var line in objects.Outlines[r].GetComponentsInChildrenList<LineRenderer>())
+        {
             line.SharedMaterial = OutlineMaterial;
+            line.TileTexture = true;
+        }
 
         var areas = map.Areas[r].Land;
         var home = areas.Count > 0 ? Centre(areas[0]) : Centroid(map, r);
@@ -174,7 +173,12 @@ public static class WorldScene
         var trees = Scatter(map, r, areas, random, treeCount, () => MapProps.Trees(random.Next()));
         var stacks = Scatter(map, r, areas, random, Math.Max(3, treeCount / 4), () => MapProps.Factory(random.Next()));
         foreach (var stack in stacks)
+        {
             stack.SetActive(false);
+            if (stack.Transform.Find(MapProps.SmokeName) is { } smoke)
+                decorations.Add(smoke.GameObject);
+        }
+
         view.elementObjects =
         [
             new EcoElementObjectsData { Objects = [.. trees] },
@@ -409,12 +413,41 @@ public static class WorldScene
         return list;
     }
 
-    private static Material SlimeMaterial => slimeMaterial ??= new Material("Slime") { Name = "Slime" };
+    /// <summary>Map units along the coast between two glints of a selected region's outline.</summary>
+    public const float OutlineGlintSpacing = 2f;
 
     // The outline lies on the coast and the borders, where hills rise beside it: drawn over the land rather than into it, and
-    // before the markers, so a selected region's edge reads whole and no marker is crossed by it.
-    private static Material OutlineMaterial => outlineMaterial ??= new Material("Line") { Name = "Region outline", ZTest = false, RenderQueue = 2900 };
+    // before the markers, so a selected region's edge reads whole and no marker is crossed by it. Its light runs in soft
+    // glints along the coast, so a selection reads as alive rather than as a border drawn on the map.
+    private static Material OutlineMaterial
+    {
+        get
+        {
+            if (outlineMaterial is null)
+            {
+                outlineMaterial = new Material("Line") { Name = "Region outline", ZTest = false, RenderQueue = 2900, MainTexture = GlintTexture() };
+                outlineMaterial.SetTextureScale(Behaviours.MaterialAnimationExtensions.MainTex, new Vector2(1f / OutlineGlintSpacing, 1f));
+            }
+
+            return outlineMaterial;
+        }
+    }
+
+    /// <summary>One glint along a line: full light at its middle, fading to two fifths between glints.</summary>
+    private static Texture2D GlintTexture()
+    {
+        const int width = 32;
+        var pixels = new Color[width];
+        for (var x = 0; x < width; x++)
+        {
+            var glint = 0.5f - 0.5f * MathF.Cos(MathF.Tau * (x + 0.5f) / width);
+            pixels[x] = new Color(1f, 1f, 1f, 0.4f + 0.6f * glint * glint);
+        }
+
+        var texture = new Texture2D(width, 1) { Name = "Outline glint", WrapMode = TextureWrapMode.Repeat };
+        texture.SetPixels(pixels);
+        return texture;
+    }
 
     [ThreadStatic] private static Material? outlineMaterial;
-    [ThreadStatic] private static Material? slimeMaterial;
 }

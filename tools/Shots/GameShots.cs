@@ -20,7 +20,10 @@ using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Settings;
+using Verdance.UI.Projects;
 using Verdance.UI.Rewards;
+using Verdance.UI.Statistics;
+using Verdance.UI.Texts;
 
 namespace Verdance.Tools.Shots;
 
@@ -104,6 +107,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
 
         PlayAWhile(host, core, ui, entities);
         ShootTheRest(host, core, ui, entities);
+        ShootBusyWindows(host, core, ui, entities);
     }
 
     private void ShootLobby(HeadlessHost host, UIService ui)
@@ -349,10 +353,101 @@ public sealed class GameShots(string folder, int width, int height, string langu
         return [];
     }
 
-    /// <summary>Writes the picture and checks every text on screen.</summary>
-    private void Shoot(HeadlessHost host, UIService ui, WindowPresenter window)
+    /// <summary>
+    /// The windows with the most on them, as a player finds them some way into a game, with the clock stopped so that
+    /// nothing comes up over them: the projects window with a project picked that the points cover, one they do not
+    /// cover, and one just bought; then the headquarter's statistics with projects under way, done, and stopped.
+    /// </summary>
+    private void ShootBusyWindows(HeadlessHost host, InjectionScope core, UIService ui, EntitiesContainer entities)
     {
-        var name = FileName(window);
+        host.Run(() => entities.Tick.TimeScale.Value = 0f);
+        var projects = host.Run(() => core.Resolve<EcoProjectService>());
+        var organization = entities.Organization;
+        if (host.Run(() => ui.GetWindow<EcoProjectsWindow>()) is { } window)
+        {
+            host.Run(() => ui.DisplayWindow(window, []));
+            host.Step(SettleFrames);
+            var open = host.Run(() => window.Pages[window.SelectedDirection].Items
+                .Where(i => i.GameObject.ActiveInHierarchy && !i.EcoProject.IsActive && projects.IsRegionallyAccessible(i.EcoProject)
+                    && projects.IsFeatureAccessible(i.EcoProject) && !i.EcoProject.IsHidden)
+                .OrderBy(i => projects.GetResultPrice(i.EcoProject))
+                .ToList());
+            if (open.Count < 2)
+            {
+                Problems.Add($"{FileName(window)}: the first page has fewer than two projects to pick");
+            }
+            else
+            {
+                var (cheap, dear) = (open[0], open[^1]);
+                host.Run(() => window.OnItemSelect(cheap));
+                host.Step(SettleFrames);
+                Shoot(host, ui, FileName(window, "Chosen"));
+
+                // A player who has spent most of the points: the dearest project is more than they have left.
+                var points = host.Run(() => organization.InitiativePoints.Value);
+                host.Run(() =>
+                {
+                    organization.InitiativePoints.Value = Math.Max(0, projects.GetResultPrice(dear.EcoProject) - 12);
+                    window.OnItemSelect(dear);
+                });
+                host.Step(SettleFrames);
+                Shoot(host, ui, FileName(window, "TooDear"));
+                host.Run(() => organization.InitiativePoints.Value = points);
+
+                // Bought by its own button, as a player does it.
+                host.Run(() => window.OnItemSelect(cheap));
+                host.Step();
+                host.Run(() => window.buyButton.Press());
+                host.Step(SettleFrames);
+                if (!host.Run(() => cheap.EcoProject.IsActive))
+                    Problems.Add($"{FileName(window)}: the launch button did not buy {host.Run(() => cheap.EcoProject.Title.Value)}");
+                Shoot(host, ui, FileName(window, "Bought"));
+            }
+
+            host.Run(() => BackTo<CoreWindow>(ui));
+            host.Step(10);
+        }
+
+        if (host.Run(() => ui.GetWindow<RegionStatisticWindow>()) is { } statistic)
+        {
+            var region = host.Run(() => core.Resolve<RegionService>().Get(Headquarter)!);
+            host.Run(() => UnderWay(core, projects, region));
+            // The rules make the implementations of the projects just given on their next frame.
+            host.Step(2);
+            host.Run(() =>
+            {
+                float[] progress = [1f, 0.85f, 0.6f, 0.45f, 0.3f, 0.15f, 0.05f];
+                var list = region.Implementations.List!;
+                for (var i = 0; i < list.Count; i++)
+                    list[i].Progress.Value = progress[i % progress.Length];
+                ui.DisplayWindow(statistic, [region]);
+            });
+            host.Step(SettleFrames);
+            if (host.Run(() => region.Implementations.List!.Count) == 0)
+                Problems.Add($"{FileName(statistic)}: no project is under way in {Headquarter}");
+            Shoot(host, ui, FileName(statistic, "UnderWay"));
+            host.Run(() => BackTo<CoreWindow>(ui));
+            host.Step(10);
+        }
+    }
+
+    /// <summary>Gives the headquarter's region several projects that are built there, as a player's first years bring.</summary>
+    private static void UnderWay(InjectionScope core, EcoProjectService projects, GameEntity region)
+    {
+        var world = core.Resolve<WorldSettings>().RegionName;
+        var given = projects.GetAllEcoProjects()
+            .Where(p => !p.IsActive && !p.IsHidden && p.Settings.Value is EcoProjectSettings { IsMovable: false, HasCoreAbility: false, IsConsumable: false }
+                && (p.RegionName.Value == world || p.RegionName.Value == region.RegionName.Value))
+            .Take(7);
+        foreach (var project in given)
+            projects.ActivateEcoProjectForFree(project);
+    }
+
+    private void Shoot(HeadlessHost host, UIService ui, WindowPresenter window) => Shoot(host, ui, FileName(window));
+
+    /// <summary>Writes the picture and checks every text on screen.</summary>
+    private void Shoot(HeadlessHost host, UIService ui, string name)
+    {
         Screenshot.Capture(host.Runtime, Path.Combine(folder, name + ".png"), Backdrop);
         Written.Add(name);
         var texts = new List<TextBlock>();
@@ -360,18 +455,13 @@ public sealed class GameShots(string folder, int width, int height, string langu
         foreach (var text in texts.Where(t => t.GameObject.ActiveInHierarchy))
         {
             var where = $"{name}: {text.GameObject.Transform.Path}: \"{text.Text}\"";
-            if (text.Text.Contains(LocalizationManager.WrongKey, StringComparison.Ordinal))
-                Problems.Add($"{where}: missing localization key");
-            else if (System.Text.RegularExpressions.Regex.IsMatch(text.Text, "<[A-Z][A-Za-z]+>"))
-                Problems.Add($"{where}: unfilled placeholder");
-            if (text.HasMissingGlyphs)
-                Problems.Add($"{where}: missing glyph");
-            if (text.IsOverflowing)
-                Problems.Add($"{where}: overflows its box");
+            foreach (var fault in ShownTextFaults.Of(text))
+                Problems.Add($"{where}: {fault}");
         }
     }
 
-    private string FileName(WindowPresenter window) => $"{window.GetType().Name}-{language}";
+    private string FileName(WindowPresenter window, string? state = null) =>
+        state is null ? $"{window.GetType().Name}-{language}" : $"{window.GetType().Name}-{state}-{language}";
 
     private static string Text(string key) => LocalizationManager.Localize(key);
 

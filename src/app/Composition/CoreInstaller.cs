@@ -372,6 +372,8 @@ public sealed class CoreInstaller(
             scope.BindInstance(coreUI);
         scope.BindInstance(Signals);
         CoreUIInstaller.AddTo(scope, ScenarioData.Settings);
+        // The map pinches to zoom.
+        Runtime.Current.Input.MultiTouchEnabled = true;
     }
 
     private void InstallData(InjectionScope scope)

@@ -84,6 +84,7 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.Bind<MetaService>().WithInterfaces().Eager();
         scope.Bind<VersionResolveService>();
         scope.Bind<AnalyticsService>();
+        scope.Bind<ProjectSignalsContainer>();
     }
 
     private void InstallSettings(InjectionScope scope)
@@ -208,7 +209,7 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.Bind<ISaveLoad>().ToMethod(_ => new JsonSaveLoad(Runtime.Current.Platform.DataFolder));
         scope.BindInstance(adsStream);
         scope.BindInstance(uiStream);
-        // The local stand-ins of the outside clients, each with its files in the services folder.
+        // Analytics and adverts stay on this machine: events go to a file in the services folder, and no advert is served.
         scope.Bind<IAnalyticsClient>().ToMethod(_ => new LocalAnalyticsClient(Path.Combine(LocalServices.Folder(), LocalAnalyticsClient.FileName)));
         scope.Bind<IMediationClient>().ToInstance(new LocalMediationClient());
     }

@@ -144,7 +144,7 @@ public static class CoreSystemOrder
             Row(72, typeof(GoalAchievementSystem)).Only(InstallCondition.Tutorial),
             Row(73, typeof(CollectEcoPointsSystem)).Only(InstallCondition.Tutorial),
             Row(74, typeof(CollectEcoPointsGoalSystem)).Only(InstallCondition.Tutorial),
-            Row(75, typeof(ReachEcologyGoalSystem), onTick).Only(InstallCondition.Tutorial),
+            Row(75, typeof(ReachEcologyGoalSystem), onTick, organization).Only(InstallCondition.Tutorial),
             Row(76, typeof(ImplementAnyProjectOnTabSystem), onTick).Only(InstallCondition.Tutorial),
             Row(77, typeof(ResearchSingleProjectGoalSystem)).Only(InstallCondition.Tutorial),
             Row(78, typeof(ForceTutorialSkipSystem)).Only(InstallCondition.Tutorial),

@@ -9,8 +9,8 @@ public static class CoreSystemsInstaller
     {
         foreach (var row in rows)
         {
-            if (row.System is { } system && conditions.Allows(row.Condition))
-                container.Add(system, installSettings, row.Arguments);
+            if (conditions.Allows(row.Condition))
+                container.Add(row.System, installSettings, row.Arguments);
         }
     }
 }

@@ -9,18 +9,14 @@ public enum InstallCondition
     StartPointsOffer,
 }
 
-/// <summary>
-/// One position of the core scene's system order. A position whose system is not written yet has no type and is skipped;
-/// writing the system fills it in.
-/// </summary>
-public sealed record SystemRow(int Position, Type? System, string Name, object[] Arguments)
+/// <summary>One position of the core scene's system order: the system, the objects it is made with and who gets it.</summary>
+public sealed record SystemRow(int Position, Type System, object[] Arguments)
 {
     public InstallCondition Condition { get; init; } = InstallCondition.Always;
 
-    public static SystemRow Row(int position, Type system, params object[] arguments) => new(position, system, system.Name, arguments);
+    public string Name => System.Name;
 
-    /// <summary>A position kept for a system that later work supplies.</summary>
-    public static SystemRow Later(int position, string name, params object[] arguments) => new(position, null, name, arguments);
+    public static SystemRow Row(int position, Type system, params object[] arguments) => new(position, system, arguments);
 
     public SystemRow Only(InstallCondition condition) => this with { Condition = condition };
 }

@@ -49,6 +49,8 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         }).WithInterfaces();
         scope.Bind<UISoundHandler>().WithInterfaces();
         scope.Bind<LobbyFrameRate>().WithInterfaces();
+        // The lobby's windows are tapped one finger at a time; pinching is the map's.
+        Runtime.Current.Input.MultiTouchEnabled = false;
     }
 
     /// <summary>The lobby's window manager over its canvas, with the lobby's windows.</summary>

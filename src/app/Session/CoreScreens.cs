@@ -1,12 +1,19 @@
 using R3;
 using Verdance.Engine;
 using Verdance.Platform.Ads;
+using Verdance.UI.Cards;
 using Verdance.UI.Core;
+using Verdance.UI.Difficulty;
 using Verdance.UI.Disasters;
 using Verdance.UI.EndOfGame;
+using Verdance.UI.Events;
 using Verdance.UI.Framework;
+using Verdance.UI.Incidents;
 using Verdance.UI.Initiative;
+using Verdance.UI.Lobby.Settings;
 using Verdance.UI.Rewards;
+using Verdance.UI.Scenarios;
+using Verdance.UI.Statistics;
 using Verdance.UI.Windows;
 using Verdance.View.Screens;
 
@@ -14,26 +21,26 @@ namespace Verdance.App.Session;
 
 /// <summary>
 /// The session's windows as its steering and its map see them, over the scene's window manager: a <see cref="CoreScreen"/>
-/// or a tap on the map names a window, which is found among the installed ones by its class.
+/// or a tap on the map names a window, which is found among the installed ones by its type.
 /// </summary>
 public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
 {
-    private static readonly Dictionary<CoreScreen, string> WindowNames = new()
+    private static readonly Dictionary<CoreScreen, Type> ScreenWindows = new()
     {
-        [CoreScreen.StartRegion] = "StartRegionWindow",
-        [CoreScreen.Game] = "CoreWindow",
-        [CoreScreen.Settings] = "SettingsWindow",
-        [CoreScreen.Win] = "WinWindow",
-        [CoreScreen.GameOver] = "GameOverWindow",
-        [CoreScreen.CardsReward] = "AnimalCardsRewardWindow",
-        [CoreScreen.RankProgress] = "DifficultyRankProgressWindow",
-        [CoreScreen.RateUs] = "RateUsWindow",
-        [CoreScreen.NoInternetConnection] = "NoInternetConnectionWindow",
-        [CoreScreen.Reward] = "RewardWindow",
-        [CoreScreen.ScenarioEvent] = "ScenarioEventWindow",
-        [CoreScreen.EcoEvent] = "EcoEventWindow",
-        [CoreScreen.InitiativeEvent] = "InitiativeEventWindow",
-        [CoreScreen.NaturalDisasterNotification] = "NaturalDisasterNotificationWindow",
+        [CoreScreen.StartRegion] = typeof(StartRegionWindow),
+        [CoreScreen.Game] = typeof(CoreWindow),
+        [CoreScreen.Settings] = typeof(SettingsWindow),
+        [CoreScreen.Win] = typeof(WinWindow),
+        [CoreScreen.GameOver] = typeof(GameOverWindow),
+        [CoreScreen.CardsReward] = typeof(AnimalCardsRewardWindow),
+        [CoreScreen.RankProgress] = typeof(DifficultyRankProgressWindow),
+        [CoreScreen.RateUs] = typeof(RateUsWindow),
+        [CoreScreen.NoInternetConnection] = typeof(NoInternetConnectionWindow),
+        [CoreScreen.Reward] = typeof(RewardWindow),
+        [CoreScreen.ScenarioEvent] = typeof(ScenarioEventWindow),
+        [CoreScreen.EcoEvent] = typeof(EcoEventWindow),
+        [CoreScreen.InitiativeEvent] = typeof(InitiativeEventWindow),
+        [CoreScreen.NaturalDisasterNotification] = typeof(NaturalDisasterNotificationWindow),
     };
 
     private readonly CompositeDisposable closings = [];
@@ -83,20 +90,25 @@ public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
 
     public bool IsGameScreen(object? window) => window is CoreWindow;
 
-    /// <summary>The live map is drawn behind the game screen and the popups over it; the full-screen windows cover it.</summary>
-    public bool ShowsLiveMap(object? window) => window is CoreWindow or StartRegionWindow || window is WindowPresenter { WindowType: WindowTypes.Popup };
+    /// <summary>
+    /// The map is drawn live behind the game screen, the headquarter choice, the reward and the two first-start questions;
+    /// behind every other window it holds its last image, so a window in front costs the map nothing.
+    /// </summary>
+    public bool ShowsLiveMap(object? window) => window?.GetType() is { } type
+        && (type == typeof(CoreWindow) || type == typeof(StartRegionWindow) || type == typeof(SelectLanguageWindow)
+            || type == typeof(PrivacyPolicyWindow) || type == typeof(RewardWindow));
 
     public void OpenGameScreen() => Show(CoreScreen.Game);
 
-    public void OpenRegionStatistics(GameEntity region) => Open("RegionStatisticWindow", region);
+    public void OpenRegionStatistics(GameEntity region) => Open<RegionStatisticWindow>(region);
 
-    public void OpenUnit(GameEntity unit) => Open("EcoUnitWindow", unit);
+    public void OpenUnit(GameEntity unit) => Open<EcoUnitWindow>(unit);
 
-    public void OpenIncident(GameEntity incident) => Open("EcoIncidentWindow", incident);
+    public void OpenIncident(GameEntity incident) => Open<EcoIncidentWindow>(incident);
 
-    public void OpenEcoEvent(GameEntity ecoEvent) => Open("EcoEventWindow", ecoEvent);
+    public void OpenEcoEvent(GameEntity ecoEvent) => Open<EcoEventWindow>(ecoEvent);
 
-    public void OpenInitiativeEvent(GameEntity ecoEvent) => Open("InitiativeEventWindow", ecoEvent);
+    public void OpenInitiativeEvent(GameEntity ecoEvent) => Open<InitiativeEventWindow>(ecoEvent);
 
     public void OpenDisasterNotification(GameEntity disaster, bool canQuit) =>
         ui.DisplayWindow<NaturalDisasterNotificationWindow>(w => w.SetParameters(disaster, canQuit));
@@ -109,7 +121,8 @@ public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
         ui.Dispose();
     }
 
-    private void Open(string name, GameEntity subject) => Display(Named(name), [subject], null, name);
+    private void Open<TWindow>(GameEntity subject)
+        where TWindow : WindowPresenter => Display(ui.GetWindow<TWindow>(), [subject], null, typeof(TWindow).Name);
 
     /// <summary>
     /// Shows the window; <paramref name="onClosed"/> runs once, when the window next hides. A window this scene lacks is
@@ -145,18 +158,17 @@ public sealed class CoreScreens(UIService ui) : ICoreScreens, IMapWindows
             .AddTo(closings);
     }
 
-    private WindowPresenter? Find(CoreScreen screen) => WindowNames.TryGetValue(screen, out var name) ? Named(name) : null;
-
-    private WindowPresenter? Named(string name) => ui.Windows.FirstOrDefault(w => w.GetType().Name == name);
+    private WindowPresenter? Find(CoreScreen screen) =>
+        ScreenWindows.TryGetValue(screen, out var type) ? ui.Windows.FirstOrDefault(w => w.GetType() == type) : null;
 
     private static CoreScreen ScreenOf(WindowPresenter? window)
     {
         if (window is null)
             return CoreScreen.None;
-        var name = window.GetType().Name;
-        foreach (var (screen, windowName) in WindowNames)
+        var type = window.GetType();
+        foreach (var (screen, windowType) in ScreenWindows)
         {
-            if (windowName == name)
+            if (windowType == type)
                 return screen;
         }
         return CoreScreen.Other;

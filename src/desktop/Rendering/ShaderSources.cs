@@ -82,25 +82,6 @@ internal static class ShaderSources
             }
             return v;
         }
-
-        // Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as the cover
-        // rises from 0 (none) to 1 (all of it), slowly creeping, darker where they are thick. Premultiplied; clear between
-        // the blobs.
-        vec4 slime(vec2 p, float cover, vec4 colour, vec4 deep)
-        {
-            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
-            float edge = 0.08 + cover * 0.34 - n;
-            float aa = max(fwidth(edge), 1e-4);
-            float a = smoothstep(-aa, aa, edge);
-            if (a < 0.002)
-                return vec4(0.0);
-            float thick = smoothstep(0.0, 0.18, edge);
-            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
-            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
-            vec3 c = mix(colour.rgb, deep.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
-            float alpha = a * mix(0.7, 0.92, thick) * colour.a;
-            return vec4(c * alpha, alpha);
-        }
         """;
 
     public const string Unlit = """
@@ -164,6 +145,26 @@ internal static class ShaderSources
         uniform float _SlimeClip;
         uniform vec4 _SlimeColor;
         uniform vec4 _SlimeDeepColor;
+
+        // Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as the cover
+        // rises from 0 (none) to 1 (all of it), slowly creeping, darker where they are thick. Premultiplied; clear between
+        // the blobs.
+        vec4 slime(vec2 p, float cover, vec4 colour, vec4 deep)
+        {
+            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
+            float edge = 0.08 + cover * 0.34 - n;
+            float aa = max(fwidth(edge), 1e-4);
+            float a = smoothstep(-aa, aa, edge);
+            if (a < 0.002)
+                return vec4(0.0);
+            float thick = smoothstep(0.0, 0.18, edge);
+            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
+            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
+            vec3 c = mix(colour.rgb, deep.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
+            float alpha = a * mix(0.7, 0.92, thick) * colour.a;
+            return vec4(c * alpha, alpha);
+        }
+
         void main()
         {
             vec3 base = vColor.rgb * _Color.rgb;
@@ -258,24 +259,6 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as <c>_MaskClip</c> rises from 0 (none) to 1 (all of it),
-    /// slowly creeping, darker where they are thick.
-    /// </summary>
-    public const string Slime = """
-        uniform vec4 _Color;
-        uniform vec4 _DeepColor;
-        uniform float _MaskClip;
-        void main()
-        {
-            if (_MaskClip < 0.001) discard;
-            vec4 c = slime(vWorld.xz, _MaskClip, _Color, _DeepColor);
-            if (c.a <= 0.0) discard;
-            outColor = c;
-        }
-        """;
-
-
-    /// <summary>
     /// Sprites and world text. A sprite mask shows or hides the sprite where the mask's alpha is above its cut-off; the mask is
     /// placed by two rows of an affine map from world space to the mask's texture coordinates.
     /// </summary>
@@ -305,7 +288,8 @@ internal static class ShaderSources
 
     /// <summary>
     /// Lines and trails: texture coordinates run along (x) and across (y, 0 to 1); the second set holds the distance along in
-    /// world units and the width. Dashes are capsules, so the route line has round ends.
+    /// world units and the width. Dashes are capsules, so the route line has round ends; they move with the texture's offset
+    /// along, so a scrolled dashed line flows.
     /// </summary>
     public const string Line = """
         uniform vec4 _Color;
@@ -322,7 +306,7 @@ internal static class ShaderSources
             {
                 float width = max(vUv2.y, 1e-4);
                 float period = _DashLength + _GapLength;
-                float local = mod(vUv2.x, period);
+                float local = mod(vUv2.x + _MainTex_ST.z, period);
                 float halfLength = max(_DashLength * 0.5 - width * 0.5, 0.0);
                 float dx = max(abs(local - _DashLength * 0.5) - halfLength, 0.0) / (width * 0.5);
                 d = length(vec2(dx, across));
@@ -389,7 +373,6 @@ internal static class ShaderSources
         "Lit" => Lit,
         "Land" => Land,
         "Water" => Water,
-        "Slime" => Slime,
         "Sprite" or "Text" => Sprite,
         "Line" => Line,
         "Particle" => Particle,

@@ -4,8 +4,7 @@ using YamlDotNet.RepresentationModel;
 namespace Verdance.Engine;
 
 /// <summary>
-/// Clips as content writes them: a path to a wave file beside the content file (<c>sounds/chime.wav</c>). The sound layer
-/// registers its own reader over this one to make clips from the game's sound recipes.
+/// Clips as content writes them: a path to a wave file beside the content file (<c>sounds/chime.wav</c>).
 /// </summary>
 internal static class AudioClipReader
 {

@@ -166,6 +166,8 @@ public sealed partial class Runtime
 
     private void HandleEvent(in InputEvent e)
     {
+        if (!Input.Accepts(e))
+            return;
         Input.Apply(e);
         switch (e.Kind)
         {

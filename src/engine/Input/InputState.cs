@@ -27,6 +27,12 @@ public sealed class InputState
 
     public IReadOnlyList<Touch> Touches => touches;
 
+    /// <summary>
+    /// Whether more than one finger counts at once. With it off, a finger that lands while another is down is ignored from
+    /// its touch to its lift, here and by the pointer events alike.
+    /// </summary>
+    public bool MultiTouchEnabled { get; set; } = true;
+
     public int TouchCount => touches.Count;
 
     /// <summary>The back key (Escape, or a phone's back button) was pressed this frame.</summary>
@@ -76,6 +82,14 @@ public sealed class InputState
             touches[i] = touch;
         }
     }
+
+    /// <summary>Whether the event reaches anything: a second finger's events don't while multi-touch is off.</summary>
+    internal bool Accepts(in InputEvent e) => e.Kind switch
+    {
+        InputEventKind.TouchDown => MultiTouchEnabled || !AnyFingerDown(),
+        InputEventKind.TouchMove or InputEventKind.TouchUp => IndexOfTouch(e.TouchId) >= 0,
+        _ => true,
+    };
 
     internal void Apply(in InputEvent e)
     {
@@ -133,6 +147,17 @@ public sealed class InputState
                 Array.Clear(mouseHeld);
                 break;
         }
+    }
+
+    private bool AnyFingerDown()
+    {
+        foreach (var touch in touches)
+        {
+            if (touch.Phase != TouchPhase.Ended)
+                return true;
+        }
+
+        return false;
     }
 
     private int IndexOfTouch(long id)

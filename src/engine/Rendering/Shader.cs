@@ -71,9 +71,6 @@ public sealed class Shader
             .WithFloat("_WaveScale", 6f).WithFloat("_WaveSpeed", 0.25f).WithFloat("_WaveStrength", 0.35f)
             .WithColor("_DirtColor", Color.Hex("#5C5A3A").ToVector4()).WithFloat("_Cutoff", 0f));
 
-        Add(new Shader("Slime", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
-            .WithColor("_Color", Color.Hex("#9A6FB8").ToVector4()).WithColor("_DeepColor", Color.Hex("#4A2F5C").ToVector4()).WithFloat("_MaskClip", 0f));
-
         Add(new Shader("Sprite", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
             .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling)
             .WithTexture("_MaskTex").WithFloat("_MaskMode", 0f).WithFloat("_MaskCutoff", 0f)

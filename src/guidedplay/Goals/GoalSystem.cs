@@ -17,7 +17,7 @@ public abstract class GoalSystem<TGoal> : SystemEcs, IExecutable
     protected GoalSystem(Contexts contexts, ITutorialGoalScreen? ui, UIService? uiService)
     {
         Contexts = contexts;
-        Ui = TutorialScreens.Goals(ui, uiService, contexts);
+        Ui = TutorialScreens.Goals(ui, uiService);
         startedSteps = contexts.Tutorial.GetGroup().With.TutorialGoal.With.Active.OnAdd;
     }
 

@@ -40,6 +40,9 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
         countdowns = contexts.Game.GetGroup().With.ScenarioEvent.With.TicksDuration.With.TickTimer.OnTickTimerChange();
     }
 
+    /// <summary>The story's marker on the owner's headquarter, or none while the scene shows no marker.</summary>
+    public IScenarioMarker? GetHeadquerterScenarioView(GameEntity ownerEntity) => screens?.HeadquarterMarker(ownerEntity);
+
     public void Initialize() => gameplayStart.Take(1).Subscribe(_ => WatchMarker()).AddTo(organization);
 
     public void Execute()
@@ -61,7 +64,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
             }
             // The event window closed when its event lost the selection; closing again would take the game screen's next window.
             if (action.HasParent && action.Parent.Value is { IsFinalEvent: true } final && final.HasOwner && final.Owner.Value is { } owner
-                && screens?.HeadquarterMarker(owner) is { } marker)
+                && GetHeadquerterScenarioView(owner) is { } marker)
             {
                 marker.SetProgress(0f);
                 marker.SetActive(false);
@@ -74,7 +77,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
             if (!scenarioEvent.HasTickTimer || !scenarioEvent.HasOwner || scenarioEvent.Owner.Value is not { HasHeadquarter: true } owner || !owner.Headquarter.isAccept)
                 continue;
             var duration = scenarioEvent.TicksDuration.Value;
-            if (duration > 0 && screens?.HeadquarterMarker(owner) is { } marker)
+            if (duration > 0 && GetHeadquerterScenarioView(owner) is { } marker)
                 marker.SetProgress(1f - scenarioEvent.TickTimer.Value / (float)duration);
         }
         countdowns.Clear();
@@ -82,7 +85,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
 
     private void WatchMarker()
     {
-        if (screens?.HeadquarterMarker(organization) is not { } marker)
+        if (GetHeadquerterScenarioView(organization) is not { } marker)
             return;
         marker.Clicked += () =>
         {

@@ -1,6 +1,6 @@
 namespace Verdance.Model.Projects;
 
-/// <summary>Reserved for the social projects' own rules; the social page's projects follow the common project rules for now.</summary>
+/// <summary>The social page's projects follow the common project rules, so this service has no rules of its own.</summary>
 public sealed class SocialProjectService
 {
 }

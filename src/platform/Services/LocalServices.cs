@@ -3,7 +3,8 @@ using Verdance.Engine;
 namespace Verdance.Platform.Services;
 
 /// <summary>
-/// Where the local stand-ins of outside services keep their files: a folder of their own inside the game's data folder.
+/// Where the services the game runs on this machine (analytics, remote settings, games services) keep their files: a folder
+/// of their own inside the game's data folder.
 /// </summary>
 public static class LocalServices
 {

@@ -112,7 +112,8 @@ public sealed class EcoProjectsFactory(
                 {
                     if (saved.name != project.Title.Value)
                         continue;
-                    var implementation = implementationsFactory.Create(project, region.name, 0f);
+                    if (implementationsFactory.Create(project, region.name, 0f) is not { } implementation)
+                        continue;
                     implementation.Progress.Value = saved.progress;
                     if (saved.progress >= 1f)
                         RestoreFinished(implementation, project, region.name);

@@ -43,11 +43,9 @@ public static class SaveFolder
         {
             File.Delete(path);
         }
-        catch (IOException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-        }
-        catch (UnauthorizedAccessException)
-        {
+            // A leftover temporary file is written over by the next save and read by nothing.
         }
     }
 }

@@ -42,7 +42,7 @@ public static class CardWindowTemplates
                 // The rows outgrow a small screen; the bar says there are more cards below.
                 new Box
                 {
-                    Name = "ScrollTrack", Anchor = Anchor.FillRight, Size = (6, 0), Margin = (0, 14, 104, 16), Color = Theme.Track.WithAlpha(0.6f), Radius = 3,
+                    Name = "ScrollTrack", Anchor = Anchor.FillRight, Size = (6, 0), Margin = (0, 14, 104, 16), Color = Theme.Track, Radius = 3,
                     Built = r => track = r,
                     Children = { new Box { Name = "Thumb", Anchor = Anchor.FillTop, Size = (0, 40), Color = Theme.Quiet, Radius = 3, Built = r => thumb = r } },
                 },

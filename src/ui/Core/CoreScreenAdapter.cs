@@ -4,6 +4,7 @@ using Verdance.UI.Disasters;
 using Verdance.UI.Events;
 using Verdance.UI.Framework;
 using Verdance.UI.Incidents;
+using Verdance.UI.Initiative;
 using Verdance.UI.Windows;
 
 namespace Verdance.UI.Core;
@@ -22,7 +23,8 @@ public sealed class CoreScreenAdapter(UIService ui) : IWindowOpener, INewsLine
             RuleWindow.ChainReactionWarning => ui.GetWindow<ChainReactionWarningWindow>(),
             RuleWindow.NaturalDisasterResult => ui.GetWindow<NaturalDisasterWindow>(),
             RuleWindow.InitiativeEvent => ui.GetWindow<InitiativeEventWindow>(),
-            _ => ui.Windows.FirstOrDefault(w => w.GetType().Name == window + "Window"),
+            RuleWindow.SylvoSupport => ui.GetWindow<SylvoSupportWindow>(),
+            _ => null,
         };
         if (target is null)
         {

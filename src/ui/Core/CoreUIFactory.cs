@@ -65,7 +65,8 @@ public sealed class CoreUIFactory(
         var color = DirectionColor(tab.Direction);
         foreach (var item in page.Items)
         {
-            if (ecoProjectService.Get(item.settings) is not { } project)
+            // A page may hold items switched off by their own flag: those stay out of play and out of the tutorial's reach.
+            if (!item.GameObject.ActiveSelf || ecoProjectService.Get(item.settings) is not { } project)
                 continue;
             item.OnSelect = onSelect;
             item.Initialize(project, entities.Organization, color, ecoProjectService);

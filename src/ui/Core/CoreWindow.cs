@@ -9,8 +9,11 @@ using Verdance.Platform.Input;
 using Verdance.Platform.Localization;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
+using Verdance.Toolkit;
 using Verdance.UI.Framework;
 using Verdance.UI.Hud;
+using Verdance.UI.Initiative;
+using Verdance.UI.Lobby.Settings;
 using Verdance.UI.Projects;
 using Verdance.UI.Texts;
 
@@ -36,6 +39,8 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
     private GameEntity world = null!;
     private Tween? stabilityTween;
     private Tween? arrowFade;
+    private TutorialGroup? activeSteps;
+    private TutorialCollector? startedActiveSteps;
 
     public RectTransform content { get; set; } = null!;
 
@@ -50,6 +55,15 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
     public NewsDashboardWidget newsDashboard { get; set; } = null!;
 
     public DashboardWidget dashboard { get; set; } = null!;
+
+    public GoalDashboardWidget goalDashboardWidget { get; set; } = null!;
+
+    /// <summary>The session's worlds; the game screen reads the tutorial's running steps from them.</summary>
+    [Inject(Optional = true)]
+    public Contexts? contexts { get; set; }
+
+    /// <summary>Asks the running tutorial step to show how its goal is done (its sub-steps).</summary>
+    public Button NestinngStepRequest { get; set; } = null!;
 
     public Button settingsButton { get; set; } = null!;
 
@@ -83,7 +97,13 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
 
     public Color disabledCollectionColor { get; set; } = Engine.UI.Kit.Theme.Text;
 
-    public float fadeThreshold { get; set; } = 0.35f;
+    public float fadeThreshold { get; set; } = 0.5f;
+
+    /// <summary>Degrees a second the arrow turns while collection runs (negative turns clockwise on screen).</summary>
+    public float enabledCollectionSpeed { get; set; } = -90f;
+
+    /// <summary>Degrees a second the arrow turns while collection is off: still, waiting to be switched on.</summary>
+    public float disabledCollectionSpeed { get; set; }
 
     public Button? winButton { get; set; }
 
@@ -117,10 +137,11 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
         factory.InjectWidget(ecoState);
         factory.InjectWidget(initiative, organization);
         factory.InjectWidget(dashboard);
+        factory.InjectWidget(goalDashboardWidget);
         factory.InjectWidget(newsDashboard);
         if (inputService is not null)
             inputBlockEmitter?.Initialize(inputService);
-        initiativesPlusButton.OnClick.Subscribe(_ => Open("InitiativePacksWindow")).AddTo(life);
+        initiativesPlusButton.OnClick.Subscribe(_ => ui.DisplayWindow<InitiativePacksWindow>()).AddTo(life);
 
         var selection = Observable.EveryValueChanged(organization, o => o.HasSelectionTarget ? o.SelectionTarget.Value : null);
         selection.Subscribe(target =>
@@ -156,8 +177,16 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
             .AddTo(life);
         Observable.EveryValueChanged(chainReaction, c => c.IsRewinding).Subscribe(on => EcoStabilityBarRoot.SetActive(on)).AddTo(life);
         Observable.EveryValueChanged(world, w => w.HasEcoStability ? w.EcoStability.Value : 0f).Subscribe(ShowStability).AddTo(life);
+        // Running collection is a state to see, not a dead button: its arrow keeps its full tint while it turns and fades.
+        var look = autoCollectionButton.StateChanged;
+        autoCollectionButton.StateChanged = state =>
+        {
+            look?.Invoke(state);
+            if (organization.IsAutoCollectionEnabled)
+                autoCollectionCircleArrow.Tint = Color.White;
+        };
         Observable.EveryValueChanged(organization, o => o.IsAutoCollectionEnabled).Subscribe(ShowAutoCollection).AddTo(life);
-        autoCollectionButton.OnClick.Subscribe(_ => Open("AutoCollectionWindow")).AddTo(life);
+        autoCollectionButton.OnClick.Subscribe(_ => ui.DisplayWindow<AutoCollectionWindow>()).AddTo(life);
 #if DEBUG
         winButton?.OnClick.Subscribe(_ =>
         {
@@ -167,6 +196,31 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
 #else
         winButton?.GameObject.SetActive(false);
 #endif
+        if (coreData?.state.isTutorialEnabled.Value == true && contexts is not null)
+            FollowTutorial(contexts, life);
+    }
+
+    public GoalDashboardWidget GetGoalDashboard() => goalDashboardWidget;
+
+    private void FollowTutorial(Contexts tutorialWorld, CompositeDisposable life)
+    {
+        activeSteps = tutorialWorld.Tutorial.GetGroup().With.Active;
+        startedActiveSteps = activeSteps.OnAdd;
+        var collected = startedActiveSteps;
+        Observable.EveryValueChanged(collected, c => c.Count).Where(count => count > 0).Subscribe(_ =>
+        {
+            foreach (var step in collected)
+                Log.Info($"{step.ID}, {(step.HasName ? step.Name.Value : "")}");
+            collected.Clear();
+        }).AddTo(life);
+        NestinngStepRequest.OnClick.Subscribe(_ =>
+        {
+            foreach (var step in activeSteps.AsEnumerable().ToList())
+            {
+                if (step.HasNestedStepLink && !step.IsNestRequested)
+                    step.IsNestRequested = true;
+            }
+        }).AddTo(life);
     }
 
     public void OnStatisticButtonClick()
@@ -178,7 +232,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
         ui.DisplayWindow<Statistics.RegionStatisticWindow>(target);
     }
 
-    public void OnSettingsButtonClick() => Open("SettingsWindow");
+    public void OnSettingsButtonClick() => ui.DisplayWindow<SettingsWindow>();
 
     public void OnChangedLocalization(string language)
     {
@@ -222,6 +276,14 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
             var image = autoCollectionCircleArrow;
             arrowFade = Runtime.Current.Tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), fadeThreshold, 1f).SetLoops(-1, LoopType.Yoyo);
         }
+
+        if (autoCollectionCircleArrow.GameObject.GetComponent<Rotator>() is { } rotator)
+        {
+            rotator.Speed = on ? enabledCollectionSpeed : disabledCollectionSpeed;
+            // A still arrow rests upright rather than at whatever angle it stopped.
+            if (rotator.Speed == 0f)
+                rotator.Transform.LocalRotation = System.Numerics.Quaternion.Identity;
+        }
     }
 
     // In a tutorial the settings button stays clickable above the tutorial's lock while the game screen is up.
@@ -238,12 +300,5 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
             GameObject.Destroy(raycaster);
         if (target.GetComponent<Canvas>() is { } canvas)
             GameObject.Destroy(canvas);
-    }
-
-    /// <summary>Opens a window of the game scene that this build may not install yet; nothing happens without it.</summary>
-    private void Open(string windowName, params object[] parameters)
-    {
-        if (ui.Windows.FirstOrDefault(w => w.GetType().Name == windowName) is { } window)
-            ui.DisplayWindow(window, parameters);
     }
 }

@@ -96,7 +96,12 @@ public static class CoreWindowTemplate
                             },
                         },
                         new IconButton("arrows-rotate") { Name = "AutoCollection", Anchor = Anchor.BottomRight, Margin = (0, 20, 0, 90), Ref = auto,
-                            Built = r => autoArrow.Set(r.Transform.GetChild(0).GameObject.GetComponent<Image>()!) },
+                            Built = r =>
+                            {
+                                var arrow = r.Transform.GetChild(0).GameObject;
+                                autoArrow.Set(arrow.GetComponent<Image>()!);
+                                arrow.AddComponent<Toolkit.Rotator>().Direction = Shared.Axis.Z;
+                            } },
                         new TextButton("", "chart-simple", ButtonStyle.Secondary) { Name = "Statistics", Anchor = Anchor.BottomRight, Margin = (0, 20, 0, 22), Ref = statistics, LabelRef = statisticLabel },
                     },
                 },
@@ -109,7 +114,14 @@ public static class CoreWindowTemplate
         new IconButton("trophy", Theme.Initiative) { Name = "Win", Anchor = Anchor.TopRight, Margin = (0, 20, 78, 0), Size = (44, 44), Ref = win }.Build(content!);
 #endif
 
+        // The goal panel slides out from behind the news line, so it is drawn before everything else on the screen.
+        var help = new Ref<Button>();
+        var goals = GoalDashboardTemplate.Build(content!, help);
+        goals.Transform.SetAsFirstSibling();
+
         var window = root.GameObject.AddComponent<CoreWindow>();
+        window.goalDashboardWidget = goals;
+        window.NestinngStepRequest = help.Value;
         window.content = content!;
         window.initiative = initiative.Value;
         window.initiativesPlusButton = plus.Value;

@@ -38,6 +38,9 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
 
     public GameObject? resolveCheckmark { get; set; }
 
+    /// <summary>The strength as a number beside its bar, so that it reads without its colour.</summary>
+    public TextBlock? valueLabel { get; set; }
+
     /// <summary>The problem's strength as last shown, 0 to 1 of the strongest the interface shows.</summary>
     public float Strength { get; private set; }
 
@@ -70,6 +73,12 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
             progress.Color = color;
             // The year is the calendar's: the winning minimum counts years since the session's start.
             resolveCheckmark?.SetActive(problem.Intensity.Value < ResolvedIntensity && tick.YearID.Value - timeSettings.StartYear >= timeSettings.MinYearsToWin);
+        }
+
+        if (valueLabel is not null)
+        {
+            valueLabel.Text = (int)MathF.Round(Math.Clamp(Strength, 0f, 1f) * 100) + "%";
+            valueLabel.Color = color;
         }
 
         sign.Sprite = EcoTexts.Sprite(settings);

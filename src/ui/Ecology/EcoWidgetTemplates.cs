@@ -109,7 +109,7 @@ public static class EcoWidgetTemplates
     /// <summary>One eco problem's row: sign and name on the colour of its strength, a strength bar and the resolved mark.</summary>
     public static EcoProblemItem ProblemItem(Transform parent)
     {
-        var (title, sign, fill, ground, check) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>(), new Ref<RoundedRect>(), new Ref<Image>());
+        var (title, sign, fill, ground, check, value) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>(), new Ref<RoundedRect>(), new Ref<Image>(), new Ref<TextBlock>());
         var rect = new Panel
         {
             Name = "EcoProblemItem",
@@ -125,7 +125,8 @@ public static class EcoWidgetTemplates
             {
                 new Icon("triangle-exclamation", Theme.Warning, 22) { Name = "Sign", Ref = sign },
                 new Label("", 16) { Name = "Title", Flex = 1, Size = (140, 24), Wrap = false, Shrink = true, Weight = FontWeight.Medium, Ref = title },
-                new ProgressBar(0f, Theme.Danger) { Name = "Progress", Size = (150, 8), Ref = fill },
+                new ProgressBar(0f, Theme.Danger) { Name = "Progress", Size = (130, 8), Ref = fill },
+                new Label("", 15) { Name = "Value", Size = (44, 24), Align = TextAnchor.MiddleRight, Wrap = false, Weight = FontWeight.SemiBold, Ref = value },
                 new Icon("circle-check", Theme.Green, 20) { Name = "Resolved", Ref = check },
             },
         }.Build(parent);
@@ -135,6 +136,7 @@ public static class EcoWidgetTemplates
         item.progress = fill.Value;
         item.background = ground.Value;
         item.resolveCheckmark = check.Value.GameObject;
+        item.valueLabel = value.Value;
         check.Value.GameObject.SetActive(false);
         rect.GameObject.AddComponent<Button>();
         rect.GameObject.AddComponent<TooltipWidget>();

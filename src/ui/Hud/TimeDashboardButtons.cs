@@ -64,8 +64,7 @@ public sealed class TimeDashboardButtons : Behaviour
         subscriptions.Clear();
         expandedValue = _panelButton.AnchoredPosition;
         _togglePause.isOn = _togglePlayFast.isOn = _togglePlaySuperFast.isOn = false;
-        // Super-fast is offered only when the settings give it a speed beyond fast.
-        _togglePlaySuperFast.GameObject.SetActive(timeSettings.timeScaleSuperFastProduction > timeSettings.timeScaleFastProduction);
+        _togglePlaySuperFast.GameObject.SetActive(timeSettings.SuperFastEnable);
         _togglePause.OnClick = OnPauseButtonClick;
         _togglePlayFast.OnClick = OnPlayFastButtonClick;
         _togglePlaySuperFast.OnClick = OnPlaySuperFastButtonClick;

@@ -58,9 +58,16 @@ public sealed class EcoIncidentWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public override void OnShow()
     {
-        // An incident solved between the click and the showing has nothing left to describe.
+        // An incident solved between the tap and the showing has nothing left to describe: the card forgets the last
+        // incident it showed and goes at once, before it is ever drawn.
         if (ecoIncident is not { IsReserved: false } incident || incident.Settings<EcoIncidentSettings>() is not { } settings)
+        {
+            Clear();
+            if (ReferenceEquals(ui.CurrentWindow, this))
+                ui.CloseCurrentWindow();
             return;
+        }
+
         var level = settings.GetLelelData(incident.HasRank ? incident.Rank.Value : 0);
         imgIncidentIcon.Sprite = settings.Icon;
         for (var i = 0; i < imgIncidentElements.Length; i++)
@@ -81,6 +88,16 @@ public sealed class EcoIncidentWindow : WindowPresenter, KiroEcs.Iinitializable
         textIncidentEcoProblem.Text = problem is null ? "" : localizationService.Localize(problem.Title.Length > 0 ? problem.Title : "EcoProblem." + problem.Name);
         if (settings.AudioClip is { } clip)
             soundService?.PlaySound(clip, incidentsAudioSource?.Value);
+    }
+
+    private void Clear()
+    {
+        imgIncidentIcon.Sprite = null;
+        foreach (var slot in imgIncidentElements)
+            ElementSlots.Slot(slot).SetActive(false);
+        textIncidentTitle.Text = textIncidentDescription.Text = textIncidentEcoProblem.Text = "";
+        imgIncidentEcoProblem.Sprite = null;
+        ecoProblemSection.SetActive(false);
     }
 
     /// <summary>Does nothing; kept for templates that bind a control to it.</summary>

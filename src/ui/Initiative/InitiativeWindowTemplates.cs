@@ -118,6 +118,7 @@ public static class InitiativeWindowTemplates
         window.getPointsButton = get.Value;
         window.contentText = content.Value;
         window.pointsLabel = points.Value;
+        Windows.CardFit.Attach(window, 392, 300, content.Value);
         window.GameObject.AddComponent<LocalizedKeys>()
             .Add(title.Value, "SuggestExtraPoints.Title")
             .Add(getLabel.Value, "SuggestExtraPoints.Get");

@@ -63,7 +63,9 @@ public sealed class SuggestPointsWindow : WindowPresenter, KiroEcs.Iinitializabl
     public void DiplayContentText()
     {
         localization.LocalizeText(contentText, customText.Length > 0 ? customText : "SuggestExtraPoints.Content");
-        contentText.Text = contentText.Text.Replace("<iPoints>", string.Format("<size= 45><color=#65B400>{0}</color></size>", suggestedInitiativePointsCount), StringComparison.Ordinal);
+        // The offer stands out by weight and colour at the sentence's own size: a larger number would push its line apart
+        // from the others, and the button below shows the amount large already.
+        contentText.Text = contentText.Text.Replace("<iPoints>", string.Format("<b><color=#65B400>{0}</color></b>", suggestedInitiativePointsCount), StringComparison.Ordinal);
         if (pointsLabel is not null)
             pointsLabel.Text = "+" + suggestedInitiativePointsCount;
     }

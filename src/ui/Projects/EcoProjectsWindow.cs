@@ -111,7 +111,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
             .Subscribe(_ => RefreshDescription())
             .AddTo(life);
         factory.InjectWidget(InitiativeDashboardWidget, organization);
-        initiativePlusButton.OnClick.Subscribe(_ => ui.DisplayWindow(ui.Windows.FirstOrDefault(w => w.GetType().Name == "InitiativePacksWindow"), [])).AddTo(life);
+        initiativePlusButton.OnClick.Subscribe(_ => ui.DisplayWindow<Initiative.InitiativePacksWindow>()).AddTo(life);
         if (coreData is not null)
             coreData.state.isTutorialEnabled.Subscribe(tutorial => initiativePlusButton.GameObject.SetActive(!tutorial)).AddTo(life);
         Observable.EveryValueChanged(this, w => w.MayDisplayBuyButton).Subscribe(show => buttonsRoot.SetActive(show)).AddTo(life);

@@ -165,6 +165,7 @@ public sealed class RewardWidget : PanelPresenter, Iinitializable
         }
         catch (InvalidOperationException)
         {
+            // A world without regions has no target to picture; the reward's own illustration stands.
         }
 
         return reward.Illustration;
@@ -195,6 +196,7 @@ public sealed class RewardWidget : PanelPresenter, Iinitializable
             }
             catch (InvalidOperationException)
             {
+                // A world without regions has no target to take a tone from; the reward's own tone stands.
             }
 
             return settings.Tone;

@@ -40,6 +40,11 @@ public sealed class EffectsWidget : PanelPresenter, Iinitializable
 
     public TextBlock loyaltyValueLabel { get; set; } = null!;
 
+    /// <summary>Names of the initiative and loyalty rows, so that every row reads as a number and what it is of.</summary>
+    public TextBlock? initiativeCaption { get; set; }
+
+    public TextBlock? loyaltyCaption { get; set; }
+
     public Image influenceImage { get; set; } = null!;
 
     public Image regionImage { get; set; } = null!;
@@ -84,6 +89,8 @@ public sealed class EffectsWidget : PanelPresenter, Iinitializable
             var v = action.InitiativePoints.Value;
             var owned = action.HasOwner && action.Owner.Value is { HasInitiativePoints: true } owner ? owner.InitiativePoints.Value : 0;
             initiativePriceLabel.Text = OperationText(v);
+            if (initiativeCaption is not null)
+                localizationService.LocalizeText(initiativeCaption, "ScenarioEffects.Initiative");
             initiativePriceLabel.Color = v <= 0 && v + owned >= 0 ? Color.White : v <= 0 ? colors.Get("Error:light") : colors.Get("Success:light");
             balance = v > 0 ? 1 : 0;
         }
@@ -104,6 +111,8 @@ public sealed class EffectsWidget : PanelPresenter, Iinitializable
         {
             var l = action.Loyalty.Value;
             loyaltyValueLabel.Text = OperationText(l);
+            if (loyaltyCaption is not null)
+                localizationService.LocalizeText(loyaltyCaption, "UI.Loyalty");
             loyaltyValueLabel.Color = l < 0 ? negativeLabelColor : positiveLabelColor;
             balance += l > 0 ? 1 : -1;
         }

@@ -152,6 +152,10 @@ public sealed class ScenarioEventWindow : WindowPresenter, KiroEcs.Iinitializabl
             GameObject.Destroy(actionsWidgetsRoot.GetChild(i).GameObject);
     }
 
+    /// <summary>
+    /// The OK of a plain event. It has no price check on purpose: a plain event is told, not offered, so there is nothing
+    /// to refuse, and the story never takes the balance below zero for an answer the player could not choose against.
+    /// </summary>
     public void SelectDefaultScenarioAction()
     {
         if (scenarioEventEntity is null || Actions(scenarioEventEntity) is not [var first, ..])

@@ -174,6 +174,7 @@ public static class ScenarioWindowTemplates
     public static EffectsWidget Effects(Transform parent, bool consequence)
     {
         var (price, influenceValue, influenceName, region, loyalty) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
+        var (priceName, loyaltyName) = (new Ref<TextBlock>(), new Ref<TextBlock>());
         var (influenceImage, regionImage, ground) = (new Ref<Image>(), new Ref<Image>(), new Ref<Image>());
         RectTransform? priceRow = null, influenceRow = null, regionRow = null, loyaltyRow = null;
         var rect = new Box
@@ -188,10 +189,11 @@ public static class ScenarioWindowTemplates
                     Anchor = Anchor.Fill, Padding = (12, 12, 10, 10), Spacing = 4, Align = TextAnchor.MiddleLeft,
                     Children =
                     {
-                        Line("Initiative", r => priceRow = r, new Icon("lightbulb", Theme.Initiative, 16), Value(price)),
+                        // Icon, number and name in three columns; the region has no number, so its name keeps the names' column.
+                        Line("Initiative", r => priceRow = r, new Icon("lightbulb", Theme.Initiative, 16), Value(price), Caption(priceName)),
                         Line("Influence", r => influenceRow = r, new Icon("leaf", Theme.Earth, 16) { Ref = influenceImage }, Value(influenceValue), Caption(influenceName)),
-                        Line("Loyalty", r => loyaltyRow = r, new Icon("handshake", Theme.Social, 16), Value(loyalty)),
-                        Line("Region", r => regionRow = r, new Icon("earth-africa", Theme.Water, 16) { Ref = regionImage }, Caption(region)),
+                        Line("Loyalty", r => loyaltyRow = r, new Icon("handshake", Theme.Social, 16), Value(loyalty), Caption(loyaltyName)),
+                        Line("Region", r => regionRow = r, new Icon("earth-africa", Theme.Water, 16) { Ref = regionImage }, new Box { Name = "NoValue", Size = (40, 20) }, Caption(region)),
                     },
                 },
             },
@@ -208,6 +210,8 @@ public static class ScenarioWindowTemplates
         widget.influenceLabel = influenceName.Value;
         widget.regionLabel = region.Value;
         widget.loyaltyValueLabel = loyalty.Value;
+        widget.initiativeCaption = priceName.Value;
+        widget.loyaltyCaption = loyaltyName.Value;
         widget.influenceImage = influenceImage.Value;
         widget.regionImage = regionImage.Value;
         widget.negativeLabelColor = Color.Hex("#FF8A95");

@@ -78,6 +78,11 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
 
     public TextBlock pendingProjectsHint { get; set; } = null!;
 
+    /// <summary>What stands in the projects' place while none is under way: the hint and the way to the projects window.</summary>
+    public GameObject? pendingProjectsEmpty { get; set; }
+
+    public Button? openProjectsButton { get; set; }
+
     public RectTransform statisticsGroup { get; set; } = null!;
 
     public GameObject chainReactionSourceIndicator { get; set; } = null!;
@@ -151,6 +156,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             ecoStateItems.Add(item);
         }
 
+        openProjectsButton?.OnClick.Subscribe(_ => UI.DisplayWindow<Projects.EcoProjectsWindow>()).AddTo(life);
         changeRegionLeftButton.OnClick.Subscribe(_ => Step(-1)).AddTo(life);
         changeRegionRightButton.OnClick.Subscribe(_ => Step(1)).AddTo(life);
         if (feature is not null)
@@ -212,6 +218,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
         var implementations = region.HasImplementations ? region.Implementations.List! : [];
         var count = Math.Min(implementations.Count, MaxEcoProjectsCount);
         pendingProjectsHint.GameObject.SetActive(count == 0);
+        pendingProjectsEmpty?.SetActive(count == 0);
         ecoProjectDescription.AddTo(disposables.Visibility);
         for (var i = 0; i < count; i++)
         {
@@ -300,7 +307,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             if (incident is null)
                 continue;
             indicator.SetSign(incident.Settings<EcoIncidentSettings>()!.Icon ?? Sprite.Icon("triangle-exclamation"));
-            incidentClicks.Add(indicator.Button.OnClick.Subscribe(_ => Open("EcoIncidentWindow", incident)));
+            incidentClicks.Add(indicator.Button.OnClick.Subscribe(_ => UI.DisplayWindow<Incidents.EcoIncidentWindow>(incident)));
         }
     }
 
@@ -349,12 +356,5 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             if (!ReferenceEquals(body, except))
                 body?.SetActive(false);
         }
-    }
-
-    /// <summary>Opens a window of the game scene that this build may not install yet; nothing happens without it.</summary>
-    private void Open(string windowName, params object[] parameters)
-    {
-        if (UI.Windows.FirstOrDefault(w => w.GetType().Name == windowName) is { } window)
-            UI.DisplayWindow(window, parameters);
     }
 }

@@ -17,7 +17,8 @@ namespace Verdance.UI.Statistics;
 /// </summary>
 public static class RegionStatisticWindowTemplate
 {
-    private const float ItemWidth = 228;
+    // Wide enough for the longest Russian project name on two lines at the smallest text size.
+    private const float ItemWidth = 264;
     private const float ItemSpacing = 12;
 
     public static WindowPresenter Build(Transform parent)
@@ -28,8 +29,9 @@ public static class RegionStatisticWindowTemplate
         var (sourceText, affectedText, disasterArt, disasterLabel) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>());
         var (implementationsLabel, disastersLabel, hint, noProblems) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var (closeElement, closeProblem, closeProject) = (new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
+        var (openProjects, openProjectsLabel) = (new Ref<Button>(), new Ref<TextBlock>());
         RectTransform? group = null, problems = null, loyalty = null, source = null, affected = null, disaster = null, arrow = null, pending = null, rows = null;
-        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null;
+        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null, empty = null;
 
         var root = new Box
         {
@@ -52,7 +54,7 @@ public static class RegionStatisticWindowTemplate
                 },
                 new Box
                 {
-                    Name = "Statistics", Anchor = Anchor.Fill, Margin = (20, 20, 90, 262),
+                    Name = "Statistics", Anchor = Anchor.Fill, Margin = (20, 20, 90, 250),
                     Children =
                     {
                         new Row
@@ -127,13 +129,26 @@ public static class RegionStatisticWindowTemplate
                 },
                 new Panel
                 {
-                    Name = "ImplementationsPanel", Anchor = Anchor.FillBottom, Size = (0, 232), Margin = (20, 20, 0, 20),
+                    Name = "ImplementationsPanel", Anchor = Anchor.FillBottom, Size = (0, 220), Margin = (20, 20, 0, 20),
                     Children =
                     {
                         new Label("", 16, bold: true) { Name = "ImplementationsLabel", Anchor = Anchor.FillTop, Size = (0, 24), Margin = (20, 64, 14, 0), Wrap = false, Shrink = true, Ref = implementationsLabel },
                         new Label("", 15) { Name = "DisastersLabel", Anchor = Anchor.FillTop, Size = (0, 44), Margin = (20, 64, 10, 0), Shrink = true, LineSpacing = 1.1f, Ref = disastersLabel },
                         new Icon("angles-right", Theme.Quiet, 20) { Name = "More", Anchor = Anchor.TopRight, Margin = (0, 22, 16, 0), Built = r => arrow = r },
-                        new Label("", 15, color: Theme.Quiet) { Name = "Hint", Anchor = Anchor.Fill, Margin = (40, 40, 64, 20), Align = TextAnchor.MiddleCenter, Ref = hint },
+                        new Column
+                        {
+                            Name = "Empty", Anchor = Anchor.Fill, Margin = (40, 40, 52, 16), Spacing = 10, Align = TextAnchor.MiddleCenter, Narrow = true, Built = r => empty = r,
+                            Children =
+                            {
+                                new Panel
+                                {
+                                    Name = "Sign", Size = (48, 48), Radius = 24, Color = Theme.Earth.WithAlpha(0.16f), Shadow = false, Edge = false,
+                                    Children = { new Icon("person-digging", Theme.Earth, 24) { Anchor = Anchor.Center } },
+                                },
+                                new Label("", 15, color: Theme.Quiet) { Name = "Hint", Size = (760, 22), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint },
+                                new TextButton("", "seedling", ButtonStyle.Secondary) { Name = "OpenProjects", Size = (240, 44), TextSize = 16, Ref = openProjects, LabelRef = openProjectsLabel },
+                            },
+                        },
                         new Box
                         {
                             Name = "PendingScroll", Anchor = Anchor.Fill, Margin = (16, 16, 64, 16), Clip = true, Built = r => pending = r,
@@ -196,6 +211,8 @@ public static class RegionStatisticWindowTemplate
         window.implemenationsLabel = implementationsLabel.Value;
         window.disastersLabel = disastersLabel.Value;
         window.pendingProjectsHint = hint.Value;
+        window.pendingProjectsEmpty = empty!.GameObject;
+        window.openProjectsButton = openProjects.Value;
         window.pendingProjectsArrow = arrow!.GameObject;
         window.pendingScroll = scroll;
         window.implementationsRoots = [row0!, row1!];
@@ -217,6 +234,7 @@ public static class RegionStatisticWindowTemplate
             .Add(affectedText.Value, "RegionStatistic.ChainAffected")
             .Add(implementationsLabel.Value, "RegionStatistic.Implementations")
             .Add(hint.Value, "RegionStatistic.NoImplementations")
+            .Add(openProjectsLabel.Value, "RegionStatistic.OpenProjects")
             .Add(noProblems.Value, "RegionStatistic.NoProblems");
         root.GameObject.AddComponent<UI_RegistryBehaviour>()
             .Add("RegionStatistic.Back", back.Value.GameObject)
@@ -244,11 +262,11 @@ public static class RegionStatisticWindowTemplate
                 new Panel { Name = "Sign", Size = (44, 44), Radius = 22, Color = Theme.PanelSolid, Shadow = false, Children = { new Icon("leaf", Theme.Text, 22) { Anchor = Anchor.Center, Ref = sign } } },
                 new Column
                 {
-                    Size = (122, 48), Spacing = 6, Align = TextAnchor.MiddleLeft,
+                    Size = (158, 48), Spacing = 6, Align = TextAnchor.MiddleLeft,
                     Children =
                     {
-                        new Label("", 14) { Name = "Title", Size = (122, 34), Shrink = true, LineSpacing = 1.05f, Weight = FontWeight.Medium, Ref = name },
-                        new ProgressBar(0f) { Name = "Progress", Size = (122, 6), Ref = fill },
+                        new Label("", 14) { Name = "Title", Size = (158, 34), Shrink = true, LineSpacing = 1.05f, Weight = FontWeight.Medium, Ref = name },
+                        new ProgressBar(0f) { Name = "Progress", Size = (158, 6), Ref = fill },
                     },
                 },
                 new Box

@@ -8,7 +8,7 @@ namespace Verdance.UI.Views;
 /// <summary>The rows of the goal panel: a goal with a counter and its bar, and a goal that is done or not.</summary>
 public static class GoalViewTemplates
 {
-    public static ProgressGoalView Progress(Transform parent, LocalizationService localization)
+    public static ProgressGoalView Progress(Transform parent, LocalizationService? localization = null)
     {
         var (text, image, bar, value) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>(), new Ref<TextBlock>());
         var rect = new Row
@@ -44,11 +44,13 @@ public static class GoalViewTemplates
         view.Text = text.Value;
         view.Image = image.Value;
         view.ProgressBarView = progress;
-        view.Setup(localization);
+        // A view built into a template is set up later, by the panel that holds it.
+        if (localization is not null)
+            view.Setup(localization);
         return view;
     }
 
-    public static SimpleGoalView Simple(Transform parent, LocalizationService localization)
+    public static SimpleGoalView Simple(Transform parent, LocalizationService? localization = null)
     {
         var (text, image, check) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>());
         var rect = new Row
@@ -66,7 +68,9 @@ public static class GoalViewTemplates
         view.Text = text.Value;
         view.Image = image.Value;
         view.Check = check.Value;
-        view.Setup(localization);
+        // A view built into a template is set up later, by the panel that holds it.
+        if (localization is not null)
+            view.Setup(localization);
         return view;
     }
 }

@@ -36,6 +36,10 @@ public sealed class EcoIncidentNodeViewModel : Behaviour, IGameEntityListener
         var lineObject = new GameObject("Incident connection");
         connection = lineObject.AddComponent<LineRenderer>();
         connection.StartWidth = connection.EndWidth = 0.12f;
+
+        // Dashes, so the scroll shows: the line flows between the incident and its scene.
+        connection.DashLength = 0.22f;
+        connection.GapLength = 0.14f;
         connection.SharedMaterial = connectionMaterial ??= generation?.ConnectionMaterial ?? new Material("Line") { Name = "Incident connection" };
         if (time is not null && generation is { ConnectionMaterialSpeed: var speed } && speed != Vector2.Zero)
             connection.Scroll(speed, time).AddTo(connection);

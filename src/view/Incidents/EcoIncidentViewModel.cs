@@ -25,6 +25,9 @@ public sealed class EcoIncidentViewModel : Behaviour, IGameEntityListener, IPoin
 
     public MapBadge.Parts? Badge => badge;
 
+    /// <summary>Brought back by a continued session rather than new on the map: the player knows it already.</summary>
+    public bool IsRestored { get; set; }
+
     public void CustomInject(GameEntity organization, EcoIncidentUIFeature feature, IMapWindows ui)
     {
         this.organization = organization;

@@ -5,7 +5,8 @@ namespace Verdance.View.Templates;
 
 /// <summary>
 /// A round icon badge that faces the camera: a dark disc, a ring that fills with progress in its colour, and the icon. Map
-/// markers (incidents, events, the headquarter) are built from it so they read at every zoom.
+/// markers (incidents, events, the headquarter) are built from it so they read at every zoom. A badge floats over the map
+/// and is drawn over it whole, so no prop or hill beside its place cuts into it.
 /// </summary>
 public static class MapBadge
 {
@@ -24,6 +25,7 @@ public static class MapBadge
         disc.Color = new Color(Panel.R, Panel.G, Panel.B, 0.94f);
         disc.BackColor = new Color(0, 0, 0, 0);
         disc.SortingOrder = 0;
+        disc.SharedMaterial = RingMaterial;
 
         var ring = Part(root, "Ring").AddComponent<FillRing>();
         ring.Billboard = true;
@@ -33,6 +35,7 @@ public static class MapBadge
         ring.BackColor = new Color(1f, 1f, 1f, 0.16f);
         ring.FillAmount = fill;
         ring.SortingOrder = 1;
+        ring.SharedMaterial = RingMaterial;
 
         var glyph = Part(root, "Icon").AddComponent<TextMesh>();
         glyph.Billboard = true;
@@ -43,8 +46,16 @@ public static class MapBadge
         glyph.PixelsPerUnit = 48f / (size * 0.42f);
         glyph.Color = color;
         glyph.SortingOrder = 2;
+        glyph.SharedMaterial = IconMaterial;
         return new Parts(root, disc, ring, glyph);
     }
+
+    private static Material RingMaterial => rings ??= new Material("FillRing") { Name = "Map badge", ZTest = false };
+
+    private static Material IconMaterial => icons ??= new Material("Text") { Name = "Map badge icon", ZTest = false };
+
+    [ThreadStatic] private static Material? rings;
+    [ThreadStatic] private static Material? icons;
 
     private static GameObject Part(GameObject root, string name)
     {

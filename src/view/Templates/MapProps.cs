@@ -17,6 +17,9 @@ public static class MapProps
     private static readonly Color[] Crowns = [Color.Hex("#24683A"), Color.Hex("#2F7D3A"), Color.Hex("#1F5A30"), Color.Hex("#357F3C")];
     private static readonly Color Trunk = Color.Hex("#6B4A2F");
 
+    /// <summary>Name of a factory's child that smokes.</summary>
+    public const string SmokeName = "Smoke";
+
     /// <summary>Trees stay small beside the land, so a close view still shows the country under them.</summary>
     public const float TreeScale = 0.7f;
 
@@ -59,7 +62,7 @@ public static class MapProps
     /// <summary>A slow grey plume; it drifts where it was made, so it leans as the camera passes.</summary>
     private static void Smoke(GameObject factory, Vector3 top)
     {
-        var plume = new GameObject("Smoke");
+        var plume = new GameObject(SmokeName);
         plume.Transform.SetParent(factory.Transform, false);
         plume.Transform.LocalPosition = top;
         var smoke = plume.AddComponent<ParticleSystem>();

@@ -3,11 +3,13 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.Tweens;
+using Verdance.Model.Clock;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Shared;
 using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Regions;
+using Verdance.View.Behaviours;
 using Verdance.View.Linking;
 using Verdance.View.Map;
 using Verdance.View.Markers;
@@ -36,6 +38,8 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
     public Func<GameObject>? criticalDamageIndicatorTemplate;
 
     private GameEntity? region;
+    private RegionViewSettings? settings;
+    private ITimeService? time;
     private NavigationService? navigationService;
     private IMapWindows? uiService;
     private SoundService? soundService;
@@ -60,8 +64,10 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
 
     [Inject]
     public void Construct(NavigationService navigation, IMapWindows windows, SoundService sound, CoreSoundSettings sounds, WorldAudioSource worldAudio,
-        GameEntity organization, GameEntity tick)
+        GameEntity organization, GameEntity tick, RegionViewSettings? viewSettings = null, ITimeService? timeService = null)
     {
+        settings = viewSettings;
+        time = timeService;
         navigationService = navigation;
         uiService = windows;
         soundService = sound;
@@ -81,6 +87,7 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
             criticalDamageIndicator.SetActive(false);
         }
 
+        StartSelectionScroll();
         this.Watch(region, r => r.IsSelected, selected =>
         {
             UpdateSelection(selected, region.IsClosed, 0.8f);
@@ -342,6 +349,21 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         }
 
         return selectionLines;
+    }
+
+    /// <summary>
+    /// The outline's light flows along the coast for as long as the view lives, in the settings' material when they give one.
+    /// </summary>
+    private void StartSelectionScroll()
+    {
+        if (settings is null || time is null)
+            return;
+        foreach (var line in SelectionLines())
+        {
+            if (settings.SelectionMaterial is { } material)
+                line.SharedMaterial = material;
+            line.Scroll(settings.SelectionScrollSpeed, time).AddTo(this);
+        }
     }
 
     private void ApplySelectionColor(Color color)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.Tweens;
@@ -8,39 +9,32 @@ namespace Verdance.View.World;
 
 /// <summary>
 /// Slime creeping over a region as its overall ecology falls: the coverage follows the settings' curve of eco points,
-/// eased over two seconds at each change. The land's own pass draws it, from the cover this sets on the region's land renderer:
-/// a pass of its own over the same land cost more on software GL than the slime's shading.
+/// eased over two seconds at each change. It sits beside the region's land renderer, whose own pass draws the slime from the
+/// cover this sets: a pass of its own over the same land cost more on software GL than the slime's shading.
 /// </summary>
 public sealed class SlimeViewModel : Behaviour, IGameEntityListener
 {
-    public const string MaskClip = "_MaskClip";
-
     /// <summary>The cover the land's shader draws the slime with; absent while none shows.</summary>
     public static readonly int SlimeClip = ShaderProperty.Id("_SlimeClip");
 
-    // Until the region view service injects the settings, a region shows no slime.
-    private SlimeViewSettings settings = new();
     /// <summary>Coverage below which no slime shows, so the land shades none instead of shading the whole region for nothing.</summary>
     public const float Invisible = 0.05f;
 
-    private Material material = null!;
-    private MeshRenderer slimeRenderer = null!;
+    // Until the region view service injects the settings, a region shows no slime.
+    private SlimeViewSettings settings = new();
     private Renderer? land;
     private Tween? materialTweener;
+    private float coverage;
 
     /// <summary>The slime's current coverage, 0 to 1.</summary>
-    public float Coverage => material?.GetFloat(MaskClip) ?? 0f;
+    public float Coverage => coverage;
 
     [Inject]
     public void Construct(SlimeViewSettings settings) => this.settings = settings;
 
     public void Initialize(GameEntity region)
     {
-        slimeRenderer = GameObject.GetComponent<MeshRenderer>()!;
-        material = new Material(slimeRenderer.SharedMaterial ?? new Material("Slime"));
-        slimeRenderer.SharedMaterial = material;
-        slimeRenderer.Enabled = false;
-        land = GameObject.Transform.Parent?.GameObject.GetComponent<MeshRenderer>();
+        land = GameObject.GetComponent<MeshRenderer>();
         Show(Value(region.EcoPoints.Value), 0f);
         if (region.HasEcoStates && region.EcoStates.List is { Count: > 0 } states)
             this.Watch(states[0], s => s.EcoPoints.Value, _ => Show(Value(region.EcoPoints.Value), 2f));
@@ -57,16 +51,16 @@ public sealed class SlimeViewModel : Behaviour, IGameEntityListener
             return;
         }
 
-        materialTweener = Runtime.Current.Tweens.To(() => material.GetFloat(MaskClip), Set, value, duration).SetEase(Ease.Linear);
+        materialTweener = Runtime.Current.Tweens.To(() => coverage, Set, value, duration).SetEase(Ease.Linear);
     }
 
     private void Set(float value)
     {
-        material.SetFloat(MaskClip, value);
+        coverage = value;
         if (land is null)
             return;
         if (value >= Invisible)
-            land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new System.Numerics.Vector4(value, 0f, 0f, 0f));
+            land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(value, 0f, 0f, 0f));
         else
             land.PropertyBlock.Remove(SlimeClip);
     }

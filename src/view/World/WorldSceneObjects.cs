@@ -4,7 +4,10 @@ using Verdance.View.Map;
 
 namespace Verdance.View.World;
 
-/// <summary>The objects of a built world scene that the view services bind.</summary>
+/// <summary>
+/// The objects of a built world scene that the view services bind. <see cref="Decorations"/> are those the reduced-quality
+/// mode hides.
+/// </summary>
 public sealed record WorldSceneObjects(
     WorldMap Map,
     WorldMapObjects MapObjects,
@@ -15,4 +18,4 @@ public sealed record WorldSceneObjects(
     GameObject ShipPaths,
     GameObject ExtraEcoEventPositions,
     GameObject? Overlay,
-    GameObject Decorations);
+    IReadOnlyList<GameObject> Decorations);

@@ -19,15 +19,57 @@ public class CoreSystemOrderTests
             new ScenarioData(new ScenarioSettings(), 0, true, false), new CoreSignals());
     }
 
+    // The run order by install step; a system's place decides what it sees of the others' work in the same frame.
+    private static readonly string[] Order =
+    [
+        "HandleComponentRemoversSystem", "HandleComponentDisposablesSystem", "HandleEntityDisposablesSystem", "TimerSystem",
+        "DestroySystem", "RestartSceneSystem", "AnalyticsSystem",
+        "CreateSystem", "SelectHeadquarterSystem",
+        "TimeSystem", "TickTimeSystem", "LifeTimeSystem",
+        "DestroyIncidentSystem",
+        "GenerateIncidentSystem", "GenerateIncidentNodeSystem", "GeneratePointsForIncidentSystem", "AutoGenerateEcoEventSystem",
+        "AutoGenerateNegativeEventSystem", "GenerateNaturalDisasterSystem",
+        "SetWorkerSystem", "WorkingSystem", "EcoUnitStateSystem", "InfectionSystem", "WorkersCountSystem",
+        "AccumulateIncidentProgressSystem", "GrowIncidentSystem",
+        "UpdateInfluenceTargetSystem", "ActivateUnitsInfluenceSystem", "ImplementEcoProjectSystem", "EcoProblemEncreaseSystem",
+        "NatureRegenerationSystem", "ChainReactionSystem", "InfluenceSystem", "UpdateRegionsEcologySystem",
+        "UpdateWorldEcologySystem", "UpdateWorldLoyaltySystem", "UpdateWorldElementsSystem", "UpdateEcoStateSystem",
+        "SyncEcoStabilitySystem", "IncidentsStabilizationSystem",
+        "MovementSystem", "IdleMovementSystem", "PrepareMovablesSystem", "WayPointMovementSystem", "DetectRegionSystem",
+        "MovementAltitudeSystem", "PathMovementSystem", "NavMeshMovementSystem", "IncidentNodeMovementSystem",
+        "InitiativeAccumulationSystem", "AutoWatchEcoEventSystem", "ApplyEcoEventsSystem",
+        "ApplyDisasterSystem", "ApplyDisasterResultsSystem",
+        "ConsumptionSystem",
+        "AutoCollectSystem",
+        "ScenarioFlowSystem", "ApplyEffectsSystem", "DisplayScenarioEventSystem",
+        "TutorialFlowSystem", "FeatureSystem", "LockUserInerfaceSystem", "ClickOnUIElementSystem", "SelectRegionSystem",
+        "HighlightRegionSystem", "ConfirmRegionSystem", "ChangeEcologySystem", "InsureInitiativePointsSystem", "SpawnEntitySystem",
+        "WaitForTicksSystem", "ChangeTimeScaleSystem", "GoalAchievementSystem", "CollectEcoPointsSystem",
+        "CollectEcoPointsGoalSystem", "ReachEcologyGoalSystem", "ImplementAnyProjectOnTabSystem",
+        "ResearchSingleProjectGoalSystem", "ForceTutorialSkipSystem", "ResearchMultipleProjectsGoalSystem",
+        "DestroyIncidentGoalSystem", "SendUnitToIncidentSystem", "ChangeUnitPositionSystem", "SolveIncidentSystem",
+        "ClickOnScreenSystem", "OverlaySystem", "WorldOverlaySystem", "ChangeZoomSystem", "LockEcoProjectSystem",
+        "FeaturesUnlockSystem", "CoreStateSystem",
+        "AchievementSystem", "SuggestPointsAtStartSystem",
+        "CreateUISystem", "WarnLowEcologySystem", "WarnLargeQueueOfProjectsSystem", "NewsNotificationSystem", "ShipSystem",
+        "FinalizeSystem",
+    ];
+
+    private static InstallCondition ConditionAt(int position) => position switch
+    {
+        >= 57 and <= 59 => InstallCondition.StoryFlow,
+        >= 60 and <= 88 => InstallCondition.Tutorial,
+        92 => InstallCondition.StartPointsOffer,
+        _ => InstallCondition.Always,
+    };
+
     [Fact]
-    public void The_order_holds_every_position_once_in_sequence()
+    public void Every_system_has_its_place_and_condition()
     {
         var rows = CoreSystemOrder.Rows(Handles());
+        Assert.Equal(Order, rows.Select(row => row.Name));
         Assert.Equal(Enumerable.Range(1, 98), rows.Select(row => row.Position));
-        Assert.Equal(98, rows.Select(row => row.Name).Distinct().Count());
-        Assert.Equal("TimeSystem", rows[9].Name);
-        Assert.Equal("FinalizeSystem", rows[^1].Name);
-        Assert.All(rows.Where(row => row.System is not null), row => Assert.Equal(row.System!.Name, row.Name));
+        Assert.Equal(rows.Select(row => ConditionAt(row.Position)), rows.Select(row => row.Condition));
     }
 
     [Theory]
@@ -62,22 +104,27 @@ public class CoreSystemOrderTests
         Assert.Equal(new InstallConditions(story, tutorial, startPoints), InstallConditions.From(coreData, scenario));
     }
 
-    [Fact]
-    public void Installed_systems_take_consecutive_indices_in_table_order()
+    // A left-out group shifts everything after it; the indices stay consecutive.
+    [Theory]
+    [InlineData(true, true, true, "SuggestPointsAtStartSystem", 91)]
+    [InlineData(true, false, false, "FeaturesUnlockSystem", 59)]
+    [InlineData(true, false, false, "CoreStateSystem", 60)]
+    [InlineData(false, true, false, "TutorialFlowSystem", 56)]
+    public void Installed_systems_take_consecutive_indices_in_table_order(bool story, bool tutorial, bool startPoints, string system, int index)
     {
         using var host = new HeadlessHost();
         host.Run(() =>
         {
             var scope = new InjectionScope("Core");
             var settings = new InstallSettings();
-            var rows = CoreSystemOrder.Rows(Handles());
-            CoreSystemsInstaller.Install(scope, settings, rows, new InstallConditions(true, true, true));
+            var conditions = new InstallConditions(story, tutorial, startPoints);
+            var rows = CoreSystemOrder.Rows(Handles()).Where(row => conditions.Allows(row.Condition)).ToList();
+            CoreSystemsInstaller.Install(scope, settings, CoreSystemOrder.Rows(Handles()), conditions);
 
-            var written = rows.Where(row => row.System is not null).Select(row => row.System).ToList();
-            Assert.Equal(written, settings.SystemInstallInfos.Select(info => info.SystemType));
-            Assert.Equal(Enumerable.Range(0, written.Count), settings.SystemInstallInfos.Select(info => info.OrderIndex));
+            Assert.Equal(rows.Select(row => row.System), settings.SystemInstallInfos.Select(info => info.SystemType));
+            Assert.Equal(Enumerable.Range(0, rows.Count), settings.SystemInstallInfos.Select(info => info.OrderIndex));
+            Assert.Equal(index, settings.SystemInstallInfos.Single(info => info.SystemType.Name == system).OrderIndex);
             Assert.True(scope.HasBinding<TimeSystem>());
-            Assert.True(scope.HasBinding<CoreStateSystem>());
         });
     }
 }

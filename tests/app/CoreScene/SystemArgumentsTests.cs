@@ -23,6 +23,8 @@ public class SystemArgumentsTests
         ("InfluenceSystem", "Regions"),
         ("ApplyDisasterSystem", "OnTick"),
         ("CreateSystem", "World"),
+        // The goal reads the world's ecology, not the organisation's.
+        ("ReachEcologyGoalSystem", "Organization"),
         // The end report takes the whole signals object and subscribes to the request itself.
         ("AnalyticsSystem", "LeaveGameRequested"),
     ];
@@ -32,9 +34,9 @@ public class SystemArgumentsTests
     {
         var (handles, roles) = Scene();
         var wrong = new List<string>();
-        foreach (var row in CoreSystemOrder.Rows(handles).Where(row => row.System is not null))
+        foreach (var row in CoreSystemOrder.Rows(handles))
         {
-            var parameters = ConstructorOf(row.System!).GetParameters();
+            var parameters = ConstructorOf(row.System).GetParameters();
             var taken = new bool[row.Arguments.Length];
             foreach (var parameter in parameters)
             {

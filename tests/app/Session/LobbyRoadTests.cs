@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using Verdance.App.Content;
 using Verdance.App.Scenes;
 using Verdance.App.Session;
@@ -11,19 +12,25 @@ using Verdance.Simulation.Session;
 using Verdance.UI.Cards;
 using Verdance.UI.Core;
 using Verdance.UI.Difficulty;
+using Verdance.UI.Disasters;
 using Verdance.UI.EndOfGame;
 using Verdance.UI.Framework;
 using Verdance.UI.Initiative;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Scenarios;
 using Verdance.UI.Lobby.Settings;
+using Verdance.UI.Projects;
+using Verdance.UI.Scenarios;
+using Verdance.View.Headquarter;
+using Verdance.View.World;
 
 namespace Verdance.App.Tests.Session;
 
 /// <summary>
-/// The shipped game from its main menu to the end of a session and back, played by clicks on its windows: the scenario, its
-/// level, the headquarter as its marker confirms it, a win by the game screen's debug trophy and a loss
-/// set on the session's state, and every window of the end
+/// The shipped game from its main menu to the end of a session and back, played by the pointer alone: the scenario, its
+/// level, the headquarter tapped twice on the map, and then real play until the session ends. A loss comes to a player who
+/// only sets the clock to its fastest and waits; a win to one who buys the one project that heals the world and waits, over
+/// content in which that project is strong and a win may come after a year. Every window of the end is clicked through
 /// until the lobby. A player who presses the back key or clicks twice at any step is never stranded, never starts two games
 /// and never wins a card part twice.
 /// </summary>
@@ -203,6 +210,10 @@ public class LobbyRoadTests
     private sealed class Road : IDisposable
     {
         private const int SceneFrames = 900;
+        private const string Headquarter = "Europe";
+
+        /// <summary>The ways out a window offers, in the order a player would look for them.</summary>
+        private static readonly string[] WaysOut = ["closeButton", "CloseButton", "close", "backButton", "LaterButton", "OkButton", "okButton", "deactivateButton"];
         private readonly Upset upset;
         private readonly string folder;
         private readonly bool ownsFolder;
@@ -216,12 +227,32 @@ public class LobbyRoadTests
             // The test game's own one-row text table is set when that class is first touched: before the content's, not after.
             System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(TestGame).TypeHandle);
             Host = new HeadlessHost(Seed, this.folder);
-            Assert.True(Host.Run(() => GameEntry.Start(Host.Runtime, GameContent.Load())), "the content did not start");
+            Assert.True(Host.Run(() => GameEntry.Start(Host.Runtime, QuickWinContent())), "the content did not start");
             BackInLobby();
             App = TestGame.AppData(Host);
         }
 
         public HeadlessHost Host { get; }
+
+        /// <summary>
+        /// The shipped content with a win in quick reach: the first project of each scenario's first tab adds three eco
+        /// points a tick to every element of the scenario, and the world may start to stabilise once a year has passed.
+        /// Nothing else changes, so a player who leaves the world alone loses it as in the shipped game.
+        /// </summary>
+        private static GameContent QuickWinContent()
+        {
+            var content = GameContent.Load(map: TestGame.Map.Value);
+            foreach (var scenario in content.Application!.ScenarioFlowSettings.Scenarios)
+            {
+                scenario.HasCustomMinWinTime = true;
+                scenario.CustomMinWinYears = 1;
+                var healer = scenario.EcoProjectPages[0].Projects[0];
+                healer.hasEcoInfluences = true;
+                healer.Influences = [.. scenario.EcoElements.Elements.Select(e => new EcoInfluence { Element = e, Points = 3f })];
+            }
+
+            return content;
+        }
 
         public AppSessionData App { get; private set; } = null!;
 
@@ -293,20 +324,11 @@ public class LobbyRoadTests
             Assert.Equal(CoreScreen.Game, Host.Run(() => screens.Current));
 
             var parts = Parts();
+            var game = CoreWindow<CoreWindow>();
             if (end == CoreStates.Won)
-            {
-                // Builds with debugging keep a trophy on the game screen that heals the world at a tap.
-                var trophy = Host.Run(() => CoreWindow<CoreWindow>().winButton);
-                Assert.NotNull(trophy);
-                Click(trophy!);
-            }
-            else
-            {
-                // The one shortcut of the road: the world collapses only after long play and no control loses at once,
-                // so the loss is set on the session's state as its rules set it when the world collapses.
-                Host.Run(() => Core.Resolve<CoreStateProperty>().Value = end);
-                Host.Step(10);
-            }
+                BuyHealer(game);
+            PlayUntilTheEnd(game);
+            Assert.Equal(end, Host.Run(() => Core.Resolve<CoreStateProperty>().Value));
 
             var first = end == CoreStates.Won ? CoreScreen.Win : CoreScreen.GameOver;
             Assert.Equal(first, Host.Run(() => screens.Current));
@@ -340,14 +362,125 @@ public class LobbyRoadTests
             Assert.Equal(AppStates.Lobby, App.State.Value);
         }
 
-        public void ChooseHeadquarter() => TestGame.ChooseHeadquarter(Host, Core, "Europe");
+        /// <summary>Europe tapped on the map, which raises the headquarter's flag there, and tapped again, which accepts it.</summary>
+        public void ChooseHeadquarter()
+        {
+            var ground = Host.Run(() =>
+            {
+                var regions = new List<RegionViewModel>();
+                foreach (var scene in Host.Runtime.Scenes.LoadedScenes)
+                    scene.FindComponents(regions);
+                var europe = regions.Single(r => r.RegionSettings.RegionName == Headquarter);
+                // The region's own ground under the flag's place, where a tap lands on the region and on nothing else.
+                return OnScreen(europe.GameObject.GetComponent<HeadquarterViewModel>()!.headquarterMarker.Position - new Vector3(0, 1.6f, 0));
+            });
+            Assert.True(ground is not null, "the map does not show Europe");
+            Host.Click(ground!.Value);
+            Host.Step(10);
+            Host.Click(ground.Value);
+            Assert.True(Host.StepUntil(() => Front == CoreScreen.Game, 120), "the second tap did not set the headquarter up");
+            Host.Step(20);
+        }
+
+        /// <summary>
+        /// The projects opened from the game screen, the healing project (the first of the first tab) chosen and launched,
+        /// and the game screen again by the window's own way back.
+        /// </summary>
+        private void BuyHealer(CoreWindow game)
+        {
+            Click(game.ecoProjectsButton);
+            Back(CoreScreen.Game, then: () => Click(game.ecoProjectsButton));
+            var projects = CoreWindow<EcoProjectsWindow>();
+            Assert.Same(projects, Host.Run(() => ((CoreScreens)Core.Resolve<ICoreScreens>()).UI.CurrentWindow));
+            var healer = Host.Run(() =>
+            {
+                var settings = Core.Resolve<ScenarioData>().Settings.EcoProjectPages[0].Projects[0];
+                return projects.Pages.Values.SelectMany(p => p.Items).Single(i => ReferenceEquals(i.settings, settings));
+            });
+            Click(healer);
+            Click(projects.buyButton);
+            Assert.True(Host.Run(() => healer.EcoProject.IsActive), "the healing project was not bought");
+            Click(projects.backButton);
+            Assert.Equal(CoreScreen.Game, Front);
+        }
+
+        /// <summary>
+        /// The clock at its fastest by the time panel's last toggle, then play goes on until the session ends: whatever pops up
+        /// is answered or closed by the pointer. The host draws a frame every quarter second meanwhile, as a slow machine would.
+        /// </summary>
+        private void PlayUntilTheEnd(CoreWindow game)
+        {
+            // A toggle clicked twice is off again, as a hasty player then sees; the player clicks it once.
+            Click(Host.Run(() => game.timeDashboard!._toggles._togglePlaySuperFast.Toogle), once: true);
+            Assert.True(Host.Run(() => Core.Resolve<EntitiesContainer>().Tick.TimeScale.Value > 1f), "the fastest speed was not set");
+            var state = Host.Run(() => Core.Resolve<CoreStateProperty>());
+            Host.FrameSeconds = 0.25f;
+            try
+            {
+                for (var frame = 0; Host.Run(() => state.Value) == CoreStates.Playing; frame++)
+                {
+                    Assert.True(frame < 6000, $"the session never ended; {Front} in front at tick {Host.Run(() => Core.Resolve<EntitiesContainer>().Tick.TickID.Value)}");
+                    Host.Step();
+                    if (Host.Run(() => state.Value) == CoreStates.Playing && Host.Run(() => Screens.IsPopupInFront))
+                        Answer();
+                }
+            }
+            finally
+            {
+                Host.FrameSeconds = 1f / 60f;
+            }
+
+            Host.Step(10);
+        }
+
+        /// <summary>The window that popped up over the game screen, answered by its way out or, where it shows none, the back key.</summary>
+        private void Answer()
+        {
+            var ui = Host.Run(() => ((CoreScreens)Core.Resolve<ICoreScreens>()).UI);
+            var window = Host.Run(() => ui.CurrentWindow!);
+            // Its slide-in over first, as a player waits to read it.
+            Host.Step(8);
+            if (Host.Run(() => ui.CurrentWindow != window))
+                return;
+            if (Host.Run(() => WayOut(window)) is { } way)
+                Click(way, once: true);
+            else
+                Host.PressKey(Key.Escape);
+            Host.Step(4);
+        }
+
+        /// <summary>What a player presses to be done with a window that came by itself: the answer that costs nothing.</summary>
+        private static Component? WayOut(WindowPresenter window)
+        {
+            if (window is ScenarioEventWindow &&
+                window.Transform.GetComponentsInChildrenList<ScenarioActionWidget>().FirstOrDefault(a => a.GameObject.ActiveInHierarchy && a.clickHandler.Interactable) is { } answer)
+                return answer.clickHandler;
+            if (window is NaturalDisasterNotificationWindow disaster)
+                return disaster.IgnoreButton._button;
+            foreach (var name in WaysOut)
+            {
+                if (window.GetType().GetProperty(name, BindingFlags.Public | BindingFlags.Instance)?.GetValue(window) is Button { Interactable: true } button &&
+                    button.GameObject.ActiveInHierarchy)
+                    return button;
+            }
+
+            return null;
+        }
+
+        private static Vector2? OnScreen(Vector3 world)
+        {
+            if (Camera.Main is not { } camera)
+                return null;
+            var p = camera.WorldToScreenPoint(world);
+            return p.Z > 0 && p.X >= 0 && p.Y >= 0 && p.X < camera.PixelWidth && p.Y < camera.PixelHeight ? new Vector2(p.X, p.Y) : null;
+        }
 
         /// <summary>A click on the control as a pointer makes it, twice in two frames when the player is hasty.</summary>
-        public void Click(Component control, bool twice = false)
+        public void Click(Component control, bool twice = false, bool once = false)
         {
             var at = Host.Run(() => ((RectTransform)control.Transform).WorldRect.Center);
             Host.Click(at);
-            if (twice || upset == Upset.DoubleClick)
+            if (!once && (twice || upset == Upset.DoubleClick))
                 Host.Click(at);
             Host.Step(30);
         }

@@ -43,8 +43,10 @@ public class NewcomerTutorialTests
         using var game = new Game();
         game.StartTutorialFromLobby();
         var newcomer = game.Newcomer();
-        // The last goal is the newcomer's own: bubbles taken while earlier steps ran do not count towards it.
+        // The last goal is the newcomer's own: bubbles taken while earlier steps ran do not count towards it, in the frame it
+        // starts or later.
         Assert.True(newcomer.PlayUntil(_ => game.CollectGoal is not null, MaxFrames), newcomer.Report());
+        Assert.Equal(0, game.CollectGoal!.CurrentValue);
         game.Host.Step(2);
         Assert.Equal(0, game.CollectGoal!.CurrentValue);
         Assert.True(newcomer.PlayUntil(_ => !game.TutorialOn, MaxFrames), newcomer.Report());
@@ -91,6 +93,52 @@ public class NewcomerTutorialTests
         }
     }
 
+    [Fact]
+    public void A_press_inside_the_settings_window_does_not_hold_the_next_tap_anywhere_step()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", MaxFrames), newcomer.Report());
+        var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
+        var core = game.Host.Run(() => ui.GetWindow<UI.Core.CoreWindow>()!);
+        game.Host.Click(game.Host.Run(() => ((RectTransform)core.settingsButton.Transform).WorldRect.Center));
+        game.Host.Step(30);
+        var settings = game.Host.Run(() => ui.GetWindow<UI.Lobby.Settings.SettingsWindow>()!);
+        Assert.True(game.Host.Run(() => ui.CurrentWindow == settings));
+        // A press on the window beside its close button, then the close button: world clicks stay blocked after it closes.
+        var close = game.Host.Run(() => ((RectTransform)settings.CloseButton.Transform).WorldRect.Center);
+        game.Host.Click(close - new Vector2(120, 0));
+        game.Host.Click(close);
+        game.Host.Step(30);
+        Assert.True(game.Host.Run(() => ui.CurrentWindow == core && game.Core.Resolve<Platform.Input.InputService>().IsInputBlocked.Value));
+        // The region step after the camera's asks for a tap anywhere, which the newcomer gives.
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "6_BuyReforestation", 600), newcomer.Report());
+    }
+
+    [Fact]
+    public void A_window_opened_over_a_waiting_goal_hides_its_sentence_and_pointer_until_it_closes()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "6_BuyReforestation", MaxFrames), newcomer.Report());
+        game.Host.Step(30);
+        var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
+        var core = game.Host.Run(() => ui.GetWindow<UI.Core.CoreWindow>()!);
+        (bool Hint, int Pointers) Screen() => game.Host.Run(() => (Newcomer.HasHint(game.Host), Newcomer.Lifted(game.Host).Count));
+        Assert.Equal((true, 1), Screen());
+
+        // The player goes to the projects without asking how: nothing of the game screen's step stands over them.
+        game.Host.Click(game.Host.Run(() => ((RectTransform)core.ecoProjectsButton.Transform).WorldRect.Center));
+        game.Host.Step(30);
+        Assert.Equal((false, 0), Screen());
+        var projects = game.Host.Run(() => ui.GetWindow<UI.Projects.EcoProjectsWindow>()!);
+        game.Host.Click(game.Host.Run(() => ((RectTransform)projects.backButton.Transform).WorldRect.Center));
+        game.Host.Step(30);
+        Assert.Equal((true, 1), Screen());
+    }
+
     /// <summary>The shipped game on a headless host over a profile folder, from its lobby.</summary>
     private sealed class Game : IDisposable
     {
@@ -112,6 +160,8 @@ public class NewcomerTutorialTests
         /// <summary>The collect goal of the active step, if one is active.</summary>
         public CollectEcoPointsGoal? CollectGoal => Host.Run(() => Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable()
             .Where(s => s.IsActive && s.HasTutorialGoal).Select(s => s.TutorialGoal.Value).OfType<CollectEcoPointsGoal>().FirstOrDefault());
+
+        public string ActiveStep => Host.Run(() => string.Join(",", Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable().Where(s => s.IsActive).Select(s => s.Name.Value)));
 
         public int SavedMainStep => Host.Run(() => Core.Resolve<CoreData>().state.TutorialMainStepIndex);
 

@@ -40,4 +40,26 @@ public class InputStateTests
         host.Step();
         Assert.Equal(2, Assert.Single(input.Touches).Id);
     }
+
+    [Fact]
+    public void With_multi_touch_off_a_second_finger_counts_for_nothing_until_the_first_lifts()
+    {
+        using var host = new HeadlessHost();
+        var input = host.Runtime.Input;
+        input.MultiTouchEnabled = false;
+
+        host.Post(InputEvent.TouchBegin(1, new Vector2(100, 100)));
+        host.Post(InputEvent.TouchBegin(2, new Vector2(300, 100)));
+        host.Step();
+        host.Post(InputEvent.TouchMoveTo(2, new Vector2(320, 110)));
+        host.Post(InputEvent.TouchEnd(1, new Vector2(100, 100)));
+        host.Step();
+        Assert.Equal(1, Assert.Single(input.Touches).Id);
+
+        // The ignored finger stays ignored to its lift; a finger landing after the first lifted counts.
+        host.Post(InputEvent.TouchEnd(2, new Vector2(320, 110)));
+        host.Post(InputEvent.TouchBegin(3, new Vector2(50, 50)));
+        host.Step();
+        Assert.Equal(3, Assert.Single(input.Touches).Id);
+    }
 }

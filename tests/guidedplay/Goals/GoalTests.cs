@@ -67,6 +67,38 @@ public class GoalTests
     }
 
     [Fact]
+    public void A_collect_goal_counts_bubbles_taken_after_it_starts_and_ones_still_on_the_map_but_not_ones_taken_and_gone()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var runner = new StepRunner(contexts, new CollectEcoPointsGoalSystem(contexts, new FakeScreens()));
+            GameEntity Take()
+            {
+                var bubble = contexts.Game.CreateEntity();
+                bubble.IsEcoEvent = true;
+                bubble.IsWatched = true;
+                contexts.HandleDalayedOperations();
+                runner.Execute();
+                return bubble;
+            }
+
+            // Taken in an earlier step and gone, as every taken bubble soon is; then one taken a moment before the goal starts.
+            contexts.Game.Destroy(Take());
+            contexts.HandleDalayedOperations();
+            Take();
+            var goal = new CollectEcoPointsGoal(3, "Collect");
+            contexts.Tutorial.CreateEntity().AddTutorialGoal(goal).IsActive = true;
+            contexts.HandleDalayedOperations();
+            runner.Execute();
+            Assert.Equal(1, goal.CurrentValue);
+            Take();
+            Assert.Equal(2, goal.CurrentValue);
+        });
+    }
+
+    [Fact]
     public void An_implementation_goal_follows_its_own_project_and_a_later_goal_is_not_completed_by_an_earlier_implementation()
     {
         using var host = new HeadlessHost();

@@ -4,8 +4,10 @@ using Verdance.Engine.UI;
 using Verdance.GuidedPlay.Goals;
 using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.GuidedPlay.Tutorial.Screens;
+using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
+using Verdance.UI.Hud;
 
 namespace Verdance.GuidedPlay.Tests.Screens;
 
@@ -30,7 +32,10 @@ public class HintPictureTests
             var canvas = Canvas.CreateRoot("Interface", 10);
             new CanvasTint(canvas).DisplayTint(true, 0.5f);
             HintTemplates.Screen(canvas.Transform, hint, HintPlacement.Bottom);
-            new TutorialGoalPanel(canvas).ShowGoal(new CollectEcoPointsGoal(3, 1, "Tutorial.Goal.Bubbles", null), isInteractable: true);
+            var goals = GoalDashboardTemplate.Build(canvas.Transform, new Verdance.Engine.UI.Kit.Ref<Button>());
+            goals.Construct(new LocalizationService(new AppSessionData([], [], 0, 0), new LocalizationSettings()), null, null, null);
+            goals.Initialize();
+            goals.ShowGoal(new CollectEcoPointsGoal(3, 1, "Tutorial.Goal.Bubbles", null), isInteractable: true);
             return canvas;
         });
         host.Step(10);

@@ -9,9 +9,9 @@ public class AbilityTests
     [Theory]
     [InlineData(80, 30, 100)]
     [InlineData(10, -30, 0)]
-    [InlineData(150, 30, 150)]
-    [InlineData(150, -30, 120)]
-    public void Initiative_is_added_within_the_scale_and_a_gain_never_lowers_it(int points, int value, int expected) => EcoWorld.Play(world =>
+    [InlineData(150, 30, 100)]
+    [InlineData(150, -30, 100)]
+    public void Initiative_is_added_and_clamped_to_the_scale(int points, int value, int expected) => EcoWorld.Play(world =>
     {
         world.Organization.InitiativePoints.Value = points;
         world.Abilities.ApplyAbility(new AddInitiativeAbility { Value = value });
@@ -33,8 +33,8 @@ public class AbilityTests
         world.Abilities.ApplyAbility(new IncreaseRelevantEcoElementAbility { Value = 10f });
         world.Abilities.ApplyAbility(new AddRegionLoyaltyAbility { Nodes = [new() { RegionSettings = world.SettingsOf(east), Value = 10f }] });
 
-        // A disaster's bonus may have lifted a region beyond the scale; a reward does not take that away.
-        Assert.Equal((100f, 95f, 130f), (north.Loyalty.Value, south.Loyalty.Value, east.Loyalty.Value));
+        // A disaster's bonus may have lifted a region beyond the scale; a reward brings it back to the top.
+        Assert.Equal((100f, 95f, 100f), (north.Loyalty.Value, south.Loyalty.Value, east.Loyalty.Value));
         Assert.Equal(100f, soil.EcoPoints.Value);
     });
 

@@ -17,7 +17,17 @@ public class ImplementationTests
 
     private static GameEntity Pending(EcoWorld world, GameEntity region, float progress = 0f) =>
         world.ImplementationsFactory.Create(world.AddProject(world.ProjectSettings($"P{world.Contexts.Game.entitiesCount}")),
-            region.RegionName.Value!, progress);
+            region.RegionName.Value!, progress)!;
+
+    [Fact]
+    public void A_region_the_world_does_not_know_gets_no_implementation() => EcoWorld.Play(world =>
+    {
+        world.ExpectError("No Region with name Atlantis registered.");
+        var entities = world.Contexts.Game.entitiesCount;
+
+        Assert.Null(world.ImplementationsFactory.Create(world.AddProject(world.ProjectSettings("P")), "Atlantis", 0f));
+        Assert.Equal(entities + 1, world.Contexts.Game.entitiesCount); // the project alone
+    });
 
     [Fact]
     public void A_region_works_on_its_first_pending_implementations_up_to_its_capacity() => EcoWorld.Play(world =>
@@ -89,7 +99,7 @@ public class ImplementationTests
             var settings = world.ProjectSettings("Terraces", world.SettingsOf(region));
             settings.Influences = [new EcoInfluence { Points = 3f, Element = world.Soil }];
             settings.Problem = new EcoProblem { Settings = kind, Intensity = 0.3f };
-            var implementation = world.ImplementationsFactory.Create(world.AddProject(settings), "North", 0.9f);
+            var implementation = world.ImplementationsFactory.Create(world.AddProject(settings), "North", 0.9f)!;
             world.Flush();
 
             world.PlayTick(System(world));

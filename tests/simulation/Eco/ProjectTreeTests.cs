@@ -74,8 +74,8 @@ public class ProjectTreeTests
         var project = world.AddProject(world.ProjectSettings("Wetlands"));
         var modifiers = world.Organization.Modifiers.Data!;
 
-        var inHeadquarter = world.ImplementationsFactory.Create(project, "North", 0f);
-        var outside = world.ImplementationsFactory.Create(project, "South", 0f);
+        var inHeadquarter = world.ImplementationsFactory.Create(project, "North", 0f)!;
+        var outside = world.ImplementationsFactory.Create(project, "South", 0f)!;
 
         Assert.Same(modifiers.PendingSpeedInternal, inHeadquarter.Multiplier.Reference);
         Assert.Same(modifiers.PendingSpeedExternal, outside.Multiplier.Reference);

@@ -89,7 +89,7 @@ public sealed class UiSession
     ];
 
     /// <param name="lobby">Installs the lobby's difficulty choice and card album beside the game screen's windows, to be drawn and driven here.</param>
-    public UiSession(bool tutorial = false, string language = "English", bool lobby = false)
+    public UiSession(bool tutorial = false, string language = "English", bool lobby = false, bool superFast = true)
     {
         LocalizationManager.LoadTable = Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
@@ -111,7 +111,7 @@ public sealed class UiSession
         Groups = new GroupsContainer(Contexts);
         CoreData.state.isTutorialEnabled.Value = tutorial;
         World = new WorldSettings { RegionName = WorldName, Regions = [new RegionSettings { RegionName = "SouthernAfrica" }, new RegionSettings { RegionName = "Oceania" }] };
-        Time = new TimeSettings { TickDuration = 1f, TicksInYear = 12, TimeScale = 1f, timeScaleFastProduction = 2f, timeScaleSuperFastProduction = 4f, StartYear = 2020 };
+        Time = new TimeSettings { TickDuration = 1f, TicksInYear = 12, TimeScale = 1f, timeScaleFastProduction = 2f, SuperFastEnable = superFast, timeScaleSuperFastProduction = 4f, StartYear = 2020 };
 
         Scope = new InjectionScope("Core");
         Scope.BindInstance(Contexts);

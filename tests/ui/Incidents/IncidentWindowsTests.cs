@@ -37,6 +37,36 @@ public sealed class IncidentWindowsTests
         Assert.IsType<CoreWindow>(session.UI.CurrentWindow);
     }
 
+    [Fact]
+    public void An_incident_solved_before_its_window_shows_closes_it_and_keeps_nothing_of_the_last_one()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        var screens = new CoreScreenAdapter(session.UI);
+        var window = session.UI.GetWindow<EcoIncidentWindow>()!;
+        var first = host.Run(() => MapEntities.Incident(session, MapEntities.Logging(levels: 3), rank: 5));
+        host.Run(() => screens.OpenIncident(first));
+        host.Step();
+        host.Click(Centre(host, window.closeButton));
+        host.Step();
+
+        var solved = host.Run(() => MapEntities.Incident(session, MapEntities.Logging(levels: 3), rank: 1));
+        host.Run(() => session.Contexts.Game.Destroy(solved));
+        host.Run(() => screens.OpenIncident(solved));
+        host.Step();
+        Assert.IsType<CoreWindow>(session.UI.CurrentWindow);
+        Assert.False(window.Enabled);
+        Assert.Equal(("", "", ""), (window.textIncidentTitle.Text, window.textIncidentDescription.Text, window.textIncidentEcoProblem.Text));
+        Assert.All(window.imgIncidentElements, i => Assert.False(ElementSlots.Slot(i).ActiveSelf));
+
+        // The card still serves the next live incident.
+        host.Run(() => screens.OpenIncident(first));
+        host.Step();
+        Assert.Same(window, session.UI.CurrentWindow);
+        Assert.Equal("Timber mafia", window.textIncidentTitle.Text);
+    }
+
     [Theory]
     [InlineData(UnitState.Idle, 1, "Restoring the region")]
     [InlineData(UnitState.Idle, 0, "Waiting for orders")]

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.RegularExpressions;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.UI;
@@ -85,16 +86,22 @@ public sealed class LobbyWindowsTests
         Assert.True(list.lockIndicator.ActiveSelf);
         Assert.False(list.playLabelRoot.ActiveSelf);
         Assert.False(list.playButton.Interactable);
-        // The chosen card says on itself what opens it, and the first card, open, has no such line.
+        // The chosen card says on itself what opens it; the first card, open and no longer chosen, says in the same place
+        // how many of its own leaves are won, and gives the place back to its play label when it is chosen again.
         var card = list.ScenarioWidgets[1];
         Assert.True(card.lockIndicator.ActiveSelf);
         Assert.False(card.playCaption!.ActiveSelf);
         Assert.True(card.unlockLine!.GameObject.ActiveSelf);
         Assert.Contains(lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0])), card.unlockLine.Text, StringComparison.Ordinal);
-        Assert.False(list.ScenarioWidgets[0].unlockLine!.GameObject.ActiveSelf);
-        Assert.True(list.ScenarioWidgets[0].playCaption!.ActiveSelf);
+        var first = list.ScenarioWidgets[0];
+        Assert.True(first.unlockLine!.GameObject.ActiveSelf);
+        Assert.Matches($@"\b{first.Scenario.DifficultyRank}\b.*\b3\b", Regex.Replace(first.unlockLine.Text, "<[^>]+>", ""));
+        Assert.True(first.playCaption!.ActiveSelf);
         // Its hint says where its leaves are won: in the scenario before it.
         Assert.Contains(host.Run(() => lobby.Localization.Localize(ScenarioTexts.TitleKey(lobby.Scenarios[0]))), list.hint.Text, StringComparison.Ordinal);
+        Click(host, first.clickHandler);
+        Assert.False(first.unlockLine.GameObject.ActiveSelf);
+        Assert.True(card.unlockLine.GameObject.ActiveSelf);
     }
 
     [Theory]

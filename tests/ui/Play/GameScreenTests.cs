@@ -161,6 +161,48 @@ public sealed class GameScreenTests
         Assert.False(buttons._togglePlayFast.interactable);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_super_fast_toggle_shows_only_where_the_clock_offers_it(bool offered)
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession(superFast: offered));
+        host.Run(session.ToGameScreen);
+        host.Step();
+        var buttons = session.UI.GetWindow<CoreWindow>()!.timeDashboard!._toggles;
+        Assert.Equal(offered, buttons._togglePlaySuperFast.GameObject.ActiveInHierarchy);
+        Assert.True(buttons._togglePlayFast.GameObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Running_auto_collection_locks_its_button_and_turns_its_arrow_until_it_stops()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        host.Step();
+        var core = session.UI.GetWindow<CoreWindow>()!;
+        var arrow = core.autoCollectionCircleArrow.Transform;
+        host.Step(10);
+        Assert.Equal(Quaternion.Identity, arrow.LocalRotation);
+
+        host.Run(() => session.Entities.Organization.IsAutoCollectionEnabled = true);
+        host.Step(30);
+        Assert.False(core.autoCollectionButton.Interactable);
+        Assert.Equal(Color.White, core.autoCollectionCircleArrow.Tint);
+        Assert.Equal(core.enabledCollectionColor.WithAlpha(0), core.autoCollectionCircleArrow.Color.WithAlpha(0));
+        Assert.NotEqual(Quaternion.Identity, arrow.LocalRotation);
+        // The arrow is drawn turned: its corners no longer sit level.
+        var turned = host.Run(() => ((RectTransform)arrow).LocalToWorld);
+        Assert.NotEqual(0f, turned.M12, 3);
+
+        host.Run(() => session.Entities.Organization.IsAutoCollectionEnabled = false);
+        host.Step(10);
+        Assert.True(core.autoCollectionButton.Interactable);
+        Assert.Equal(Quaternion.Identity, arrow.LocalRotation);
+    }
+
     [Fact]
     public void The_heads_up_display_follows_the_components()
     {

@@ -1,13 +1,13 @@
 using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Engine;
 using Verdance.Engine.UI;
-using Verdance.Platform.Localization;
 using Verdance.UI.Lobby.Achievements;
 using Verdance.UI.Lobby.Links;
 using Verdance.UI.Lobby.Notices;
 using Verdance.UI.Lobby.Scenarios;
 using Verdance.UI.Lobby.Settings;
 using Verdance.UI.Tests.Fixtures;
+using Verdance.UI.Texts;
 
 namespace Verdance.UI.Tests.Screens;
 
@@ -62,11 +62,7 @@ public sealed class LobbyShotsTests
         host.Run(() => lobby.UI.Canvas.GameObject.GetComponentsInChildren(texts));
         Assert.All(texts.Where(t => t.GameObject.ActiveInHierarchy), t =>
         {
-            var where = t.GameObject.Transform.Path + ": " + t.Text;
-            Assert.False(t.IsOverflowing, "overflows: " + where);
-            Assert.False(t.HasMissingGlyphs, "missing glyph: " + where);
-            Assert.DoesNotContain(LocalizationManager.WrongKey, t.Text);
-            Assert.DoesNotMatch("<[A-Z][A-Za-z]+>", t.Text);
+            Assert.Empty(ShownTextFaults.Of(t).Select(fault => fault + ": " + t.GameObject.Transform.Path + ": " + t.Text));
         });
     }
 

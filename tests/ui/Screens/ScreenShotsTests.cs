@@ -4,7 +4,6 @@ using Verdance.Engine.UI;
 using Verdance.Model.Disasters;
 using Verdance.Model.Settings;
 using Verdance.Model.Units;
-using Verdance.Platform.Localization;
 using Verdance.UI.Cards;
 using Verdance.UI.Core;
 using Verdance.UI.Difficulty;
@@ -19,6 +18,7 @@ using Verdance.UI.Rewards;
 using Verdance.UI.Scenarios;
 using Verdance.UI.Statistics;
 using Verdance.UI.Tests.Fixtures;
+using Verdance.UI.Texts;
 using Verdance.UI.Windows;
 
 namespace Verdance.UI.Tests.Screens;
@@ -73,6 +73,7 @@ public sealed class ScreenShotsTests
         { "loading", "English" },
         { "goals", "English" }, { "goals", "Russian" },
         { "statistic@1024x576", "Russian" }, { "statistic@2560x1080", "English" },
+        { "core@1024x576", "Russian" }, { "core@2560x1080", "English" }, { "incident@1024x576", "Russian" },
     };
 
 
@@ -101,11 +102,7 @@ public sealed class ScreenShotsTests
             Assert.True(host.Run(() => session.UI.GetWindow<AnimalCardsRewardWindow>()!.ShowsReward), "the reward shows no card or no OK");
         Assert.All(texts.Where(t => t.GameObject.ActiveInHierarchy), t =>
         {
-            var where = t.GameObject.Transform.Path + ": " + t.Text;
-            Assert.False(t.IsOverflowing, "overflows: " + where);
-            Assert.False(t.HasMissingGlyphs, "missing glyph: " + where);
-            Assert.DoesNotContain(LocalizationManager.WrongKey, t.Text);
-            Assert.DoesNotMatch("<[A-Z][A-Za-z]+>", t.Text);
+            Assert.Empty(ShownTextFaults.Of(t).Select(fault => fault + ": " + t.GameObject.Transform.Path + ": " + t.Text));
         });
     }
 

@@ -60,7 +60,11 @@ public sealed class QualityTests(WorldMapFixture fixture) : IClassFixture<WorldM
         host.Run(() =>
         {
             Assert.Equal(1f, session.Rig.MainCamera.RenderScale);
-            Assert.False(session.Scene.Decorations.ActiveSelf);
+            Assert.NotEmpty(session.Scene.Decorations);
+            Assert.All(session.Scene.Decorations, d => Assert.False(d.ActiveSelf));
+
+            // What it hides only adorns the map: the factories' smoke, not the factories that show a region's decline.
+            Assert.All(session.Scene.Decorations, d => Assert.NotNull(d.GetComponent<ParticleSystem>()));
             session.Windows.CurrentWindow = RecordingWindows.GameScreen;
         });
         host.Step(2);
@@ -74,7 +78,7 @@ public sealed class QualityTests(WorldMapFixture fixture) : IClassFixture<WorldM
         host.Run(() =>
         {
             Assert.Equal(1f, session.Rig.MainCamera.RenderScale);
-            Assert.True(session.Scene.Decorations.ActiveSelf);
+            Assert.All(session.Scene.Decorations, d => Assert.True(d.ActiveSelf));
         });
     }
 

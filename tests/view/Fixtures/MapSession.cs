@@ -1,6 +1,7 @@
 using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Model.Clock;
 using Verdance.Model.Features;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
@@ -22,8 +23,9 @@ public sealed class MapSession
 {
     public MapSession(WorldMap map, float ecoPoints = 80f, LandColouring colouring = WorldScene.DefaultColouring,
         IReadOnlyList<EcoProjectSettings>? projects = null, Action<GameEntity>? beforeLink = null, CoreSoundSettings? sounds = null,
-        Action<WorldSceneObjects>? beforeViews = null)
+        Action<WorldSceneObjects>? beforeViews = null, Action<RegionViewSettings>? viewSettings = null)
     {
+        viewSettings?.Invoke(View);
         Sounds = sounds ?? new CoreSoundSettings();
         Contexts = new Contexts();
         Entities = new EntitiesContainer(Contexts);
@@ -46,7 +48,8 @@ public sealed class MapSession
         Scope.BindInstance(new SoundService(new UIAudioSource(audio)));
         Scope.BindInstance(new WorldAudioSource(audio));
         Scope.BindInstance(Sounds);
-        Scope.BindInstance(new RegionViewSettings());
+        Scope.BindInstance(View);
+        Scope.Bind<ITimeService>().ToInstance(new TimeService(Runtime.Current.Time));
         Scope.BindInstance(Slime);
         Scope.BindInstance(new PendingImplementationSettings());
         Scope.BindInstance(new WorldSettings { ZoomRate = 1f });
@@ -84,6 +87,9 @@ public sealed class MapSession
     public CoreSoundSettings Sounds { get; }
 
     public AudioSource Audio { get; }
+
+    /// <summary>The regions' look; a selected outline's light flows along it at half a glint a second.</summary>
+    public RegionViewSettings View { get; } = new() { SelectionScrollSpeed = new System.Numerics.Vector2(0.5f, 0f) };
 
     /// <summary>Slime as the content shapes it: all over a dead region, a third over a half-healthy one, none over a whole one.</summary>
     public SlimeViewSettings Slime { get; } = new()

@@ -3,6 +3,7 @@ using KiroEcs;
 using Verdance.Engine;
 using Verdance.Model.Clock;
 using Verdance.Model.Features;
+using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Shared;
@@ -41,6 +42,45 @@ public sealed class IncidentNodeViewTests(WorldMapFixture fixture) : IClassFixtu
 
             Assert.Equal(sounds ? alarm.Clip : null, audio.Clip);
             Assert.Same(generation.connectionMaterial, view.connectionMaterial);
+        });
+    }
+
+    [Fact]
+    public void An_incident_a_continued_session_brings_back_sounds_no_alarm_but_a_new_one_of_the_same_problem_does()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var session = new MapSession(fixture.Map);
+            var alarm = new AudioClipData { Clip = new AudioClip("alarm", new float[441], 1, 44100), Volume = 1f };
+            var audio = new GameObject("Incident sound").AddComponent<AudioSource>();
+            var saved = new CoreData();
+            saved.state.incidents.Add(new CoreStateData.Incident { problemName = "Oil spill", region = "R3" });
+            var service = new EcoIncidentViewService(session.Contexts, session.Scope, session.Entities.Organization, session.Windows,
+                new EcoIncidentUIFeature(), new AxisService(Axis.Y), session.Scope.Resolve<SoundService>(), new IncidentsAudioSource(audio),
+                new EcoIncidentGenerationSettings(), new TimeService(Runtime.Current.Time), saved);
+            var problem = session.Contexts.Game.CreateEntity();
+            problem.AddName("Oil spill");
+
+            // The saved incident comes back first, as the session's world is built; a new one of the same problem follows.
+            foreach (var sounds in new[] { false, true })
+            {
+                audio.Stop();
+                audio.Clip = null;
+                var incident = session.Contexts.Game.CreateEntity();
+                incident.AddSettings(new EcoIncidentSettings { AssetName = "OilSpillIncident", AudioClips = [alarm] });
+                incident.AddEcoProblems(new KiroList<GameEntity>(problem));
+                incident.AddRegionName("R3");
+                incident.AddEcoDirection(EcoDirections.Water);
+                incident.AddRank(0);
+                incident.AddProgress(0f);
+                incident.AddPosition(Vector2.Zero);
+                service.CreateIncidentView(incident, null!, null!);
+                var node = session.Contexts.Game.CreateEntity();
+                node.AddParent(incident);
+                service.CreateNodeView(node, null!, Vector3.Zero);
+                Assert.Equal(sounds ? alarm.Clip : null, audio.Clip);
+            }
         });
     }
 }

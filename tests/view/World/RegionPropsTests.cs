@@ -122,8 +122,7 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
         Assert.Equal(1f, slime.Coverage, 3);
         Assert.Equal(1f, LandSlime(session.Scene.Regions[3].GameObject)!.Value, 3);
 
-        // The land's own pass draws the slime; the slime's own renderer never draws, and land with no slime shades none.
-        Assert.False(session.Scene.Regions[3].GameObject.GetComponentInChildren<SlimeViewModel>()!.GameObject.GetComponent<MeshRenderer>()!.Enabled);
+        // The land's own pass draws the slime, and land with no slime shades none.
         host.Run(() =>
         {
             region.EcoPoints.Value = 100f;

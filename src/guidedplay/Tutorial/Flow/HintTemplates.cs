@@ -77,15 +77,39 @@ public static class HintTemplates
         label.Transform.SetParent(marker.Transform, false);
         // The sentence lies on the ground on the near side, under what it points at, so neither hides the other.
         label.Transform.LocalPosition = new Vector3(0f, 0.2f, -WorldLabelGap);
-        var text = label.AddComponent<TextMesh>();
+        var sentence = LocalizationManager.Localize(key);
+        // A dark edge of copies around the letters keeps them readable over bright land and the white outline of a region.
+        foreach (var (x, z) in OutlineOffsets)
+        {
+            var edge = new GameObject("Edge");
+            edge.Transform.SetParent(label.Transform, false);
+            edge.Transform.LocalPosition = new Vector3(x * WorldLabelOutline, 0f, z * WorldLabelOutline);
+            Sentence(edge, sentence, MapBadge.Panel, 11);
+        }
+
+        Sentence(label, sentence, Theme.Text, 12);
+        return marker;
+    }
+
+    private static readonly (float X, float Z)[] OutlineOffsets = [(1, 0), (-1, 0), (0, 1), (0, -1), (0.7f, 0.7f), (-0.7f, 0.7f), (0.7f, -0.7f), (-0.7f, -0.7f)];
+
+    // The sentence stands up facing the camera from a point just above the ground; the land would cut off its lower half.
+    // One material a game, as each game in the process runs on its own thread.
+    [ThreadStatic] private static Material? sentenceMaterial;
+
+    private static Material SentenceMaterial => sentenceMaterial ??= new Material("Text") { Name = "Tutorial world sentence", ZTest = false };
+
+    private static void Sentence(GameObject holder, string sentence, Color color, int sortingOrder)
+    {
+        var text = holder.AddComponent<TextMesh>();
+        text.SharedMaterial = SentenceMaterial;
         text.Billboard = true;
         text.FontSize = 40;
         text.PixelsPerUnit = 18;
         text.Typeface = FontLibrary.Text(FontWeight.Bold);
-        text.Color = Theme.Text;
-        text.SortingOrder = 12;
-        text.Text = LocalizationManager.Localize(key);
-        return marker;
+        text.Color = color;
+        text.SortingOrder = sortingOrder;
+        text.Text = sentence;
     }
 
     // The badge stands over what it points at (a bubble or an incident floats above the ground), large enough to find at
@@ -93,6 +117,7 @@ public static class HintTemplates
     private const float WorldBadgeSize = WorldScene.MarkerSize * 0.7f;
     private const float WorldBadgeHeight = 5.2f;
     private const float WorldLabelGap = 2.2f;
+    private const float WorldLabelOutline = 0.12f;
 
     private const float ElementHintWidth = 320;
     private const float ElementHintGap = 12;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Verdance.Engine;
 using Verdance.Platform.Input;
-using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.View.World;
 
@@ -9,12 +8,12 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 
 /// <summary>
 /// The tutorial's screens as the scene offers them: a binding of the interface when there is one, or else the game's own
-/// window manager, input service and region views behind the tutorial's adapters, with one tint and one goal panel per
-/// interface. Without a window manager the tutorial waits, since it starts with the first window.
+/// window manager, input service, region views and the game screen's goal dashboard behind the tutorial's adapters, with one
+/// tint and one goal pointer per interface. Without a window manager the tutorial waits, since it starts with the first window.
 /// </summary>
 public static class TutorialScreens
 {
-    private static readonly ConditionalWeakTable<UIService, TutorialGoalPanel> GoalPanels = [];
+    private static readonly ConditionalWeakTable<UIService, GoalDashboardScreen> GoalDashboards = [];
     private static readonly ConditionalWeakTable<UIService, CanvasTint> Tints = [];
 
     public static ITutorialWindows Windows(ITutorialWindows? bound, UIService? ui) =>
@@ -26,8 +25,8 @@ public static class TutorialScreens
     public static ITutorialTint Tint(ITutorialTint? bound, UIService? ui) =>
         bound ?? (ui is null ? NoTint.Instance : Tints.GetValue(ui, u => new CanvasTint(u.Canvas)));
 
-    public static ITutorialGoalScreen Goals(ITutorialGoalScreen? bound, UIService? ui, Contexts? contexts = null) =>
-        bound ?? (ui is null ? NoGoals.Instance : GoalPanels.GetValue(ui, u => new TutorialGoalPanel(u.Canvas, contexts, Tint(null, u), () => u.GetWindow<CoreWindow>()?.Transform)));
+    public static ITutorialGoalScreen Goals(ITutorialGoalScreen? bound, UIService? ui) =>
+        bound ?? (ui is null ? NoGoals.Instance : GoalDashboards.GetValue(ui, u => new GoalDashboardScreen(u, Tint(null, u))));
 
     public static IRegionHighlighter Regions(IRegionHighlighter? bound, RegionViewService? regions) =>
         bound ?? (regions is null ? NoRegions.Instance : new RegionViewHighlighter(regions));

@@ -8,7 +8,12 @@ public sealed class UIServiceTutorialWindows(UIService ui) : ITutorialWindows
 {
     public bool HasCurrentWindow => ui.CurrentWindow is not null;
 
-    public void DisplayOverlay(Func<Transform, GameObject> template) => ui.DisplayOverlay(template);
+    public void DisplayOverlay(Func<Transform, GameObject> template)
+    {
+        var overlay = ui.DisplayOverlay(template);
+        if (ui.CurrentWindow is { } window)
+            overlay.AddComponent<OverlayFollowsWindow>().Follow(ui, window);
+    }
 
     public void HideOverlay() => ui.HideOverlay();
 

@@ -18,6 +18,9 @@ public sealed class TimeSettings : SettingsAsset
     /// <summary>The fast time scale.</summary>
     public float timeScaleFastProduction { get; set; }
 
+    /// <summary>Whether the clock offers the super-fast speed at all.</summary>
+    public bool SuperFastEnable { get; set; }
+
     /// <summary>An alternative super-fast scale; not used.</summary>
     public float timeScaleSuperFastDebug { get; set; }
 

@@ -162,7 +162,10 @@ public sealed class ScenariosWindow : WindowPresenter, KiroEcs.Iinitializable
         hint.Text = localizationService.Localize("Scenarios.UnlockHintNew", ("<LeavesCount>", Coloured(settings.LeavesCountToUnlockNextScenario)));
     }
 
-    /// <summary>Each locked card says on itself how many leaves of the scenario before it open it.</summary>
+    /// <summary>
+    /// Each card but the chosen one says on itself where it stands, in the place where the chosen card shows its play label:
+    /// a locked card how many leaves of the scenario before it open it, an open card how many of its own leaves are won.
+    /// </summary>
     private void ShowUnlockLines()
     {
         for (var i = 0; i < scenarioWidgets.Count; i++)
@@ -171,13 +174,21 @@ public sealed class ScenariosWindow : WindowPresenter, KiroEcs.Iinitializable
             if (card.unlockLine is not { } line)
                 continue;
             var index = appSessionData.Scenarios.IndexOf(card.Scenario);
-            var shown = !card.Scenario.IsUnlocked && card.Settings.IsImplemented && index > 0;
-            line.GameObject.SetActive(shown);
-            if (!shown)
-                continue;
-            var previous = appSessionData.Scenarios[index - 1].Settings;
-            line.Text = localizationService.Localize("Scenarios.LockedCard", ("<LeavesCount>", Coloured(previous.LeavesCountToUnlockNextScenario)),
-                ("<Scenario>", localizationService.Localize(ScenarioTexts.TitleKey(previous))));
+            var locked = !card.Scenario.IsUnlocked && card.Settings.IsImplemented && index > 0;
+            var open = card.Scenario.IsUnlocked && card.Settings.IsImplemented && !ReferenceEquals(card, selectedScenario.Value);
+            line.GameObject.SetActive(locked || open);
+            if (locked)
+            {
+                var previous = appSessionData.Scenarios[index - 1].Settings;
+                line.Text = localizationService.Localize("Scenarios.LockedCard", ("<LeavesCount>", Coloured(previous.LeavesCountToUnlockNextScenario)),
+                    ("<Scenario>", localizationService.Localize(ScenarioTexts.TitleKey(previous))));
+            }
+            else if (open)
+            {
+                var needed = card.Settings.LeavesCountToUnlockNextScenario;
+                line.Text = localizationService.Localize("Scenarios.LeavesCard", ("<Rank>", Coloured(Math.Min(card.Scenario.DifficultyRank, needed))),
+                    ("<LeavesCount>", needed.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+            }
         }
     }
 
