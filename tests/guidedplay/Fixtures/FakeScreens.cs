@@ -12,7 +12,14 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     private readonly Subject<Unit> clicks = new();
 
-    public bool HasCurrentWindow { get; set; } = true;
+    /// <summary>The game's own screen, in front unless a test opens another window over it.</summary>
+    public static readonly object GameScreen = "game screen";
+
+    public bool IsRootWindowInFront => ReferenceEquals(FrontWindow, GameScreen);
+
+    public object? FrontWindow { get; set; } = GameScreen;
+
+    public bool IsOpen(object window) => ReferenceEquals(window, GameScreen) || ReferenceEquals(window, FrontWindow);
 
     public int Overlays { get; private set; }
 

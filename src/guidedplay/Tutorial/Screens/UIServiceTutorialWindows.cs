@@ -6,7 +6,11 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 /// <summary>The tutorial's view of the scene's window manager.</summary>
 public sealed class UIServiceTutorialWindows(UIService ui) : ITutorialWindows
 {
-    public bool HasCurrentWindow => ui.CurrentWindow is not null;
+    public bool IsRootWindowInFront => ui.CurrentWindow is { IsRootWindow: true };
+
+    public object? FrontWindow => ui.CurrentWindow;
+
+    public bool IsOpen(object window) => window is WindowPresenter { Enabled: true };
 
     public void DisplayOverlay(Func<Transform, GameObject> template)
     {
