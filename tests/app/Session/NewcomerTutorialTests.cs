@@ -58,6 +58,11 @@ public class NewcomerTutorialTests
         Assert.Empty(game.Host.Run(() => Newcomer.Lifted(game.Host)));
         Assert.Equal("", game.Host.Run(() => Newcomer.ClosedInput(game.Host)));
         Assert.Equal(0, newcomer.CrowdedFrames);
+        // The time panel shows its speed buttons, which the tutorial taught, and the goal panel is gone.
+        game.Host.Step(40);
+        var core = game.Host.Run(() => game.Core.Resolve<UIService>().GetWindow<UI.Core.CoreWindow>()!);
+        Assert.Equal(1f, game.Host.Run(() => CanvasGroup.AlphaOf(core.timeDashboard!._toggles._togglePlayFast.Transform)));
+        Assert.False(game.Host.Run(() => core.goalDashboardWidget.Body.GameObject.ActiveInHierarchy), "the goal panel stays after the tutorial");
     }
 
     [Theory]
