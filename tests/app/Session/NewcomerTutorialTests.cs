@@ -146,6 +146,36 @@ public class NewcomerTutorialTests
     }
 
     [Fact]
+    public void The_trees_of_the_regions_dimmed_around_the_headquarter_choice_are_dimmed_with_them_until_it_is_confirmed()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "2_PickHeadquarter", MaxFrames), newcomer.Report());
+        game.Host.Step(2);
+        (int Dimmed, int Bright) Trees(string region) => game.Host.Run(() =>
+        {
+            var views = new List<RegionViewModel>();
+            foreach (var scene in game.Host.Runtime.Scenes.LoadedScenes)
+                scene.FindComponents(views);
+            var renderers = new List<MeshRenderer>();
+            foreach (var tree in views.Single(v => v.regionSettings.RegionName == region).elementObjects[0].Objects)
+            {
+                var found = new List<MeshRenderer>();
+                tree.GetComponentsInChildren(found, true);
+                renderers.AddRange(found);
+            }
+            var dimmed = renderers.Count(r => r.PropertyBlock.TryGet(ShaderProperty.Color, out var c) && c.Value.X < 0.5f);
+            return (dimmed, renderers.Count - dimmed);
+        });
+        Assert.True(Trees("Europe") is (0, > 0), $"Europe's trees: {Trees("Europe")}");
+        Assert.True(Trees("North and West Africa") is ( > 0, 0), $"Africa's trees: {Trees("North and West Africa")}");
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", MaxFrames), newcomer.Report());
+        game.Host.Step(2);
+        Assert.True(Trees("North and West Africa") is (0, > 0), $"Africa's trees after the choice: {Trees("North and West Africa")}");
+    }
+
+    [Fact]
     public void Escape_during_loading_opens_the_settings_above_the_tutorial_and_its_close_button_takes_the_first_click()
     {
         using var game = new Game();
