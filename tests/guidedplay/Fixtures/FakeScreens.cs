@@ -19,6 +19,9 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     public object? FrontWindow { get; set; } = GameScreen;
 
+    /// <summary>Every window a test opens is a pop-up over the game screen.</summary>
+    public object? GroundWindow => GameScreen;
+
     public bool IsOpen(object window) => ReferenceEquals(window, GameScreen) || ReferenceEquals(window, FrontWindow);
 
     public int Overlays { get; private set; }

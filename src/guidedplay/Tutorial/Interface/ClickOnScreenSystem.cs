@@ -46,8 +46,10 @@ public sealed class ClickOnScreenSystem : SystemEcs, IExecutable
         {
             if (step.IsCompleted)
                 continue;
-            input.SetMaskAsNothing();
-            var state = new Waiting(new StepWindow(ui)) { Masked = true };
+            var state = new Waiting(new StepWindow(ui));
+            state.Masked = state.Window.InFront;
+            if (state.Masked)
+                input.SetMaskAsNothing();
             waiting[step] = state;
             input.Click.SkipUntil(Observable.Timer(TimeSpan.FromMilliseconds(settings.ClickDelayMilliseconds)))
                 .Where(_ => state.Window.InFront)

@@ -14,6 +14,12 @@ public interface ITutorialWindows
     /// <summary>The window in front, or none.</summary>
     object? FrontWindow { get; }
 
+    /// <summary>
+    /// The full window a step stands over: the one in front, or, under pop-ups opened over it (the settings, an event), the
+    /// window they were opened over. The tutorial never points into a pop-up.
+    /// </summary>
+    object? GroundWindow { get; }
+
     /// <summary>Whether a window is still open, in front or under another.</summary>
     bool IsOpen(object window);
 

@@ -39,6 +39,8 @@ public static class TutorialScreens
 
         public object? FrontWindow => null;
 
+        public object? GroundWindow => null;
+
         public bool IsOpen(object window) => false;
 
         public void DisplayOverlay(Func<Transform, GameObject> template)
