@@ -46,13 +46,12 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     public void HideOverlay() => Overlays = 0;
 
-    public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent)
-    {
-    }
+    /// <summary>Whether the sentence beside a pointed element shows.</summary>
+    public bool OverlayElement { get; private set; }
 
-    public void HideOverlayElement()
-    {
-    }
+    public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent) => OverlayElement = true;
+
+    public void HideOverlayElement() => OverlayElement = false;
 
     public void SetUIIntaractivity(bool value) => UIInteractive = value;
 

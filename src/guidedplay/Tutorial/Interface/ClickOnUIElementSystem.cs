@@ -19,7 +19,8 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// screen is back; a missing element, or one in a window that is closed, completes its step rather than stopping the
 /// tutorial. With a free area the element is only shown: it takes no click, and the click that goes on presses nothing.
 /// A window the player opens over the step's window (the settings, by the back key) stands above the pointer: the lift, the
-/// tint and a free area's mask step aside until the step's window is in front again, and no tap counts meanwhile.
+/// tint, the sentence beside the element and a free area's mask step aside until the step's window is in front again, and
+/// no tap counts meanwhile.
 /// </summary>
 public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 {
@@ -163,6 +164,13 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             else
                 lift?.Drop();
             tint.DisplayTint(inFront, TintAlpha);
+        }
+        if (was.HasOverlay)
+        {
+            if (inFront && step.ClickOnUIElement.overlay is { } holder)
+                ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
+            else
+                ui.HideOverlayElement();
         }
         if (!was.Reset.IsPending)
             return;
