@@ -14,6 +14,7 @@ public static class Program
         root.Subcommands.Add(new Shots.ShotsCommand());
         root.Subcommands.Add(new Play.PlayCommand());
         root.Subcommands.Add(new Bench.BenchCommand());
+        root.Subcommands.Add(new Sounds.SoundsCommand());
         return root.Parse(args).Invoke();
     }
 }

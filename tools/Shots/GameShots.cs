@@ -44,6 +44,9 @@ public sealed class GameShots(string folder, int width, int height, string langu
 
     public List<string> Problems { get; } = [];
 
+    private MapBackdrop? map;
+    private InjectionScope? session;
+
     /// <summary>
     /// The lobby's windows on one start of the game and the session on another, so that looking through the lobby leaves
     /// the new game as a player who just presses "new game" gets it.
@@ -62,7 +65,12 @@ public sealed class GameShots(string folder, int width, int height, string langu
             using var host = new HeadlessHost(seed: 7, dataFolder: data, width: width, height: height) { FailOnErrors = false };
             // A first start on a player's machine in that language: the game takes the system's language.
             host.Platform.SystemLanguage = languageCode;
-            if (!host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load(content))))
+            if (!host.Run(() =>
+                {
+                    var game = GameContent.Load(content);
+                    map = game.Map is { } baked ? new MapBackdrop(baked) : null;
+                    return GameEntry.Start(host.Runtime, game);
+                }))
             {
                 Problems.Add($"{language}: the content does not start (run 'tools check')");
                 return;
@@ -89,6 +97,7 @@ public sealed class GameShots(string folder, int width, int height, string langu
         // game screen has its subject there.
         host.Run(() => OpenedScenario.StartNewGame(lobby, -1));
         var core = StepUntilScene(host, SceneNames.Core);
+        session = core;
         var ui = host.Run(() => core.Resolve<UIService>());
         host.StepUntil(() => host.Run(() => ui.CurrentWindow is not null), 900);
         host.Step(SettleFrames);
@@ -149,6 +158,22 @@ public sealed class GameShots(string folder, int width, int height, string langu
         for (var i = 0; i < cards.Length && i < parts.Length; i++)
             cards[i].PartsCount = parts[i];
         return [];
+    }
+
+    /// <summary>
+    /// A news item that runs in the line is taken as it comes in, its first words in view, rather than wherever its scroll
+    /// has got to: a still caught mid-scroll reads as text cut at both ends.
+    /// </summary>
+    private static void NewsFromItsStart(HeadlessHost host, UIService ui)
+    {
+        if (host.Run(() => ui.GetWindow<CoreWindow>()) is not { } core || !host.Run(() => core.newsDashboard.body.GameObject.ActiveInHierarchy))
+            return;
+        var text = host.Run(() => core.newsDashboard.title.Text);
+        host.Run(() => core.newsDashboard.HideNews());
+        host.Step(40);
+        host.Run(() => core.ShowNews(text, () => { }));
+        // In view after its half-second slide, and still before its scroll sets off.
+        host.Step(50);
     }
 
     /// <summary>
@@ -367,6 +392,17 @@ public sealed class GameShots(string folder, int width, int height, string langu
         {
             host.Run(() => ui.DisplayWindow(window, []));
             host.Step(SettleFrames);
+
+            // Every direction's tree, as its tab shows it; then back to the first.
+            var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
+            foreach (var tab in tabs.Skip(1).Append(tabs[0]))
+            {
+                host.Run(() => tab.Button.IsOn = true);
+                host.Step(SettleFrames);
+                if (tab != tabs[0])
+                    Shoot(host, ui, FileName(window, tab.Direction.ToString()));
+            }
+
             var open = host.Run(() => window.Pages[window.SelectedDirection].Items
                 .Where(i => i.GameObject.ActiveInHierarchy && !i.EcoProject.IsActive && projects.IsRegionallyAccessible(i.EcoProject)
                     && projects.IsFeatureAccessible(i.EcoProject) && !i.EcoProject.IsHidden)
@@ -402,6 +438,20 @@ public sealed class GameShots(string folder, int width, int height, string langu
                 if (!host.Run(() => cheap.EcoProject.IsActive))
                     Problems.Add($"{FileName(window)}: the launch button did not buy {host.Run(() => cheap.EcoProject.Title.Value)}");
                 Shoot(host, ui, FileName(window, "Bought"));
+            }
+
+            // A project of a region that does not trust the organisation enough yet: the card says why it is out of reach.
+            var far = host.Run(() => window.Pages.SelectMany(page => page.Value.Items.Select(item => (page.Key, item)))
+                .FirstOrDefault(p => p.item.GameObject.ActiveSelf && !p.item.EcoProject.IsActive && !projects.IsRegionallyAccessible(p.item.EcoProject)));
+            if (far.item is not null)
+            {
+                host.Run(() =>
+                {
+                    window.tabs.GetComponentsInChildrenList<EcoTab>().First(t => t.Direction == far.Key).Button.IsOn = true;
+                    window.OnItemSelect(far.item);
+                });
+                host.Step(SettleFrames);
+                Shoot(host, ui, FileName(window, "OutOfReach"));
             }
 
             host.Run(() => BackTo<CoreWindow>(ui));
@@ -443,12 +493,20 @@ public sealed class GameShots(string folder, int width, int height, string langu
             projects.ActivateEcoProjectForFree(project);
     }
 
-    private void Shoot(HeadlessHost host, UIService ui, WindowPresenter window) => Shoot(host, ui, FileName(window));
+    private void Shoot(HeadlessHost host, UIService ui, WindowPresenter window)
+    {
+        if (window is CoreWindow)
+            NewsFromItsStart(host, ui);
+        Shoot(host, ui, FileName(window));
+    }
 
     /// <summary>Writes the picture and checks every text on screen.</summary>
     private void Shoot(HeadlessHost host, UIService ui, string name)
     {
-        Screenshot.Capture(host.Runtime, Path.Combine(folder, name + ".png"), Backdrop);
+        var underlay = map is not null && session is not null
+            ? host.Run(() => map.Take(host.Runtime, session.Resolve<RegionService>(), session.Resolve<WorldSettings>()))
+            : null;
+        Screenshot.Capture(host.Runtime, Path.Combine(folder, name + ".png"), Backdrop, underlay);
         Written.Add(name);
         var texts = new List<TextBlock>();
         host.Run(() => ui.Canvas.GameObject.GetComponentsInChildren(texts));

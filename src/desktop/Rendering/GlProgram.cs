@@ -3,17 +3,22 @@ using Verdance.Engine;
 
 namespace Verdance.Desktop.Rendering;
 
-/// <summary>A linked program for one shader and keyword set, with its uniform locations looked up once.</summary>
+/// <summary>
+/// A linked program for one shader and keyword set, with its uniform locations looked up once; the still layer's variant
+/// draws the same picture into the layer's image.
+/// </summary>
 internal sealed class GlProgram : IDisposable
 {
     private readonly GL gl;
     private readonly Dictionary<int, int> locations = new();
     private readonly Dictionary<int, int> samplerUnits = new();
 
-    public GlProgram(GL gl, Engine.Shader shader, int keywordMask)
+    public GlProgram(GL gl, Engine.Shader shader, int keywordMask, bool still = false)
     {
         this.gl = gl;
         var defines = new System.Text.StringBuilder("#version 330 core\n");
+        if (still)
+            defines.Append("#define STILL_LAYER\n");
         for (var i = 0; i < shader.Keywords.Count; i++)
         {
             if ((keywordMask & (1 << i)) != 0)
@@ -21,7 +26,8 @@ internal sealed class GlProgram : IDisposable
         }
 
         var vertex = Compile(ShaderType.VertexShader, defines + ShaderSources.Vertex, shader.Name);
-        var fragment = Compile(ShaderType.FragmentShader, defines + ShaderSources.FragmentCommon + "\n" + ShaderSources.FragmentOf(shader.Name), shader.Name);
+        var fragment = Compile(ShaderType.FragmentShader, defines + ShaderSources.FragmentCommon + "\n" +
+            (still ? ShaderSources.StillFragmentOf(shader.Name) : ShaderSources.FragmentOf(shader.Name)), shader.Name);
         Handle = gl.CreateProgram();
         gl.AttachShader(Handle, vertex);
         gl.AttachShader(Handle, fragment);
@@ -43,6 +49,7 @@ internal sealed class GlProgram : IDisposable
         Ambient = gl.GetUniformLocation(Handle, "uAmbient");
         MainTexPremul = gl.GetUniformLocation(Handle, "uMainTexPremul");
         HasMainTex = gl.GetUniformLocation(Handle, "uHasMainTex");
+        StillMark = gl.GetUniformLocation(Handle, "uStillMark");
 
         // Each sampler gets a texture unit of its own for good, in the order the program lists them.
         gl.UseProgram(Handle);
@@ -78,6 +85,9 @@ internal sealed class GlProgram : IDisposable
     public int MainTexPremul { get; }
 
     public int HasMainTex { get; }
+
+    /// <summary>Which piece of land a draw into the still layer is; -1 in programs that keep none.</summary>
+    public int StillMark { get; }
 
     /// <summary>Where a material property lives in the program; -1 when the program does not read it.</summary>
     public int Location(int propertyId)

@@ -19,7 +19,9 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private readonly GL gl;
     private readonly RenderList list = new();
-    private readonly Dictionary<(Engine.Shader, int), GlProgram> programs = new();
+    private readonly Dictionary<(Engine.Shader, int, bool), GlProgram> programs = new();
+    private readonly List<bool> inStillLayer = new(1024);
+    private readonly Dictionary<Camera, GlStillLayer> stillLayers = new();
     private readonly Dictionary<Camera, GlCameraTarget> targets = new();
     private readonly List<Camera> staleCameras = new();
     private readonly List<(WeakReference<RenderResource> Resource, IDisposable Gpu)> uploaded = new(256);
@@ -89,6 +91,9 @@ public sealed unsafe class GlRenderer : IDisposable
         foreach (var target in targets.Values)
             target.Dispose();
         targets.Clear();
+        foreach (var layer in stillLayers.Values)
+            layer.Dispose();
+        stillLayers.Clear();
         foreach (var (resource, gpu) in uploaded)
         {
             gpu.Dispose();
@@ -133,8 +138,77 @@ public sealed unsafe class GlRenderer : IDisposable
     {
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
         gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (camera.ClearFlags != CameraClearFlags.SolidColor || world is null)
+        {
+            Clear(camera);
+            DrawCamera(camera);
+            return;
+        }
+
+        // A camera that clears the window (the map's) keeps what stands still in a layer of its own.
+        if (!stillLayers.TryGetValue(camera, out var stillLayer))
+        {
+            stillLayer = new GlStillLayer(gl);
+            stillLayers[camera] = stillLayer;
+        }
+
+        stillLayer.LastUsedFrame = frame;
+        BeginCamera(camera);
+        if (stillLayer.Broken || !stillLayer.Plan.Prepare(list, viewProjection, width, height, world, camera.BackgroundColor, frame, inStillLayer))
+        {
+            DrawListDirect(camera, window, width, height);
+            return;
+        }
+
+        Material? land = null;
+        if (stillLayer.Plan.NeedsDrawing)
+        {
+            if (!stillLayer.TryBeginDrawing(width, height))
+            {
+                DrawListDirect(camera, window, width, height);
+                return;
+            }
+
+            Clear(camera);
+            var pieces = 0;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (inStillLayer[i])
+                    Draw(list[i], StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f);
+            }
+
+            stillLayer.EndDrawing(window, width, height);
+        }
+
+        // The land's top, for the slime's edge beside it: the highest point of a piece of it.
+        var ground = 0f;
+        for (var i = 0; i < list.Count && land is null; i++)
+        {
+            if (inStillLayer[i] && StillLayerPlan.IsLand(list[i].Material))
+            {
+                land = list[i].Material;
+                ground = list[i].Mesh.Bounds.Transformed(list[i].Matrix).Max.Y;
+            }
+        }
+
         Clear(camera);
-        DrawCamera(camera);
+        stillLayer.Compose(viewProjection, time, land, ground);
+        ForgetState();
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!inStillLayer[i])
+                Draw(list[i]);
+        }
+    }
+
+    /// <summary>This frame's list, all of it, straight into the window.</summary>
+    private void DrawListDirect(Camera camera, uint window, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        Clear(camera);
+        for (var i = 0; i < list.Count; i++)
+            Draw(list[i]);
     }
 
     private void Clear(Camera camera)
@@ -155,19 +229,37 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private void DrawCamera(Camera camera)
     {
+        BeginCamera(camera);
+        for (var i = 0; i < list.Count; i++)
+            Draw(list[i]);
+    }
+
+    private void BeginCamera(Camera camera)
+    {
         list.Build(camera);
         viewProjection = camera.ViewProjectionMatrix;
         cameraPosition = camera.Transform.Position;
         currentProgram = null;
         currentMaterial = null;
-        for (var i = 0; i < list.Count; i++)
-            Draw(list[i]);
     }
 
-    private void Draw(in DrawItem item)
+    /// <summary>After a program of its own (the still layer's), every piece of state is sent afresh.</summary>
+    private void ForgetState()
+    {
+        currentProgram = null;
+        currentMaterial = null;
+        currentBlend = null;
+        currentDepthWrite = null;
+        currentDepthTest = null;
+        currentCull = null;
+    }
+
+    /// <summary>Draws one item; with a mark of 0 or more, into the still layer, the mark telling which piece of land it is.</summary>
+    private void Draw(in DrawItem item, float stillMark = float.NaN)
     {
         var material = item.Material;
-        if (!TryGetProgram(material, out var program))
+        var still = !float.IsNaN(stillMark);
+        if (!TryGetProgram(material, still, out var program))
             return;
         var mesh = Gpu(item.Mesh);
         var programChanged = !ReferenceEquals(program, currentProgram);
@@ -197,6 +289,8 @@ public sealed unsafe class GlRenderer : IDisposable
             currentHadBlock = hasBlock;
         }
 
+        if (still && program.StillMark >= 0)
+            gl.Uniform1(program.StillMark, stillMark);
         gl.BindVertexArray(mesh.Vao);
         var start = mesh.SubmeshStart(item.Submesh);
         var count = mesh.SubmeshStart(item.Submesh + 1) - start;
@@ -251,14 +345,14 @@ public sealed unsafe class GlRenderer : IDisposable
         }
     }
 
-    private bool TryGetProgram(Material material, out GlProgram program)
+    private bool TryGetProgram(Material material, bool still, out GlProgram program)
     {
-        var key = (material.Shader, material.KeywordMask);
+        var key = (material.Shader, material.KeywordMask, still);
         if (programs.TryGetValue(key, out program!))
             return true;
         try
         {
-            program = new GlProgram(gl, material.Shader, material.KeywordMask);
+            program = new GlProgram(gl, material.Shader, material.KeywordMask, still);
         }
         catch (Exception exception)
         {
@@ -325,6 +419,21 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             targets[camera].Dispose();
             targets.Remove(camera);
+        }
+
+        staleCameras.Clear();
+        foreach (var (camera, layer) in stillLayers)
+        {
+            if (frame - layer.LastUsedFrame > SweepInterval || camera.IsDestroyed)
+                staleCameras.Add(camera);
+            else
+                layer.Plan.Sweep(frame);
+        }
+
+        foreach (var camera in staleCameras)
+        {
+            stillLayers[camera].Dispose();
+            stillLayers.Remove(camera);
         }
 
         staleCameras.Clear();

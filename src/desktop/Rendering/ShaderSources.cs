@@ -32,7 +32,9 @@ internal static class ShaderSources
         """;
 
     /// <summary>Inputs and helpers every fragment stage has.</summary>
-    public const string FragmentCommon = """
+    public const string FragmentCommon = FragmentInputs + "\n" + Noise;
+
+    private const string FragmentInputs = """
         in vec3 vWorld;
         in vec3 vNormal;
         in vec2 vUv;
@@ -54,7 +56,10 @@ internal static class ShaderSources
             vec4 c = texture(tex, uv);
             return uMainTexPremul > 0.5 ? c : premul(c);
         }
+        """;
 
+    /// <summary>Value noise and the slime drawn with it; the stage that includes it declares <c>uTime</c>.</summary>
+    public const string Noise = """
         float hash(vec2 p)
         {
             p = fract(p * vec2(123.34, 456.21));
@@ -81,6 +86,26 @@ internal static class ShaderSources
                 a *= 0.5;
             }
             return v;
+        }
+
+        // Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as the cover
+        // rises from 0 (none) to 1 (all of it), slowly creeping, darker where they are thick. Premultiplied; clear between
+        // the blobs.
+        vec4 slime(vec2 p, float cover, vec4 colour, vec4 deep)
+        {
+            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
+            float edge = 0.08 + cover * 0.34 - n;
+            // Held to a quarter: where the still layer's slime goes on, a pixel beside the sea has no land to compare with.
+            float aa = clamp(fwidth(edge), 1e-4, 0.25);
+            float a = smoothstep(-aa, aa, edge);
+            if (a < 0.002)
+                return vec4(0.0);
+            float thick = smoothstep(0.0, 0.18, edge);
+            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
+            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
+            vec3 c = mix(colour.rgb, deep.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
+            float alpha = a * mix(0.7, 0.92, thick) * colour.a;
+            return vec4(c * alpha, alpha);
         }
         """;
 
@@ -145,26 +170,7 @@ internal static class ShaderSources
         uniform float _SlimeClip;
         uniform vec4 _SlimeColor;
         uniform vec4 _SlimeDeepColor;
-
-        // Slime over a sick region: violet sludge, a colour no healthy land has, in blobs that grow together as the cover
-        // rises from 0 (none) to 1 (all of it), slowly creeping, darker where they are thick. Premultiplied; clear between
-        // the blobs.
-        vec4 slime(vec2 p, float cover, vec4 colour, vec4 deep)
-        {
-            float n = fbm(p * 0.32 + vec2(uTime * 0.02, -uTime * 0.015)) * 0.75 + noise(p * 1.3) * 0.25;
-            float edge = 0.08 + cover * 0.34 - n;
-            float aa = max(fwidth(edge), 1e-4);
-            float a = smoothstep(-aa, aa, edge);
-            if (a < 0.002)
-                return vec4(0.0);
-            float thick = smoothstep(0.0, 0.18, edge);
-            float rim = 1.0 - smoothstep(0.0, 0.04, edge);
-            float pulse = 0.5 + 0.5 * sin(uTime * 1.5 + n * 20.0);
-            vec3 c = mix(colour.rgb, deep.rgb, thick * 0.7) + vec3(0.3, 0.2, 0.35) * rim * (0.6 + 0.4 * pulse);
-            float alpha = a * mix(0.7, 0.92, thick) * colour.a;
-            return vec4(c * alpha, alpha);
-        }
-
+        uniform float uStillMark;
         void main()
         {
             vec3 base = vColor.rgb * _Color.rgb;
@@ -177,13 +183,15 @@ internal static class ShaderSources
         #else
             // A region drawn on its own: health from its damage, as the colour mask would give it, and grey once collapsed.
             float health = clamp(1.0 - _Cutoff, 0.0, 1.0);
-            // The view's health stops: ruined grey-brown, brown, tan, olive, green, forest green, deep green.
+            // The view's health stops: ruined grey-brown, brown, tan, ochre, ochre-olive, yellow-green, green, forest green, deep green.
             vec3 tint = health < 0.20 ? mix(vec3(0.494, 0.416, 0.345), vec3(0.627, 0.463, 0.298), (health - 0.00) / 0.20)
-                : health < 0.40 ? mix(vec3(0.627, 0.463, 0.298), vec3(0.761, 0.604, 0.333), (health - 0.20) / 0.20)
-                : health < 0.55 ? mix(vec3(0.761, 0.604, 0.333), vec3(0.663, 0.671, 0.310), (health - 0.40) / 0.15)
-                : health < 0.70 ? mix(vec3(0.663, 0.671, 0.310), vec3(0.435, 0.651, 0.298), (health - 0.55) / 0.15)
-                : health < 0.85 ? mix(vec3(0.435, 0.651, 0.298), vec3(0.290, 0.596, 0.275), (health - 0.70) / 0.15)
-                : mix(vec3(0.290, 0.596, 0.275), vec3(0.184, 0.525, 0.251), (health - 0.85) / 0.15);
+                : health < 0.30 ? mix(vec3(0.627, 0.463, 0.298), vec3(0.690, 0.518, 0.337), (health - 0.20) / 0.10)
+                : health < 0.40 ? mix(vec3(0.690, 0.518, 0.337), vec3(0.800, 0.639, 0.373), (health - 0.30) / 0.10)
+                : health < 0.50 ? mix(vec3(0.800, 0.639, 0.373), vec3(0.769, 0.702, 0.369), (health - 0.40) / 0.10)
+                : health < 0.60 ? mix(vec3(0.769, 0.702, 0.369), vec3(0.635, 0.761, 0.380), (health - 0.50) / 0.10)
+                : health < 0.70 ? mix(vec3(0.635, 0.761, 0.380), vec3(0.431, 0.722, 0.361), (health - 0.60) / 0.10)
+                : health < 0.80 ? mix(vec3(0.431, 0.722, 0.361), vec3(0.306, 0.635, 0.306), (health - 0.70) / 0.10)
+                : mix(vec3(0.306, 0.635, 0.306), vec3(0.184, 0.525, 0.251), (health - 0.80) / 0.20);
             tint = _Color.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * _Color.rgb;
             base = vColor.rgb * tint;
             damage = _Color.a < 0.99 ? 0.0 : clamp((_Cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;
@@ -208,6 +216,11 @@ internal static class ShaderSources
             vec3 view = normalize(uCameraPos - vWorld);
             float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0) * _RimStrength;
             colour += _RimColor.rgb * rim;
+        #ifdef STILL_LAYER
+            // The still layer keeps the land without its slime, which moves, and which piece of land this is, so the slime
+            // goes on afterwards with that piece's cover of the moment.
+            outColor = vec4(colour, uStillMark);
+        #else
             if (_SlimeClip > 0.0)
             {
                 vec4 sludge = slime(p, _SlimeClip, _SlimeColor, _SlimeDeepColor);
@@ -215,6 +228,7 @@ internal static class ShaderSources
             }
 
             outColor = vec4(colour, 1.0);
+        #endif
         }
         """;
 
@@ -365,6 +379,81 @@ internal static class ShaderSources
             outColor = c;
         }
         """;
+
+    /// <summary>
+    /// The still layer's image put onto the window: its colour and depth as they were drawn, and the slime, which moves,
+    /// drawn afresh over the land from the cover kept in the image's alpha, at the world point its depth gives back.
+    /// </summary>
+    public const string StillVertex = """
+        void main()
+        {
+            // One triangle that covers the screen, from the vertex index alone.
+            vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
+            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    public const string StillCompose = """
+        uniform sampler2D uColour;
+        uniform sampler2D uDepth;
+        uniform mat4 uInverseViewProj;
+        uniform vec2 uViewport;
+        uniform float uTime;
+        uniform vec4 uSlimeColor;
+        uniform vec4 uSlimeDeepColor;
+        uniform float uCovers[255];
+        out vec4 outColor;
+        """ + "\n" + Noise + "\n" + """
+        uniform float uGroundHeight;
+
+        vec3 unproject(vec2 ndc, float z)
+        {
+            vec4 world = uInverseViewProj * vec4(ndc, z, 1.0);
+            return world.xyz / world.w;
+        }
+
+        void main()
+        {
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            vec4 c = texelFetch(uColour, pixel, 0);
+            float depth = texelFetch(uDepth, pixel, 0).r;
+            gl_FragDepth = depth;
+            vec3 colour = c.rgb;
+            int mark = min(int(c.a * 255.0 + 0.5), 254);
+            float cover = depth < 1.0 && mark > 0 ? uCovers[mark] : 0.0;
+            if (cover + fwidth(cover) > 0.0)
+            {
+                // Beside the land the slime's edge is measured as if the land went on at its height, as drawing the land
+                // itself measures it, so the coast keeps the edge it had.
+                vec2 ndc = gl_FragCoord.xy / uViewport * 2.0 - 1.0;
+                vec2 p;
+                if (depth < 1.0)
+                    p = unproject(ndc, depth * 2.0 - 1.0).xz;
+                else
+                {
+                    vec3 near = unproject(ndc, -1.0);
+                    vec3 far = unproject(ndc, 1.0);
+                    p = mix(near, far, clamp((near.y - uGroundHeight) / (near.y - far.y), 0.0, 1.0)).xz;
+                }
+
+                vec4 sludge = slime(p, cover, uSlimeColor, uSlimeDeepColor);
+                if (cover > 0.0)
+                    colour = sludge.rgb + colour * (1.0 - sludge.a);
+            }
+
+            outColor = vec4(colour, 1.0);
+        }
+        """;
+
+    /// <summary>Whether a shader's opaque draws can go into the still layer: nothing in them moves with time.</summary>
+    public static bool CanBeStill(string shader) => shader is "Land" or "Lit" or "Unlit";
+
+    /// <summary>
+    /// A fragment stage as the still layer draws it: the land keeps its slime's cover in alpha; anything else keeps none.
+    /// </summary>
+    public static string StillFragmentOf(string shader) => shader == "Land"
+        ? Land
+        : FragmentOf(shader).Replace("void main()", "void shade()", StringComparison.Ordinal) + "\nvoid main() { shade(); outColor.a = 0.0; }\n";
 
     public static string FragmentOf(string shader) => shader switch
     {

@@ -1,14 +1,34 @@
 using Verdance.Engine.Content;
+using Verdance.Engine.Synthesis;
 using YamlDotNet.RepresentationModel;
 
 namespace Verdance.Engine;
 
 /// <summary>
-/// Clips as content writes them: a path to a wave file beside the content file (<c>sounds/chime.wav</c>).
+/// Clips as content writes them: a path to a wave file beside the content file (<c>sounds/chime.wav</c>). The recipes the
+/// wave files are rendered from sit in content too; they are read, so the content check points at a recipe's mistakes, but
+/// not rendered (<c>tools sounds</c> does that).
 /// </summary>
 internal static class AudioClipReader
 {
-    public static void Register(ContentLoader loader) => loader.RegisterReader(Read);
+    public static void Register(ContentLoader loader)
+    {
+        loader.RegisterReader(Read);
+        loader.RegisterReader(ReadRecipe);
+    }
+
+    private static SoundRecipe? ReadRecipe(ReaderContext context, YamlNode node)
+    {
+        try
+        {
+            return SoundRecipeReader.Read(node, Path.GetFileNameWithoutExtension(context.File));
+        }
+        catch (RecipeMistake mistake)
+        {
+            context.Error(mistake.Node, mistake.Message);
+            return null;
+        }
+    }
 
     private static AudioClip? Read(ReaderContext context, YamlNode node)
     {

@@ -3,8 +3,8 @@ using System.Buffers.Binary;
 namespace Verdance.Engine;
 
 /// <summary>
-/// Reads RIFF wave files into clips: mono or stereo, integer samples of 8, 16, 24 or 32 bits or 32-bit floats. Sounds the game
-/// makes in code need none of this; it is for recorded sounds placed beside the content.
+/// Reads RIFF wave files into clips: mono or stereo, integer samples of 8, 16, 24 or 32 bits or 32-bit floats; and writes the
+/// 16-bit mono files the game's sound recipes render to.
 /// </summary>
 public static class WaveFile
 {
@@ -56,6 +56,34 @@ public static class WaveFile
         }
 
         throw new InvalidDataException(haveFormat ? "The wave file has no data." : "The wave file has no format.");
+    }
+
+    /// <summary>A 16-bit mono file of <paramref name="samples"/> (-1 to 1), each rounded to the nearest step.</summary>
+    public static byte[] Write16(ReadOnlySpan<float> samples, int rate)
+    {
+        const int header = 44;
+        var data = samples.Length * 2;
+        var bytes = new byte[header + data];
+        var span = bytes.AsSpan();
+        "RIFF"u8.CopyTo(span);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[4..], (uint)(header - 8 + data));
+        "WAVEfmt "u8.CopyTo(span[8..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[16..], 16);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[20..], FormatPcm);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[22..], 1);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[24..], (uint)rate);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[28..], (uint)(rate * 2));
+        BinaryPrimitives.WriteUInt16LittleEndian(span[32..], 2);
+        BinaryPrimitives.WriteUInt16LittleEndian(span[34..], 16);
+        "data"u8.CopyTo(span[36..]);
+        BinaryPrimitives.WriteUInt32LittleEndian(span[40..], (uint)data);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var value = (short)Math.Round(Math.Clamp(samples[i], -1f, 1f) * 32767.0);
+            BinaryPrimitives.WriteInt16LittleEndian(span[(header + i * 2)..], value);
+        }
+
+        return bytes;
     }
 
     private static AudioClip Decode(ReadOnlySpan<byte> data, ushort format, ushort channels, int rate, ushort bits, string name)

@@ -13,6 +13,7 @@ public abstract class GoalSystem<TGoal> : SystemEcs, IExecutable
     where TGoal : GoalObject
 {
     private readonly TutorialCollector startedSteps;
+    private readonly HashSet<GoalObject> begun = [];
 
     protected GoalSystem(Contexts contexts, ITutorialGoalScreen? ui, UIService? uiService)
     {
@@ -35,11 +36,15 @@ public abstract class GoalSystem<TGoal> : SystemEcs, IExecutable
     {
         foreach (var step in startedSteps)
         {
-            if (step.TutorialGoal.Value is { } goal && goal.GetType() == typeof(TGoal))
-            {
-                CurrentGoal = (TGoal)goal;
+            // A step passed by a skip shows nothing: its goal would unfold and "complete" with its sound a frame later.
+            if (step.IsCompleted || step.TutorialGoal.Value is not { } goal || goal.GetType() != typeof(TGoal))
+                continue;
+            CurrentGoal = (TGoal)goal;
+            // A main step back from its sub-steps shows its goal again but doesn't start it twice (a count would double).
+            if (begun.Add(goal))
                 started(step, CurrentGoal);
-            }
+            else if (!CurrentGoal.IsCompleted.Value)
+                Show(step, CurrentGoal);
         }
         startedSteps.Clear();
     }

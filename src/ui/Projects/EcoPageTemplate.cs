@@ -10,7 +10,8 @@ namespace Verdance.UI.Projects;
 
 /// <summary>
 /// Lays a direction's project tree out as hexagons: depth goes to the right, each parent sits level with the middle of its
-/// children, and the whole tree shrinks to fit the page.
+/// children, and the whole tree shrinks to fit the page. A page of many short trees, too tall for one column of them, sets
+/// them out in bands side by side rather than shrinking them past reading and tapping.
 /// </summary>
 public static class EcoPageTemplate
 {
@@ -23,28 +24,44 @@ public static class EcoPageTemplate
     private static readonly Color LockedEdge = Color.Hex("#2F4A52");
     private static readonly Color LockedIcon = Color.Hex("#4E6A72");
 
+    /// <summary>What a tag needs below its hexagon's edge before the next hexagon: its lower half and a hairline.</summary>
+    private const float TagRoom = TagHeight / 2 + 4;
+
     /// <summary>The page's room in the window, left of the description card.</summary>
     public static readonly Vector2 PageSize = new(840, 600);
+
+    /// <summary>Below this size a hexagon's tag runs into the next one and it is too small a target: the trees go into bands.</summary>
+    public const float SmallestOneBandScale = 0.6f;
+
+    /// <summary>The gap between two bands, in columns, so that a band's roots are not read as children of the band before.</summary>
+    private const float BandGap = 0.5f;
 
     public static EcoPage Build(Transform parent, ProjectPage data)
     {
         var nodes = new List<Node>();
         var seen = new HashSet<EcoProjectSettings>(ReferenceEqualityComparer.Instance);
         var trees = data.Roots.Select(top => Place(top, 0, -1, nodes, seen)).OfType<Subtree>().ToList();
-        Stack(trees, nodes);
-        var top = nodes.Count == 0 ? 0f : nodes.Min(n => n.Row);
-        foreach (var node in nodes)
-            node.Row -= top;
-        var rows = nodes.Count == 0 ? 0f : nodes.Max(n => n.Row);
-        var columns = nodes.Count == 0 ? 0 : nodes.Max(n => n.Depth);
-        // The tree as drawn: the steps between the outermost centres, plus a hexagon and its tag around them.
-        var scale = MathF.Min(1f, MathF.Min(
-            (PageSize.Y - HexHeight - TagHeight) / MathF.Max(1f, rows * RowStep),
-            (PageSize.X - HexWidth - 16) / MathF.Max(1f, columns * ColumnStep)));
+        var placed = nodes.Select(n => n.Row).ToArray();
+        var bands = 1;
+        var (rows, columns) = Arrange(trees, nodes, placed, bands);
+        var scale = Fit(rows, columns);
+        if (scale < SmallestOneBandScale)
+        {
+            for (var more = 2; more <= trees.Count; more++)
+            {
+                var (r, c) = Arrange(trees, nodes, placed, more);
+                if (Fit(r, c) > scale + 0.01f)
+                    (bands, scale) = (more, Fit(r, c));
+            }
+
+            (rows, columns) = Arrange(trees, nodes, placed, bands);
+        }
+
+        var rowStep = RowPixels(scale);
         var origin = new Vector2(
             MathF.Max(HexWidth * scale / 2 + 8, (PageSize.X - columns * ColumnStep * scale) / 2),
-            (PageSize.Y - rows * RowStep * scale) / 2);
-        Vector2 At(int i) => origin + new Vector2(nodes[i].Depth * ColumnStep, nodes[i].Row * RowStep) * scale;
+            (PageSize.Y - rows * rowStep) / 2);
+        Vector2 At(int i) => origin + new Vector2(nodes[i].Column * ColumnStep * scale, nodes[i].Row * rowStep);
 
         var root = new Box { Name = "Page." + data.Direction, Anchor = Anchor.Center, Size = (PageSize.X, PageSize.Y) }.Build(parent);
         var links = new Box { Name = "Links" }.Build(root).GameObject.AddComponent<TreeLinks>();
@@ -83,6 +100,73 @@ public static class EcoPageTemplate
         public int Parent { get; } = parent;
 
         public float Row { get; set; }
+
+        /// <summary>Its column across the page: its depth, moved right by the bands before its own.</summary>
+        public float Column { get; set; }
+    }
+
+    /// <summary>The scale at which the tree as drawn fits the page: the steps between its outermost centres, plus a hexagon and its tag.</summary>
+    private static float Fit(float rows, float columns) => MathF.Min(1f, MathF.Min(MathF.Min(
+        (PageSize.Y - HexHeight - TagHeight) / MathF.Max(1f, rows * RowStep),
+        (PageSize.Y - HexHeight - TagHeight - rows * TagRoom) / MathF.Max(1f, rows * HexHeight)),
+        (PageSize.X - HexWidth - 16) / MathF.Max(1f, columns * ColumnStep)));
+
+    /// <summary>
+    /// The step between rows at a scale: the rows shrink with the hexagons, but a tag keeps its size, so a small tree keeps
+    /// the room under each hexagon for its tag.
+    /// </summary>
+    private static float RowPixels(float scale) => MathF.Max(RowStep * scale, HexHeight * scale + TagRoom);
+
+
+    /// <summary>
+    /// Sets the trees out in that many bands, in their order, each band about as tall as the others; returns the rows and
+    /// columns between the outermost centres.
+    /// </summary>
+    private static (float Rows, float Columns) Arrange(List<Subtree> trees, List<Node> nodes, float[] placed, int bands)
+    {
+        for (var i = 0; i < nodes.Count; i++)
+            nodes[i].Row = placed[i];
+        if (nodes.Count == 0)
+            return (0, 0);
+        static float Height(Subtree tree) => tree.Levels.Max(l => l.Max) - tree.Levels.Min(l => l.Min) + 1;
+        var share = trees.Sum(Height) / bands;
+        var band = 0;
+        var left = 0f;
+        var filled = 0f;
+        var group = new List<Subtree>();
+        var rows = 0f;
+        for (var t = 0; t <= trees.Count; t++)
+        {
+            // A band closes once it holds its share, unless the trees left would then fill fewer bands than are left.
+            var close = t == trees.Count || (group.Count > 0 && filled + Height(trees[t]) / 2 > share && band < bands - 1);
+            if (close && group.Count > 0)
+            {
+                Stack(group, nodes);
+                var members = group.SelectMany(g => g.Nodes).ToList();
+                var top = members.Min(i => nodes[i].Row);
+                foreach (var i in members)
+                {
+                    nodes[i].Row -= top;
+                    nodes[i].Column = left + nodes[i].Depth;
+                    rows = MathF.Max(rows, nodes[i].Row);
+                }
+
+                // Each band is as wide as its own deepest tree: a band of single projects takes one column.
+                left += members.Max(i => nodes[i].Depth) + 1 + BandGap;
+
+                group.Clear();
+                filled = 0;
+                band++;
+            }
+
+            if (t < trees.Count)
+            {
+                group.Add(trees[t]);
+                filled += Height(trees[t]);
+            }
+        }
+
+        return (rows, nodes.Max(n => n.Column));
     }
 
     /// <summary>The nodes of a subtree and, for each level down from its top, the first and last row it takes there.</summary>

@@ -50,6 +50,11 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public TextBlock priceLabel { get; set; } = null!;
 
+    /// <summary>Shown under the description while the selected project costs more than the points on hand.</summary>
+    public GameObject? shortfall { get; set; }
+
+    public TextBlock? shortfallLabel { get; set; }
+
     public InitiativeDashboardWidget InitiativeDashboardWidget { get; set; } = null!;
 
     public Button initiativePlusButton { get; set; } = null!;
@@ -86,8 +91,13 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
     public void Initialize()
     {
         var life = disposables.Lifecycle;
+        // One tab on at a time: a tab left on when another is chosen would take the next tap on it as a switch-off, and
+        // coming back to a page seen before would need two taps.
+        var group = tabs.GameObject.GetComponent<ToggleGroup>() ?? tabs.GameObject.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = false;
         foreach (var tab in factory.CreateEcoTabs(tabs, tabTemplate))
         {
+            tab.Button.Group = group;
             tab.Label.Text = localizationService.Localize("Direction." + tab.Direction);
             if (tab.Icon is not null)
                 tab.Icon.Sprite = Sprite.Icon(EcoPageTemplate.DirectionIcon(tab.Direction));
@@ -202,17 +212,22 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
             priceLabel.Text = ecoProjectService.GetResultPrice(selectedItem.EcoProject).ToString();
     }
 
-    private (GameEntity? Project, bool Active, bool Reachable, bool Enough, int Price) LaunchState()
+    private (GameEntity? Project, bool Active, bool Reachable, bool Enough, int Price, int Missing) LaunchState()
     {
         if (selectedItem is null)
             return default;
         var project = selectedItem.EcoProject;
         var reachable = ecoProjectService.IsFeatureAccessible(project) && ecoProjectService.IsRegionallyAccessible(project) && !project.IsHidden;
-        return (project, project.IsActive, reachable, ecoProjectService.IsEnoughPoints(project), ecoProjectService.GetResultPrice(project));
+        var price = ecoProjectService.GetResultPrice(project);
+        return (project, project.IsActive, reachable, ecoProjectService.IsEnoughPoints(project), price, Math.Max(0, price - organization.InitiativePoints.Value));
     }
 
-    private void ShowLaunch((GameEntity? Project, bool Active, bool Reachable, bool Enough, int Price) state)
+    private void ShowLaunch((GameEntity? Project, bool Active, bool Reachable, bool Enough, int Price, int Missing) state)
     {
+        var wanting = state.Project is not null && !state.Active && state.Reachable && !state.Enough;
+        shortfall?.SetActive(wanting);
+        if (wanting && shortfallLabel is not null)
+            shortfallLabel.Text = localizationService.Localize("InitiativePacks.Window.Requirements").Replace("<InitiativePoints>", state.Missing.ToString(), StringComparison.Ordinal);
         if (state.Project is null)
             return;
         buyButton.GameObject.SetActive(!state.Active);

@@ -14,9 +14,9 @@ public static class EcoProjectsWindowTemplate
     public static WindowPresenter Build(Transform parent)
     {
         var (tabs, pages, back, plus, add) = (new Ref<RectTransform>(), new Ref<RectTransform>(), new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
-        var (buy, price, buyBody) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<RoundedRect>());
+        var (buy, price, buyBody, shortfall) = (new Ref<Button>(), new Ref<TextBlock>(), new Ref<RoundedRect>(), new Ref<TextBlock>());
         var (title, text, mechanics, thumbnail) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>());
-        RectTransform? buttons = null, bought = null, stats = null, improves = null, reduces = null, elements = null, problems = null;
+        RectTransform? buttons = null, bought = null, missing = null, stats = null, improves = null, reduces = null, elements = null, problems = null;
         var initiative = new Ref<InitiativeDashboardWidget>();
 
         var root = new Box
@@ -39,7 +39,7 @@ public static class EcoProjectsWindowTemplate
                         new Picture(null) { Name = "Thumbnail", Anchor = Anchor.FillTop, Size = (0, 170), PreserveAspect = false, Ref = thumbnail },
                         new Column
                         {
-                            Name = "Texts", Anchor = Anchor.Fill, Margin = (24, 24, 194, 100), Spacing = 12,
+                            Name = "Texts", Anchor = Anchor.Fill, Margin = (24, 24, 194, 112), Spacing = 12,
                             Children =
                             {
                                 new Label("", 24, bold: true) { Name = "Title", Ref = title },
@@ -54,6 +54,17 @@ public static class EcoProjectsWindowTemplate
                                         Section("EcoProjects.Reduces", r => reduces = r, r => problems = r),
                                     },
                                 },
+                            },
+                        },
+                        // What a project too dear for the points on hand still needs, in words beside the button's colour.
+                        new Row
+                        {
+                            Name = "Shortfall", Anchor = Anchor.FillBottom, Size = (0, 22), Margin = (24, 24, 0, 86), Spacing = 8, Align = TextAnchor.MiddleCenter, Active = false,
+                            Built = r => missing = r,
+                            Children =
+                            {
+                                new Icon("circle-exclamation", Theme.Warning, 16),
+                                new Label("", 15, color: Theme.Warning) { Name = "Text", Size = (280, 22), Wrap = false, Shrink = true, Weight = FontWeight.Medium, Ref = shortfall },
                             },
                         },
                         new Box
@@ -98,6 +109,8 @@ public static class EcoProjectsWindowTemplate
         window.buyBody = buyBody.Value;
         window.boughButton = bought!.GameObject;
         window.priceLabel = price.Value;
+        window.shortfall = missing!.GameObject;
+        window.shortfallLabel = shortfall.Value;
         window.backButton = back.Value;
         window.initiativePlusButton = plus.Value;
         window.initiativeAddButton = add.Value;

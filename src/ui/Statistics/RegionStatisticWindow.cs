@@ -64,6 +64,9 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
 
     public GameObject pendingProjectsArrow { get; set; } = null!;
 
+    /// <summary>The fade over the cut end of the row, inside the arrow's object; gone once the row is scrolled to its end.</summary>
+    public GameObject? pendingProjectsFade { get; set; }
+
     public Button changeRegionLeftButton { get; set; } = null!;
 
     public Button changeRegionRightButton { get; set; } = null!;
@@ -238,6 +241,12 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
         Observable.EveryValueChanged(pendingScroll.Viewport!, v => v.Rect.Width)
             .Subscribe(view => pendingProjectsArrow.SetActive(count > 5 && width > view))
             .AddTo(disposables.Visibility);
+        if (pendingProjectsFade is not null)
+        {
+            Observable.EveryValueChanged(pendingScroll, s => s.HorizontalNormalizedPosition < 0.99f)
+                .Subscribe(more => pendingProjectsFade.SetActive(more))
+                .AddTo(disposables.Visibility);
+        }
     }
 
     private void ShowProblems(GameEntity region)

@@ -31,7 +31,7 @@ public static class RegionStatisticWindowTemplate
         var (closeElement, closeProblem, closeProject) = (new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
         var (openProjects, openProjectsLabel) = (new Ref<Button>(), new Ref<TextBlock>());
         RectTransform? group = null, problems = null, loyalty = null, source = null, affected = null, disaster = null, arrow = null, pending = null, rows = null;
-        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null, empty = null;
+        RectTransform? row0 = null, row1 = null, tooltips = null, track = null, thumb = null, empty = null, fade = null;
 
         var root = new Box
         {
@@ -134,21 +134,6 @@ public static class RegionStatisticWindowTemplate
                     {
                         new Label("", 16, bold: true) { Name = "ImplementationsLabel", Anchor = Anchor.FillTop, Size = (0, 24), Margin = (20, 64, 14, 0), Wrap = false, Shrink = true, Ref = implementationsLabel },
                         new Label("", 15) { Name = "DisastersLabel", Anchor = Anchor.FillTop, Size = (0, 44), Margin = (20, 64, 10, 0), Shrink = true, LineSpacing = 1.1f, Ref = disastersLabel },
-                        new Icon("angles-right", Theme.Quiet, 20) { Name = "More", Anchor = Anchor.TopRight, Margin = (0, 22, 16, 0), Built = r => arrow = r },
-                        new Column
-                        {
-                            Name = "Empty", Anchor = Anchor.Fill, Margin = (40, 40, 52, 16), Spacing = 10, Align = TextAnchor.MiddleCenter, Narrow = true, Built = r => empty = r,
-                            Children =
-                            {
-                                new Panel
-                                {
-                                    Name = "Sign", Size = (48, 48), Radius = 24, Color = Theme.Earth.WithAlpha(0.16f), Shadow = false, Edge = false,
-                                    Children = { new Icon("person-digging", Theme.Earth, 24) { Anchor = Anchor.Center } },
-                                },
-                                new Label("", 15, color: Theme.Quiet) { Name = "Hint", Size = (760, 22), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint },
-                                new TextButton("", "seedling", ButtonStyle.Secondary) { Name = "OpenProjects", Size = (240, 44), TextSize = 16, Ref = openProjects, LabelRef = openProjectsLabel },
-                            },
-                        },
                         new Box
                         {
                             Name = "PendingScroll", Anchor = Anchor.Fill, Margin = (16, 16, 64, 16), Clip = true, Built = r => pending = r,
@@ -163,6 +148,39 @@ public static class RegionStatisticWindowTemplate
                                         new Row { Name = "Row1", Size = (0, 64), Spacing = ItemSpacing, Built = r => row1 = r },
                                     },
                                 },
+                            },
+                        },
+                        // While the items run past the view: the arrow by the caption, and the row's end fading out where it is cut.
+                        new Box
+                        {
+                            Name = "More", Anchor = Anchor.Fill, Built = r => arrow = r,
+                            Children =
+                            {
+                                new Icon("angles-right", Theme.Quiet, 20) { Name = "Arrow", Anchor = Anchor.TopRight, Margin = (0, 22, 16, 0) },
+                                new Box
+                                {
+                                    Name = "Fade", Anchor = Anchor.FillRight, Size = (56, 0), Margin = (0, 16, 64, 16), Color = Color.White,
+                                    Built = r =>
+                                    {
+                                        fade = r;
+                                        r.GameObject.GetComponent<Image>()!.Gradient = [Theme.PanelSolid.WithAlpha(0), Theme.PanelSolid.WithAlpha(0.96f)];
+                                    },
+                                },
+                            },
+                        },
+                        // Above the scroll's catcher, which spans the panel, so that its button takes the click.
+                        new Column
+                        {
+                            Name = "Empty", Anchor = Anchor.Fill, Margin = (40, 40, 52, 16), Spacing = 10, Align = TextAnchor.MiddleCenter, Narrow = true, Built = r => empty = r,
+                            Children =
+                            {
+                                new Panel
+                                {
+                                    Name = "Sign", Size = (48, 48), Radius = 24, Color = Theme.Earth.WithAlpha(0.16f), Shadow = false, Edge = false,
+                                    Children = { new Icon("person-digging", Theme.Earth, 24) { Anchor = Anchor.Center } },
+                                },
+                                new Label("", 15, color: Theme.Quiet) { Name = "Hint", Size = (760, 22), Align = TextAnchor.MiddleCenter, Shrink = true, Ref = hint },
+                                new TextButton("", "seedling", ButtonStyle.Secondary) { Name = "OpenProjects", Size = (240, 44), TextSize = 16, Ref = openProjects, LabelRef = openProjectsLabel },
                             },
                         },
                     },
@@ -214,6 +232,7 @@ public static class RegionStatisticWindowTemplate
         window.pendingProjectsEmpty = empty!.GameObject;
         window.openProjectsButton = openProjects.Value;
         window.pendingProjectsArrow = arrow!.GameObject;
+        window.pendingProjectsFade = fade!.GameObject;
         window.pendingScroll = scroll;
         window.implementationsRoots = [row0!, row1!];
         window.implementationCellWidth = ItemWidth + ItemSpacing;

@@ -1,6 +1,8 @@
+using System.Numerics;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Engine.Tweens;
 using Verdance.Model.Settings;
 using Verdance.Platform.Input;
 using Verdance.Platform.Sound;
@@ -16,6 +18,9 @@ namespace Verdance.View.EcoEvents;
 public sealed class ExtraEcoEventViewModel : Behaviour, IGameEntityListener, IPointerDownHandler
 {
     public const float OpeningSeconds = 0.6f;
+
+    /// <summary>How long the box takes to sink away once it is gone.</summary>
+    public const float ExitSeconds = 0.5f;
 
     private GameEntity ecoEvent = null!;
     private IMapWindows? uiService;
@@ -39,16 +44,25 @@ public sealed class ExtraEcoEventViewModel : Behaviour, IGameEntityListener, IPo
     {
         this.ecoEvent = ecoEvent;
         var view = GameObject;
-        ecoEvent.OnDestroy += () => Runtime.Current.Tweens.DelayedCall(2f, () =>
+        ecoEvent.OnDestroy += () =>
         {
-            // The box's whole view goes, not only the part this behaviour sits on.
-            var root = view.Transform;
-            while (root.Parent is not null)
-                root = root.Parent;
-            if (!root.GameObject.IsDestroyed)
-                GameObject.Destroy(root.GameObject);
-        });
+            // The box sinks away as it goes, opened or not, and its view is cleared once the exit has played.
+            var tweens = Runtime.Current.Tweens;
+            tweens.To(() => Transform.LocalScale, s => Transform.LocalScale = s, Vector3.Zero, ExitSeconds)
+                .SetEase(Ease.InBack).SetTarget(this);
+            tweens.DelayedCall(2f, () => Remove(view));
+        };
         soundService?.PlaySound(soundSettings?.EcoBoxShowup, worldAudioSource?.Value);
+    }
+
+    private static void Remove(GameObject view)
+    {
+        // The box's whole view goes, not only the part this behaviour sits on.
+        var root = view.Transform;
+        while (root.Parent is not null)
+            root = root.Parent;
+        if (!root.GameObject.IsDestroyed)
+            GameObject.Destroy(root.GameObject);
     }
 
     public void OnPointerDown(PointerEventData eventData)

@@ -2,6 +2,7 @@ using System.Numerics;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Tweens;
+using Verdance.Toolkit;
 using Verdance.View.Linking;
 
 namespace Verdance.View.Headquarter;
@@ -61,7 +62,7 @@ public sealed class EcoBalanceViewModel : Behaviour
         ecoBalanceTextField.Text = (value > 0 ? "+" : "") + value;
         ecoBalanceTextField.Color = color;
         if (back is not null)
-            back.Color = new Color(color.R * 0.3f, color.G * 0.3f, color.B * 0.3f, 0.9f);
+            back.Color = color.ChangeBrightness(-0.7f);
         animation?.Kill();
         popup.SetActive(true);
         popup.Transform.Position = rest;

@@ -157,4 +157,32 @@ public sealed class AchievementTests : IDisposable
             Assert.Equal(unlocked, player.Achievements.SingleOrDefault()?.IsComplete ?? false);
         });
     }
+
+    /// <summary>A scenario's win counts at its own level only; a level of none counts at any.</summary>
+    [Theory]
+    [InlineData(Difficulties.Medium, Difficulties.Medium, true)]
+    [InlineData(Difficulties.Hard, Difficulties.Medium, false)]
+    [InlineData(Difficulties.None, Difficulties.Easy, true)]
+    public void A_scenario_won_at_the_level_asked_unlocks_its_achievement(Difficulties required, Difficulties played, bool unlocked)
+    {
+        using var host = new HeadlessHost(dataFolder: folder);
+        host.Run(() =>
+        {
+            SignIn();
+            var settings = new AchievementSettings
+            {
+                Achievements =
+                [
+                    new ScenarioAchievementSettings
+                    {
+                        Key = "green", Scenario = new ScenarioSettings { Name = "GreenTurn" }, RequiredDifficultyLevel = required,
+                    },
+                ],
+            };
+            var session = new Session(player, settings, 1, played);
+            session.Start();
+            session.State.Value = CoreStates.Won;
+            Assert.Equal(unlocked, player.Achievements.SingleOrDefault()?.IsComplete ?? false);
+        });
+    }
 }

@@ -175,10 +175,37 @@ public class GoalTests
             var system = new ResearchMultipleProjectsGoalSystem(contexts, new FakeScreens());
             var goal = new ResearchMultipleProjectsGoal([a, b], 2, "Research both", included, null);
             contexts.HandleDalayedOperations();
-            contexts.Tutorial.CreateEntity().AddTutorialGoal(goal).IsActive = true;
+            var step = contexts.Tutorial.CreateEntity().AddTutorialGoal(goal);
+            step.IsActive = true;
             contexts.HandleDalayedOperations();
             system.Execute();
             Assert.Equal(startCount, goal.CurrentValue);
+
+            // Back from its sub-steps, the step starts again: the goal is shown again but not counted twice.
+            step.IsActive = false;
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            Assert.Equal(startCount, goal.CurrentValue);
+        });
+    }
+
+    [Fact]
+    public void A_goal_step_passed_by_a_skip_shows_nothing()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var runner = new StepRunner(contexts, new GoalAchievementSystem(contexts), new CollectEcoPointsGoalSystem(contexts, screens));
+            var step = contexts.Tutorial.CreateEntity().AddTutorialGoal(new CollectEcoPointsGoal(3, "Collect"));
+            step.IsCompleted = true;
+            step.IsActive = true;
+            runner.Execute();
+            runner.Execute();
+            Assert.Empty(screens.Goals);
         });
     }
 }

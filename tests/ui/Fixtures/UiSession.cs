@@ -324,7 +324,7 @@ public sealed class UiSession
 
     /// <summary>An implementation of the project in Southern Africa, that far along.</summary>
     public GameEntity Implement(string project, float progress) =>
-        Scope.Resolve<ProjectsImplementationsFactory>().Create(Project(project), "SouthernAfrica", progress);
+        Scope.Resolve<ProjectsImplementationsFactory>().Create(Project(project), "SouthernAfrica", progress)!;
 
     /// <summary>Closes the region by an active disaster of that kind, as the rules do while it lasts.</summary>
     public GameEntity CloseByDisaster(GameEntity region, string kind)

@@ -84,6 +84,27 @@ public sealed class GameScreenTests
     }
 
     [Fact]
+    public void Each_tap_on_a_tab_shows_its_page_also_on_coming_back_to_one_seen_before()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        host.Step();
+        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
+        host.Step();
+        var window = session.UI.GetWindow<EcoProjectsWindow>()!;
+        var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
+        foreach (var direction in new[] { KiroEcs.EcoProjectPageDirections.Water, KiroEcs.EcoProjectPageDirections.Earth, KiroEcs.EcoProjectPageDirections.Water })
+        {
+            host.Click(Centre(host, tabs.Single(t => t.Direction == direction)));
+            host.Step();
+            Assert.Equal(direction, window.SelectedDirection);
+            Assert.True(window.Pages[direction].GameObject.ActiveSelf);
+            Assert.Equal([direction], tabs.Where(t => t.Button.IsOn).Select(t => t.Direction));
+        }
+    }
+
+    [Fact]
     public void A_selection_kept_over_a_closing_shows_its_price_and_state_as_they_are_when_the_window_opens_again()
     {
         using var host = new HeadlessHost();
@@ -116,6 +137,8 @@ public sealed class GameScreenTests
         Assert.Same(root, window.SelectedItem);
         Assert.Equal(("20", "20"), (window.priceLabel.Text, root.priceLabel!.Text));
         Assert.Equal(Engine.UI.Kit.Theme.Warning, window.buyBody.Color);
+        Assert.True(window.shortfall!.ActiveInHierarchy);
+        Assert.Contains("5", window.shortfallLabel!.Text);
 
         // Launched meanwhile by other means: the window shows it launched, not a button to buy it again.
         session.Projects.ActivateEcoProjectForFree(root.EcoProject);
@@ -123,6 +146,7 @@ public sealed class GameScreenTests
         Assert.False(window.buyButton.GameObject.ActiveSelf);
         Assert.True(window.boughButton.ActiveSelf);
         Assert.False(root.priceLabel.GameObject.ActiveSelf);
+        Assert.False(window.shortfall.ActiveSelf);
     }
 
     [Fact]

@@ -55,6 +55,25 @@ public sealed class RegionStatisticWindowTests
         Assert.Equal(second, window.implementationsRoots[1].ChildCount);
         if (count > 1)
             Assert.Same(window.Implementations[1].Transform.Parent, window.implementationsRoots[1]);
+        if (arrow)
+        {
+            // The cut end fades while there is more to the right, and not once the row is scrolled to its end.
+            Assert.True(window.pendingProjectsFade!.ActiveInHierarchy);
+            host.Run(() => window.pendingScroll.HorizontalNormalizedPosition = 1);
+            host.Step();
+            Assert.False(window.pendingProjectsFade.ActiveSelf);
+        }
+    }
+
+    [Fact]
+    public void A_region_with_nothing_under_way_leads_to_the_projects_by_its_own_button()
+    {
+        var (host, session, window) = Open();
+        using var _ = host;
+        Assert.True(window.pendingProjectsEmpty!.ActiveInHierarchy);
+        host.Click(Centre(host, window.openProjectsButton!));
+        host.Step();
+        Assert.IsType<UI.Projects.EcoProjectsWindow>(session.UI.CurrentWindow);
     }
 
     [Fact]

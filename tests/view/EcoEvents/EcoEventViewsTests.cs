@@ -102,7 +102,7 @@ public sealed class EcoEventViewsTests(WorldMapFixture fixture) : IClassFixture<
     }
 
     [Fact]
-    public void A_reward_box_takes_its_whole_view_with_it_two_seconds_after_its_event_ends()
+    public void A_reward_box_sinks_away_and_takes_its_whole_view_with_it_two_seconds_after_its_event_ends()
     {
         using var host = new HeadlessHost();
         host.Run(() =>
@@ -118,6 +118,7 @@ public sealed class EcoEventViewsTests(WorldMapFixture fixture) : IClassFixture<
             contexts.HandleDalayedOperations();
             host.Step(60);
             Assert.False(root.IsDestroyed);
+            Assert.Equal(System.Numerics.Vector3.Zero, lid.Transform.LocalScale); // sunk away, still there
             host.Step(70);
             Assert.True(root.IsDestroyed);
         });

@@ -50,7 +50,8 @@ public sealed class SpawnEntitySystem(Contexts contexts, EcoEventFactory ecoEven
                         Log.Warning("Tutorial step " + step.Name.Value + " spawns an incident of a problem that " + spawn.Region + " does not have.");
                     break;
                 case TutorialMapContent.EcoPoint:
-                    ecoEvents.CreateEcoEvent(spawn.Position, 1);
+                    // The running steps' loop above makes it: a bubble made here too would not be in the group before
+                    // the next flush, so the step would start with two bubbles on one spot.
                     break;
             }
         }

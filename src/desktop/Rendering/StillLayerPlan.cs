@@ -1,0 +1,244 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Verdance.Engine;
+
+namespace Verdance.Desktop.Rendering;
+
+/// <summary>
+/// Which of a camera's draws go into its still layer: the opaque draws that have stopped changing (the land, props standing
+/// still), drawn once into an image of the window's size with their depth and put back each frame while the camera, the
+/// light and those draws stay as they were; what moves is drawn over it as before. On software GL the land's many small
+/// triangles cost most of a frame, and a player mostly watches the map without moving it. The land's slime creeps with
+/// time, so the image keeps which piece of land each pixel is, and the slime is drawn afresh with each piece's cover.
+/// </summary>
+internal sealed class StillLayerPlan
+{
+    /// <summary>Frames a draw must stay unchanged before it joins the layer: what changes often is drawn live instead.</summary>
+    public const int SettleFrames = 10;
+
+    /// <summary>Frames the camera must stay put before the layer is drawn: a moving camera draws everything directly.</summary>
+    public const int ViewSettleFrames = 2;
+
+    /// <summary>Frames a draw may go unseen before its record is let go.</summary>
+    private const int ForgetFrames = 600;
+
+    /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none.</summary>
+    private const int MaxLand = 254;
+
+    private static readonly int SlimeClipId = ShaderProperty.Id("_SlimeClip");
+
+    private readonly Dictionary<(Renderer Renderer, int Submesh), Track> tracks = new(1024);
+    private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
+    private readonly List<(Renderer, int)> forgotten = new();
+    private readonly float[] covers = new float[MaxLand + 1];
+    private View lastView;
+    private int viewSince;
+    private bool drawn;
+    private int drawnWidth;
+    private int drawnHeight;
+
+    /// <summary>Whether the layer's image must be drawn again before it is put onto the window.</summary>
+    public bool NeedsDrawing { get; private set; }
+
+    /// <summary>The slime's cover of each piece of land in the layer, by its mark; 0 is no land.</summary>
+    public float[] Covers => covers;
+
+    /// <summary>
+    /// Marks which of the list's draws the layer holds, and tells whether the layer is used this frame: not while the camera
+    /// moves, nor when nothing has settled.
+    /// </summary>
+    public bool Prepare(RenderList list, Matrix4x4 viewProjection, int viewWidth, int viewHeight, RenderWorld world, Engine.Color background,
+        int frame, List<bool> inLayer)
+    {
+        inLayer.Clear();
+        var view = new View(viewProjection, viewWidth, viewHeight, world.LightDirection, world.LightColor, world.AmbientColor, background);
+        if (!view.Matches(lastView))
+        {
+            lastView = view;
+            viewSince = frame;
+            drawn = false;
+        }
+
+        var land = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            var settled = false;
+            var isLand = IsLand(item.Material);
+            if (CanHold(item.Material) && (!isLand || land < MaxLand))
+            {
+                var signature = Signature.Of(item);
+                ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, (item.Renderer, item.Submesh), out var known);
+                if (!known || track.Signature != signature)
+                {
+                    track.Signature = signature;
+                    track.ChangedFrame = frame;
+                }
+
+                track.SeenFrame = frame;
+                settled = frame - track.ChangedFrame >= SettleFrames;
+                if (settled && isLand)
+                    covers[++land] = SlimeCover(item);
+            }
+
+            inLayer.Add(settled);
+        }
+
+        // The props alone cost less than putting the image back; the layer pays once the land is in it.
+        if (land == 0 || frame - viewSince < ViewSettleFrames)
+        {
+            drawn = false;
+            return false;
+        }
+
+        NeedsDrawing = !drawn || !SameMembers(list, inLayer) || viewWidth != drawnWidth || viewHeight != drawnHeight;
+        if (NeedsDrawing)
+        {
+            members.Clear();
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (inLayer[i])
+                    members.Add((list[i].Renderer, list[i].Submesh, Signature.Of(list[i])));
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The image now shows the members, at this size.</summary>
+    public void Drawn(int width, int height)
+    {
+        drawn = true;
+        NeedsDrawing = false;
+        drawnWidth = width;
+        drawnHeight = height;
+    }
+
+    /// <summary>The image is gone; the next use draws it again.</summary>
+    public void Forget() => drawn = false;
+
+    /// <summary>Lets go of the records of draws not seen for a while.</summary>
+    public void Sweep(int frame)
+    {
+        foreach (var (key, track) in tracks)
+        {
+            if (frame - track.SeenFrame > ForgetFrames || key.Renderer.IsDestroyed)
+                forgotten.Add(key);
+        }
+
+        foreach (var key in forgotten)
+            tracks.Remove(key);
+        forgotten.Clear();
+    }
+
+    /// <summary>The number the land draw at <paramref name="ordinal"/> (from 0, in draw order) keeps in the image's alpha.</summary>
+    public static float LandMark(int ordinal) => (ordinal + 1) / 255f;
+
+    public static bool IsLand(Material material) => material.Shader.Name == "Land";
+
+    /// <summary>The slime's cover on a piece of land now: its renderer's own, else its material's.</summary>
+    private static float SlimeCover(in DrawItem item) =>
+        item.Renderer.HasPropertyBlock && item.Renderer.PropertyBlock.TryGet(SlimeClipId, out var own) ? own.Value.X
+        : item.Material.Properties.TryGet(SlimeClipId, out var shared) ? shared.Value.X : 0f;
+
+    private static bool CanHold(Material material) =>
+        material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest && ShaderSources.CanBeStill(material.Shader.Name);
+
+    private bool SameMembers(RenderList list, List<bool> inLayer)
+    {
+        var m = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!inLayer[i])
+                continue;
+            if (m >= members.Count)
+                return false;
+            var (renderer, submesh, signature) = members[m++];
+            var item = list[i];
+            if (!ReferenceEquals(renderer, item.Renderer) || submesh != item.Submesh || signature != Signature.Of(item))
+                return false;
+        }
+
+        return m == members.Count;
+    }
+
+    /// <summary>What the layer's picture of the world depends on besides its draws.</summary>
+    private readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Vector3 Light, Engine.Color LightColour,
+        Engine.Color Ambient, Engine.Color Background)
+    {
+        /// <summary>
+        /// The same view, give or take the last bits of the camera's matrix: a camera easing to rest keeps renormalising its
+        /// rotation, which moves the picture by far less than a pixel.
+        /// </summary>
+        public bool Matches(in View other) =>
+            Width == other.Width && Height == other.Height && Light == other.Light && LightColour == other.LightColour &&
+            Ambient == other.Ambient && Background == other.Background && Close(ViewProjection, other.ViewProjection);
+
+        private static bool Close(in Matrix4x4 a, in Matrix4x4 b)
+        {
+            for (var row = 0; row < 4; row++)
+            {
+                for (var column = 0; column < 4; column++)
+                {
+                    var x = a[row, column];
+                    if (MathF.Abs(x - b[row, column]) > 1e-5f * MathF.Max(1f, MathF.Abs(x)))
+                        return false;
+                }
+            }
+
+            return true;
+        }
+    }
+
+    private struct Track
+    {
+        public Signature Signature;
+        public int ChangedFrame;
+        public int SeenFrame;
+    }
+
+    /// <summary>
+    /// Everything a draw's pixels in the image depend on: where it stands, its mesh, its material's values and textures and
+    /// its own values, less the slime's cover, which the layer reads afresh each frame.
+    /// </summary>
+    private readonly record struct Signature(Matrix4x4 Matrix, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion,
+        int Block, int TextureVersions)
+    {
+        public static Signature Of(in DrawItem item)
+        {
+            var renderer = item.Renderer;
+            var block = renderer.HasPropertyBlock ? renderer.PropertyBlock : null;
+            var textures = Textures(item.Material.Properties, 17);
+            if (block is not null)
+                textures = Textures(block, textures);
+            return new Signature(item.Matrix, item.Mesh, item.Mesh.Version, item.Material, item.Material.Properties.Version,
+                block is null ? -1 : Values(block), textures);
+        }
+
+        private static int Values(MaterialPropertySet block)
+        {
+            var hash = 31;
+            for (var i = 0; i < block.Count; i++)
+            {
+                ref readonly var p = ref block[i];
+                if (p.Id != SlimeClipId)
+                    hash = HashCode.Combine(hash, p.Id, p.Kind, p.Value);
+            }
+
+            return hash;
+        }
+
+        private static int Textures(MaterialPropertySet properties, int hash)
+        {
+            for (var i = 0; i < properties.Count; i++)
+            {
+                ref readonly var p = ref properties[i];
+                if (p.Kind == MaterialPropertyKind.Texture && p.Texture is { } texture)
+                    hash = HashCode.Combine(hash, RuntimeHelpers.GetHashCode(texture), texture.Version, texture.IsDestroyed);
+            }
+
+            return hash;
+        }
+    }
+}

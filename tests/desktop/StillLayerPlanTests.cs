@@ -1,0 +1,179 @@
+using System.Numerics;
+using Verdance.Desktop.Rendering;
+using Verdance.Engine;
+
+namespace Verdance.Desktop.Tests;
+
+/// <summary>
+/// The still layer's choice of draws: a stale image shows the world as it was, so anything that changes a held draw's
+/// pixels, or the camera, must take it out or draw the image again.
+/// </summary>
+public class StillLayerPlanTests
+{
+    private static readonly int SlimeClip = ShaderProperty.Id("_SlimeClip");
+
+    private sealed class World
+    {
+        public required Camera Camera { get; init; }
+        public required MeshRenderer Land { get; init; }
+        public required MeshRenderer Prop { get; init; }
+        public required MeshRenderer Glass { get; init; }
+        public required Material LandMaterial { get; init; }
+        public RenderList List { get; } = new();
+        public StillLayerPlan Plan { get; } = new();
+        public List<bool> InLayer { get; } = new();
+        public int Frame { get; private set; }
+
+        /// <summary>One frame's choice: whether the layer is used, and which of the named draws it holds.</summary>
+        public (bool Used, string[] Held) Next()
+        {
+            Frame++;
+            List.Build(Camera);
+            var used = Plan.Prepare(List, Camera.ViewProjectionMatrix, 1280, 720, Camera.GameObject.Runtime.Rendering, Camera.BackgroundColor,
+                Frame, InLayer);
+            var held = Enumerable.Range(0, List.Count).Where(i => InLayer[i]).Select(i => List[i].Renderer.GameObject.Name).ToArray();
+            return (used, held);
+        }
+
+        public void Settle()
+        {
+            for (var i = 0; i < StillLayerPlan.SettleFrames + StillLayerPlan.ViewSettleFrames; i++)
+                Next();
+            Plan.Drawn(1280, 720);
+        }
+    }
+
+    private static World Build()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var landMaterial = new Material("Land");
+        return new World
+        {
+            Camera = camera,
+            LandMaterial = landMaterial,
+            Land = Quad("land", new Vector3(0, 0, 5), landMaterial),
+            Prop = Quad("prop", new Vector3(1, 0, 4), new Material("Lit")),
+            Glass = Quad("glass", new Vector3(0, 1, 3), new Material("Unlit/Transparent")),
+        };
+    }
+
+    private static MeshRenderer Quad(string name, Vector3 position, Material material)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad();
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    [Fact]
+    public void Settled_opaque_land_and_props_are_held_once_unchanged_and_never_what_blends()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            Assert.False(world.Next().Used);
+            world.Settle();
+
+            var (used, held) = world.Next();
+            Assert.True(used);
+            Assert.False(world.Plan.NeedsDrawing);
+            Assert.Equal(["land", "prop"], held.Order());
+        });
+    }
+
+    [Theory]
+    [InlineData("prop moves", "land")]
+    [InlineData("land's material changes", "prop")]
+    [InlineData("land's own value changes", "prop")]
+    [InlineData("land's texture is drawn on", "prop")]
+    [InlineData("camera moves", null)]
+    public void A_change_to_a_held_draw_or_the_camera_takes_it_out_and_asks_for_a_new_image(string change, string? stillHeld)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            var texture = new Texture2D(2, 2);
+            world.LandMaterial.SetTexture("_ColorTex", texture);
+            world.Settle();
+            Assert.True(world.Next().Used);
+
+            switch (change)
+            {
+                case "prop moves":
+                    world.Prop.Transform.Position += new Vector3(0.01f, 0, 0);
+                    break;
+                case "land's material changes":
+                    world.LandMaterial.SetFloat("_Cutoff", 0.4f);
+                    break;
+                case "land's own value changes":
+                    world.Land.PropertyBlock.Set(ShaderProperty.Color, MaterialPropertyKind.Color, Vector4.One * 0.5f);
+                    break;
+                case "land's texture is drawn on":
+                    texture.SetPixels([Color.White, Color.White, Color.White, Color.White]);
+                    break;
+                case "camera moves":
+                    world.Camera.Transform.Position += new Vector3(0, 0.5f, 0);
+                    break;
+            }
+
+            var (used, held) = world.Next();
+            if (stillHeld is null)
+            {
+                Assert.False(used);
+                return;
+            }
+
+            // The land alone pays for the layer; props alone are drawn directly.
+            Assert.Equal(stillHeld == "land", used);
+            Assert.Equal([stillHeld], held);
+            if (used)
+                Assert.True(world.Plan.NeedsDrawing);
+        });
+    }
+
+    [Fact]
+    public void The_slime_cover_changing_keeps_the_image_and_reaches_the_pass_by_the_land_s_mark()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(0.2f, 0, 0, 0));
+            world.Settle();
+            for (var cover = 0.21f; cover < 0.3f; cover += 0.01f)
+            {
+                world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(cover, 0, 0, 0));
+                var (used, held) = world.Next();
+                Assert.True(used);
+                Assert.False(world.Plan.NeedsDrawing);
+                Assert.Contains("land", held);
+                Assert.Equal(cover, world.Plan.Covers[(int)MathF.Round(StillLayerPlan.LandMark(0) * 255f)]);
+            }
+        });
+    }
+
+    [Fact]
+    public void A_held_draw_that_goes_away_asks_for_a_new_image_and_a_camera_easing_by_a_last_bit_does_not()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            world.Settle();
+            world.Camera.Transform.Position += new Vector3(0, 0, 1e-6f);
+            Assert.True(world.Next().Used);
+            Assert.False(world.Plan.NeedsDrawing);
+
+            world.Prop.GameObject.SetActive(false);
+            var (used, held) = world.Next();
+            Assert.True(used);
+            Assert.True(world.Plan.NeedsDrawing);
+            Assert.Equal(["land"], held);
+        });
+    }
+}
