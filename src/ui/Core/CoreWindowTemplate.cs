@@ -15,7 +15,7 @@ namespace Verdance.UI.Core;
 public static class CoreWindowTemplate
 {
     /// <summary>How far in from each end of the news line its text fades, in canvas units.</summary>
-    private const float NewsFade = 16;
+    private const float NewsFade = 20;
 
     public static WindowPresenter Build(Transform parent)
     {
@@ -48,7 +48,7 @@ public static class CoreWindowTemplate
                                 // just inside the left fade, so that a fresh item starts whole.
                                 new Box
                                 {
-                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (38, 12, 0, 0), Clip = true, ClipFade = NewsFade,
+                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (40, 12, 0, 0), Clip = true, ClipFade = NewsFade,
                                     Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Margin = (NewsFade, 0, 0, 0), Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
                                 },
                             },

@@ -125,6 +125,7 @@ public static class NaturalDisasterNotificationWindowTemplate
         window.TickerAnimationWidget = crawl.Value.GameObject.AddComponent<Views.TickerAnimationWidget>();
         window.TickerAnimationWidget.Text = crawl.Value;
         window.TickerAnimationWidget.TickerSpeed = 40;
+        window.TickerAnimationWidget.EntersFromRight = true;
         window.initiativesPlusButton = plus.Value;
 
         window.TakenDecisionRoot = window.Transform.FindDeep("Decision")!.GameObject;
