@@ -14,6 +14,9 @@ namespace Verdance.UI.Core;
 /// </summary>
 public static class CoreWindowTemplate
 {
+    /// <summary>How far in from each end of the news line its text fades, in canvas units.</summary>
+    private const float NewsFade = 20;
+
     public static WindowPresenter Build(Transform parent)
     {
         var (plus, initiative) = (new Ref<Button>(), new Ref<InitiativeDashboardWidget>());
@@ -41,10 +44,12 @@ public static class CoreWindowTemplate
                             Children =
                             {
                                 new Icon("newspaper", Theme.Quiet, 18) { Anchor = Anchor.Left, Margin = (16, 0, 0, 0) },
+                                // The running text thins out at both ends of the line instead of being cut mid-letter; it rests
+                                // just inside the left fade, so that a fresh item starts whole.
                                 new Box
                                 {
-                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (44, 16, 0, 0), Clip = true,
-                                    Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
+                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (40, 12, 0, 0), Clip = true, ClipFade = NewsFade,
+                                    Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Margin = (NewsFade, 0, 0, 0), Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
                                 },
                             },
                         },

@@ -29,7 +29,7 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
     private GameEntity organization = null!;
     private GameEntity? disaster;
     /// <summary>The card's size in canvas units, and the room its button to decide later takes at the foot.</summary>
-    public const float Width = 820f, FullHeight = 452f, LaterRoom = 76f;
+    public const float Width = 820f, FullHeight = 472f, LaterRoom = 76f;
 
     private bool canQuit = true;
     private ColorElement[] colorElements = [];

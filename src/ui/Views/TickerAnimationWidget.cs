@@ -22,6 +22,9 @@ public sealed class TickerAnimationWidget : PanelPresenter
 
     public TextBlock Text { get; set; } = null!;
 
+    /// <summary>Runs from beyond its window's right edge until it is gone past the left, rather than from where it rests.</summary>
+    public bool EntersFromRight { get; set; }
+
     /// <summary>Canvas units a second.</summary>
     public float TickerSpeed { get; set; } = 60f;
 
@@ -67,8 +70,17 @@ public sealed class TickerAnimationWidget : PanelPresenter
         var rect = Rect;
         var done = onComplete;
         // The run starts where the layout rests the text, wherever its anchors put that, and carries it one own width left.
+        // A crawl instead comes in past its window's right edge and leaves past the left one, so that each loop follows the
+        // last without the text jumping back into view.
         var rest = rect.LocalPosition.X;
-        _tweener = Runtime.Current.Tweens.FromTo(rest, rest - width, width / TickerSpeed, x => rect.LocalPosition = new Vector3(x, rect.LocalPosition.Y, rect.LocalPosition.Z))
+        var (from, to) = (rest, rest - width);
+        if (EntersFromRight && rect.Parent is RectTransform window)
+        {
+            var left = rest + rect.Rect.XMin - window.Rect.XMin;
+            (from, to) = (rest + window.Rect.Width - left, rest - width - left);
+        }
+
+        _tweener = Runtime.Current.Tweens.FromTo(from, to, (from - to) / TickerSpeed, x => rect.LocalPosition = new Vector3(x, rect.LocalPosition.Y, rect.LocalPosition.Z))
             .SetEase(Ease.Linear).SetLoops(loops).SetTarget(Transform);
         if (done is not null)
             _tweener.OnComplete(done);
