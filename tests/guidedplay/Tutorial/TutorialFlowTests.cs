@@ -78,7 +78,12 @@ public class TutorialFlowTests
         Assert.Equal(["2_Goal"], world.Active);
         Assert.True(world.CoreData.state.isTutorialEnabled.Value);
 
-        host.Run(() => world.Step("2_Goal").IsCompleted = true);
+        // Help asked for in the very frame the goal is reached opens nothing: the step has moved on.
+        host.Run(() =>
+        {
+            world.Step("2_Goal").IsCompleted = true;
+            world.Step("2_Goal").IsNestRequested = true;
+        });
         world.Frame(host, 2);
         Assert.Equal(["3_Bye"], world.Active);
         Assert.True(world.CoreData.state.isTutorialEnabled.Value);

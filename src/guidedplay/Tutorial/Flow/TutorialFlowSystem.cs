@@ -116,7 +116,9 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
 
         foreach (var step in nestingRequests)
         {
-            if (step.NestedStepLink.Value is not { } first)
+            // A step completed in the frame its help was asked for has moved on already; opening its sub-steps would run
+            // two chains at once.
+            if (!step.IsActive || step.IsCompleted || step.NestedStepLink.Value is not { } first)
                 continue;
             step.IsActive = false;
             first.IsActive = true;

@@ -41,6 +41,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     private readonly Dictionary<TutorialEntity, Shown> shown = [];
     private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TutorialEntity> waiting = [];
+    private readonly Predicate<TutorialEntity> isShown;
 
     public ClickOnUIElementSystem(Contexts contexts, GameEntity organization, EcoProjectService projects, TutorialSettings settings, UIregistry? registry = null,
         ITutorialTint? tint = null, ITutorialWindows? windows = null, ITutorialInput? input = null, UIService? uiService = null, InputService? inputService = null,
@@ -58,6 +59,8 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         startedSteps = activeSteps.OnAdd;
         completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.ClickOnUIElement.OnAdd;
         deactivatedSteps = activeSteps.OnRemove;
+        // Made once: a step may wait under the game screen for many frames, and each frame asks this.
+        isShown = shown.ContainsKey;
     }
 
     public void Execute()
@@ -130,7 +133,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             if (GetElement(step.ClickOnUIElement.key ?? "") is { } element && !IsInClosedWindow(element))
                 Show(step, element);
         }
-        waiting.RemoveWhere(shown.ContainsKey);
+        waiting.RemoveWhere(isShown);
     }
 
     private void Show(TutorialEntity step, GameObject element)
