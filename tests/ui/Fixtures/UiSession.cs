@@ -110,7 +110,7 @@ public sealed class UiSession
         Entities = new EntitiesContainer(Contexts);
         Groups = new GroupsContainer(Contexts);
         CoreData.state.isTutorialEnabled.Value = tutorial;
-        World = new WorldSettings { RegionName = WorldName, Regions = [new RegionSettings { RegionName = "SouthernAfrica" }, new RegionSettings { RegionName = "Oceania" }] };
+        World = new WorldSettings { RegionName = WorldName, Regions = [RegionSettings("SouthernAfrica", "central-southern-africa"), RegionSettings("Oceania", "oceania")] };
         Time = new TimeSettings { TickDuration = 1f, TicksInYear = 12, TimeScale = 1f, timeScaleFastProduction = 2f, SuperFastEnable = superFast, timeScaleSuperFastProduction = 4f, StartYear = 2020 };
 
         Scope = new InjectionScope("Core");
@@ -386,6 +386,19 @@ public sealed class UiSession
     public EcoElementSettings Forest { get; private set; } = null!;
 
     public EcoElementSettings Soil { get; private set; } = null!;
+
+    /// <summary>One more region, with the content's landscape of that name, for windows that show a region's own look.</summary>
+    public GameEntity AddRegion(string name, string art)
+    {
+        World.Regions.Add(RegionSettings(name, art));
+        return Region(name, 52f, 0.004f, 46f, (Forest, 58f, 0.003f), (Soil, 44f, -0.004f), (Elements.Elements[2], 70f, 0f), (Elements.Elements[3], 76f, 0.001f), (Elements.Elements[4], 39f, -0.006f));
+    }
+
+    private static RegionSettings RegionSettings(string name, string art) => new()
+    {
+        RegionName = name,
+        FullsreenIllustration = Sprite.FromSvgFile(Path.Combine(AppContext.BaseDirectory, "content", "art", "regions", art + ".svg")),
+    };
 
     private GameEntity Region(string name, float points, float difference, float loyalty, params (EcoElementSettings Settings, float Points, float Difference)[] elements)
     {

@@ -69,6 +69,7 @@ public sealed class ScreenShotsTests
         { "statistic-problem", "English" }, { "statistic-problem", "Russian" },
         { "statistic-project", "English" }, { "statistic-project", "Russian" },
         { "statistic-closed", "English" }, { "statistic-closed", "Russian" },
+        { "statistic-taiga", "English" }, { "statistic-taiga", "Russian" }, { "statistic-dunes", "English" },
         { "hint", "English" }, { "hint", "Russian" },
         { "loading", "English" },
         { "goals", "English" }, { "goals", "Russian" },
@@ -207,6 +208,15 @@ public sealed class ScreenShotsTests
                 session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Rivers"), "Oceania", 1f);
                 session.SouthernAfrica.EcoPoints.Value = 0;
                 ui.DisplayWindow<RegionStatisticWindow>(oceania);
+                break;
+            case "statistic-taiga" or "statistic-dunes":
+                // A region of its own landscape, shown with the projects under way as the first shot shows them.
+                session.ToGameScreen();
+                var (name, art) = screen == "statistic-taiga" ? ("Northern Eurasia", "northern-eurasia") : ("North and West Africa", "north-west-africa");
+                var region = session.AddRegion(name, art);
+                session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Forests"), name, 0.6f);
+                session.Scope.Resolve<Simulation.Projects.ProjectsImplementationsFactory>().Create(session.Project("Project.Rivers"), name, 0.25f);
+                ui.DisplayWindow<RegionStatisticWindow>(region);
                 break;
             case "hint":
                 session.ToGameScreen();
