@@ -39,8 +39,8 @@ internal sealed class WindowBench(TextWriter errors, int frames)
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var toMain = (DateTime.UtcNow - processStart).TotalMilliseconds;
 
-        // As the game starts: the content loads while the window opens.
-        var content = Task.Run(() => GameContent.Load());
+        // As the game starts: the content loads while the window opens, and the map goes on building behind the menu.
+        var content = Task.Run(() => GameContent.LoadBeforeMap());
         host = new DesktopHost();
         var window = clock.Elapsed.TotalMilliseconds;
         using (host)

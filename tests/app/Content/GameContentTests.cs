@@ -148,4 +148,28 @@ public sealed class GameContentTests
             Assert.All(regions[i].Areas.Land, area => Assert.True(content.Map.IsOnLand(area, i), $"{regions[i].RegionName}: {area} is not on its land"));
         }
     }
+
+    /// <summary>The game's start reads the settings before the map is built; finished, it is the same as a whole load.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Content_read_before_its_map_ends_up_as_a_whole_load(bool broken)
+    {
+        var folder = broken ? Path.Combine(AppContext.BaseDirectory, "Fixtures", "Broken") : RepositoryContent();
+        var whole = GameContent.Load(folder);
+        var early = GameContent.LoadBeforeMap(folder);
+
+        Assert.Equal(!broken, early.HasMap);
+        Assert.False(early.IsMapChecked);
+        var (errors, _) = early.FinishMap();
+        Assert.True(early.IsMapChecked);
+        Assert.Empty(errors);
+        Assert.Equal(([], []), early.FinishMap());
+        Assert.Equal(whole.Errors.Select(GameContent.Describe).Order(), early.Errors.Select(GameContent.Describe).Order());
+        Assert.Equal(whole.Warnings.Select(GameContent.Describe).Order(), early.Warnings.Select(GameContent.Describe).Order());
+        Assert.Equal(whole.Map?.RegionCount, early.Map?.RegionCount);
+        var wholeAreas = whole.Application!.ScenarioFlowSettings.Scenarios.SelectMany(s => s.World.Regions).Select(r => r.Areas.Land.Count);
+        var earlyAreas = early.Application!.ScenarioFlowSettings.Scenarios.SelectMany(s => s.World.Regions).Select(r => r.Areas.Land.Count);
+        Assert.Equal(wholeAreas, earlyAreas);
+    }
 }
