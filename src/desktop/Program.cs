@@ -7,6 +7,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartProfile.Begin();
+
         // The content loads while the window opens; neither needs the other. The map goes on building behind the menu.
         var content = Task.Run(() => GameContent.LoadBeforeMap());
         DesktopHost host;

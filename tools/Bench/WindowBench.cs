@@ -16,8 +16,9 @@ namespace Verdance.Tools.Bench;
 /// <summary>
 /// The measured run, in a process of its own so its start is the game's: the real window at 1280×720 on the profile the
 /// saved session lives in, the lobby, "Continue", then the session drawn frame after frame with no cap, and last the floor.
+/// A first start only goes as far as the map, so that the measured start is a player's usual one.
 /// </summary>
-internal sealed class WindowBench(TextWriter errors, int frames)
+internal sealed class WindowBench(TextWriter errors, int frames, bool firstStart = false)
 {
     private const int SceneFrames = 3000;
     private const int WarmFrames = 120;
@@ -36,6 +37,8 @@ internal sealed class WindowBench(TextWriter errors, int frames)
 
     public BenchResult? Run()
     {
+        // As the game starts: what the last run compiled is compiled ahead on other cores.
+        StartProfile.Begin();
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var toMain = (DateTime.UtcNow - processStart).TotalMilliseconds;
 
@@ -66,6 +69,12 @@ internal sealed class WindowBench(TextWriter errors, int frames)
             var loadMs = Load(lobby);
             if (loadMs is null)
                 return Fail("the session did not come up");
+
+            if (firstStart)
+            {
+                errors.WriteLine($"bench: a first start, before the game has noted what its start compiles: startMs {startMs:0}, loadMs {loadMs:0}");
+                return null;
+            }
 
             var core = Scenes.Started(host.Runtime, SceneNames.Core)!;
             var screens = Enter(() => core.Resolve<ICoreScreens>());
