@@ -16,9 +16,9 @@ namespace Verdance.Tools.Bench;
 /// <summary>
 /// The measured run, in a process of its own so its start is the game's: the real window at 1280×720 on the profile the
 /// saved session lives in, the lobby, "Continue", then the session drawn frame after frame with no cap, and last the floor.
-/// A first start only goes as far as the map, so that the measured start is a player's usual one.
+/// An earlier start only goes as far as the map, so that the measured start is a player's usual one.
 /// </summary>
-internal sealed class WindowBench(TextWriter errors, int frames, bool firstStart = false)
+internal sealed class WindowBench(TextWriter errors, int frames, bool earlierStart = false)
 {
     private const int SceneFrames = 3000;
     private const int WarmFrames = 120;
@@ -70,9 +70,9 @@ internal sealed class WindowBench(TextWriter errors, int frames, bool firstStart
             if (loadMs is null)
                 return Fail("the session did not come up");
 
-            if (firstStart)
+            if (earlierStart)
             {
-                errors.WriteLine($"bench: a first start, before the game has noted what its start compiles: startMs {startMs:0}, loadMs {loadMs:0}");
+                errors.WriteLine($"bench: an earlier start, which notes what the start compiles for the next: startMs {startMs:0}, loadMs {loadMs:0}");
                 return null;
             }
 

@@ -146,6 +146,13 @@ public sealed class GameContent
     {
         folder = Path.GetFullPath(folder ?? FindFolder());
         var building = BuildMap(folder);
+
+        // Every session's world rounds the map's sea lanes the same way, which takes long: they are worked out behind the menu.
+        building.ContinueWith(static built =>
+        {
+            if (built.Result.Map is { } map)
+                ShipLaneCurves.Prepare(map);
+        }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         var (set, application, missing) = ReadSettings(folder);
         var check = new ContentCheck(set, application, TextTable.Load(Path.Combine(folder, "localization")), null);
         foreach (var rule in Rules)
