@@ -147,11 +147,15 @@ public sealed class GameContent
         folder = Path.GetFullPath(folder ?? FindFolder());
         var building = BuildMap(folder);
 
-        // Every session's world rounds the map's sea lanes the same way, which takes long: they are worked out behind the menu.
+        // Every session's world raises the same land and rounds the same sea lanes, which takes long: both are worked out
+        // behind the menu.
         building.ContinueWith(static built =>
         {
             if (built.Result.Map is { } map)
+            {
+                LandMeshBuilder.Prepare(map);
                 ShipLaneCurves.Prepare(map);
+            }
         }, CancellationToken.None, TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
         var (set, application, missing) = ReadSettings(folder);
         var check = new ContentCheck(set, application, TextTable.Load(Path.Combine(folder, "localization")), null);
