@@ -68,8 +68,7 @@ public static class GameEntry
             Log.Error(GameContent.Describe(error));
         if (errors.Count > 0)
             Log.Error($"No session can be played: {errors.Count} problems with the map at {content.Folder}");
-        var mapErrors = content.Errors.Count > 0;
-        return mapErrors ? null : content.Map;
+        return content.Errors.Count > 0 ? null : content.Map;
     }
 
     /// <summary>
