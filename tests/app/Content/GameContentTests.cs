@@ -86,6 +86,7 @@ public sealed class GameContentTests
     [InlineData("scenario.yaml", 33, "Influence on 'Stray', which is not an element of scenario 'Trial'")]
     [InlineData("scenario.yaml", 33, "A harm of -1 points would raise 'Stray'")]
     [InlineData("scenario.yaml", 24, "needs 2 squad(s) of direction Water; scenario 'Trial' has 0")]
+    [InlineData("scenario.yaml", 24, "Incident 'Fumes' has 1 stage text(s), but in scenario 'Trial' it grows to rank 1")]
     [InlineData("core.yaml", 21, "minDistanceToIncident (2) must be below searchRadius (1)")]
     [InlineData("core.yaml", 27, "PendingSpeedByLoyalty is 0 or less at 0 loyalty")]
     [InlineData("core.yaml", 24, "InternalPendingSpeed (0.01) must exceed Randomization (0.02)")]
