@@ -88,6 +88,7 @@ public class StillLayerPlanTests
     [Theory]
     [InlineData("prop moves", "land")]
     [InlineData("land's material changes", "prop")]
+    [InlineData("colour-masked land's damage changes", "prop")]
     [InlineData("land's own value changes", "prop")]
     [InlineData("land's texture is drawn on", "prop")]
     [InlineData("camera moves", null)]
@@ -108,6 +109,13 @@ public class StillLayerPlanTests
                     world.Prop.Transform.Position += new Vector3(0.01f, 0, 0);
                     break;
                 case "land's material changes":
+                    world.LandMaterial.SetFloat("_Relief", 0.4f);
+                    break;
+                case "colour-masked land's damage changes":
+                    // A colour mask's tint and bare earth are drawn into the image, so its damage cannot go on in the pass.
+                    world.LandMaterial.EnableKeyword("COLOR_MASK");
+                    world.Settle();
+                    Assert.True(world.Next().Used);
                     world.LandMaterial.SetFloat("_Cutoff", 0.4f);
                     break;
                 case "land's own value changes":
@@ -136,8 +144,11 @@ public class StillLayerPlanTests
         });
     }
 
-    [Fact]
-    public void The_slime_cover_changing_keeps_the_image_and_reaches_the_pass_by_the_land_s_mark()
+    [Theory]
+    [InlineData("slime")]
+    [InlineData("damage")]
+    [InlineData("colour")]
+    public void What_eases_every_tick_keeps_the_image_and_reaches_the_pass_by_the_land_s_mark(string eased)
     {
         using var host = new HeadlessHost();
         host.Run(() =>
@@ -145,14 +156,31 @@ public class StillLayerPlanTests
             var world = Build();
             world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(0.2f, 0, 0, 0));
             world.Settle();
-            for (var cover = 0.21f; cover < 0.3f; cover += 0.01f)
+            var mark = (int)MathF.Round(StillLayerPlan.LandMark(0) * 255f);
+            for (var value = 0.21f; value < 0.3f; value += 0.01f)
             {
-                world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(cover, 0, 0, 0));
+                switch (eased)
+                {
+                    case "slime":
+                        world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(value, 0, 0, 0));
+                        break;
+                    case "damage":
+                        world.LandMaterial.SetFloat("_Cutoff", value);
+                        break;
+                    case "colour":
+                        world.Land.PropertyBlock.Set(ShaderProperty.Color, MaterialPropertyKind.Color, new Vector4(1f, value, value, 1f));
+                        break;
+                }
+
                 var (used, held) = world.Next();
                 Assert.True(used);
                 Assert.False(world.Plan.NeedsDrawing);
                 Assert.Contains("land", held);
-                Assert.Equal(cover, world.Plan.Covers[(int)MathF.Round(StillLayerPlan.LandMark(0) * 255f)]);
+                var look = world.Plan.Looks[mark];
+                Assert.Equal(eased == "slime" ? value : 0.2f, look.Y);
+                Assert.Equal(eased == "damage" ? value : 0f, look.X);
+                Assert.Equal(1f, look.Z);
+                Assert.Equal(eased == "colour" ? new Vector4(1f, value, value, 1f) : Vector4.One, world.Plan.Colours[mark]);
             }
         });
     }

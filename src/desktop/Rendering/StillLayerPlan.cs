@@ -9,8 +9,9 @@ namespace Verdance.Desktop.Rendering;
 /// Which of a camera's draws go into its still layer: the opaque draws that have stopped changing (the land, props standing
 /// still), drawn once into an image of the window's size with their depth and put back each frame while the camera, the
 /// light and those draws stay as they were; what moves is drawn over it as before. On software GL the land's many small
-/// triangles cost most of a frame, and a player mostly watches the map without moving it. The land's slime creeps with
-/// time, so the image keeps which piece of land each pixel is, and the slime is drawn afresh with each piece's cover.
+/// triangles cost most of a frame, and a player mostly watches the map without moving it. A region's health is eased every
+/// tick and its slime creeps with time, so the image keeps the land's light apart from its tint and which piece of land each
+/// pixel is, and the tint, bare earth and slime go on afresh with each piece's values of the moment.
 /// </summary>
 internal sealed class StillLayerPlan
 {
@@ -23,26 +24,43 @@ internal sealed class StillLayerPlan
     /// <summary>Frames a draw may go unseen before its record is let go.</summary>
     private const int ForgetFrames = 600;
 
-    /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none.</summary>
-    private const int MaxLand = 254;
+    /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none. The pass holds three
+    /// values of each, within what any GL gives a program.</summary>
+    public const int MaxLand = 64;
 
     private static readonly int SlimeClipId = ShaderProperty.Id("_SlimeClip");
+    private static readonly int RimColorId = ShaderProperty.Id("_RimColor");
+    private static readonly int RimStrengthId = ShaderProperty.Id("_RimStrength");
+    private static readonly int ColorMaskBit = Engine.Shader.Find("Land").KeywordBit("COLOR_MASK");
 
     private readonly Dictionary<(Renderer Renderer, int Submesh), Track> tracks = new(1024);
     private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
     private readonly List<(Renderer, int)> forgotten = new();
-    private readonly float[] covers = new float[MaxLand + 1];
+    private readonly Vector4[] looks = new Vector4[MaxLand + 1];
+    private readonly Vector4[] colours = new Vector4[MaxLand + 1];
+    private readonly Vector4[] rims = new Vector4[MaxLand + 1];
     private View lastView;
     private int viewSince;
     private bool drawn;
     private int drawnWidth;
     private int drawnHeight;
 
+
+
     /// <summary>Whether the layer's image must be drawn again before it is put onto the window.</summary>
     public bool NeedsDrawing { get; private set; }
 
-    /// <summary>The slime's cover of each piece of land in the layer, by its mark; 0 is no land.</summary>
-    public float[] Covers => covers;
+    /// <summary>
+    /// Each piece of land in the layer by its mark (0 is no land): its damage, its slime's cover, and 1 when the pass gives it
+    /// its tint and bare earth (0 when the image holds them, from a colour mask).
+    /// </summary>
+    public Vector4[] Looks => looks;
+
+    /// <summary>Each piece of land's colour by its mark, which tints it with its health.</summary>
+    public Vector4[] Colours => colours;
+
+    /// <summary>Each piece of land's rim colour by its mark, at its strength.</summary>
+    public Vector4[] Rims => rims;
 
     /// <summary>
     /// Marks which of the list's draws the layer holds, and tells whether the layer is used this frame: not while the camera
@@ -79,7 +97,7 @@ internal sealed class StillLayerPlan
                 track.SeenFrame = frame;
                 settled = frame - track.ChangedFrame >= SettleFrames;
                 if (settled && isLand)
-                    covers[++land] = SlimeCover(item);
+                    Describe(++land, item);
             }
 
             inLayer.Add(settled);
@@ -137,10 +155,23 @@ internal sealed class StillLayerPlan
 
     public static bool IsLand(Material material) => material.Shader.Name == "Land";
 
-    /// <summary>The slime's cover on a piece of land now: its renderer's own, else its material's.</summary>
-    private static float SlimeCover(in DrawItem item) =>
-        item.Renderer.HasPropertyBlock && item.Renderer.PropertyBlock.TryGet(SlimeClipId, out var own) ? own.Value.X
-        : item.Material.Properties.TryGet(SlimeClipId, out var shared) ? shared.Value.X : 0f;
+    /// <summary>Land whose tint and bare earth the pass gives it: all but that tinted by a colour mask, which the image holds.</summary>
+    private static bool IsTintedInPass(Material material) => IsLand(material) && (material.KeywordMask & ColorMaskBit) == 0;
+
+    /// <summary>What the pass gives a piece of land this frame: values of its renderer's own, else its material's.</summary>
+    private void Describe(int mark, in DrawItem item)
+    {
+        var tinted = IsTintedInPass(item.Material);
+        looks[mark] = new Vector4(tinted ? Value(item, ShaderProperty.Cutoff).X : 0f, Value(item, SlimeClipId).X, tinted ? 1f : 0f, 0f);
+        colours[mark] = Value(item, ShaderProperty.Color);
+        var rim = Value(item, RimColorId) * Value(item, RimStrengthId).X;
+        rims[mark] = rim with { W = 0f };
+    }
+
+    private static Vector4 Value(in DrawItem item, int id) =>
+        item.Renderer.HasPropertyBlock && item.Renderer.PropertyBlock.TryGet(id, out var own) ? own.Value
+        : item.Material.Properties.TryGet(id, out var shared) ? shared.Value
+        : item.Material.Shader.Defaults.TryGet(id, out var fallback) ? fallback.Value : Vector4.Zero;
 
     private static bool CanHold(Material material) =>
         material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest && ShaderSources.CanBeStill(material.Shader.Name);
@@ -200,7 +231,8 @@ internal sealed class StillLayerPlan
 
     /// <summary>
     /// Everything a draw's pixels in the image depend on: where it stands, its mesh, its material's values and textures and
-    /// its own values, less the slime's cover, which the layer reads afresh each frame.
+    /// its own values, less what the pass gives the land afresh each frame: the slime's cover, and the tint and damage of
+    /// land the pass tints.
     /// </summary>
     private readonly record struct Signature(Matrix4x4 Matrix, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion,
         int Block, int TextureVersions)
@@ -212,17 +244,18 @@ internal sealed class StillLayerPlan
             var textures = Textures(item.Material.Properties, 17);
             if (block is not null)
                 textures = Textures(block, textures);
-            return new Signature(item.Matrix, item.Mesh, item.Mesh.Version, item.Material, item.Material.Properties.Version,
-                block is null ? -1 : Values(block), textures);
+            var tinted = IsTintedInPass(item.Material);
+            return new Signature(item.Matrix, item.Mesh, item.Mesh.Version, item.Material,
+                tinted ? Values(item.Material.Properties, true) : item.Material.Properties.Version, block is null ? -1 : Values(block, tinted), textures);
         }
 
-        private static int Values(MaterialPropertySet block)
+        private static int Values(MaterialPropertySet set, bool tinted)
         {
             var hash = 31;
-            for (var i = 0; i < block.Count; i++)
+            for (var i = 0; i < set.Count; i++)
             {
-                ref readonly var p = ref block[i];
-                if (p.Id != SlimeClipId)
+                ref readonly var p = ref set[i];
+                if (p.Id != SlimeClipId && !(tinted && (p.Id == ShaderProperty.Cutoff || p.Id == ShaderProperty.Color)))
                     hash = HashCode.Combine(hash, p.Id, p.Kind, p.Value);
             }
 
