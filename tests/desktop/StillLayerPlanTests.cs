@@ -185,6 +185,38 @@ public class StillLayerPlanTests
         });
     }
 
+    [Theory]
+    [InlineData("Lit", false)]
+    [InlineData("Land", true)]
+    public void A_prop_come_to_rest_joins_the_image_as_it_is_and_new_land_draws_it_afresh(string shader, bool afresh)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            world.Settle();
+            Quad("newcomer", new Vector3(-1, 0, 4), new Material(shader));
+            for (var i = 0; i < StillLayerPlan.SettleFrames; i++)
+            {
+                var (waiting, held) = world.Next();
+                Assert.True(waiting);
+                Assert.False(world.Plan.NeedsDrawing);
+                Assert.DoesNotContain("newcomer", held);
+            }
+
+            var (used, now) = world.Next();
+            Assert.True(used);
+            Assert.Contains("newcomer", now);
+            Assert.Equal(afresh, world.Plan.NeedsDrawing);
+            var joining = world.Plan.Joining.Select(i => world.List[i].Renderer.GameObject.Name);
+            Assert.Equal(afresh ? [] : ["newcomer"], joining);
+            world.Plan.Drawn(1280, 720);
+            Assert.True(world.Next().Used);
+            Assert.False(world.Plan.NeedsDrawing);
+            Assert.Empty(world.Plan.Joining);
+        });
+    }
+
     [Fact]
     public void A_held_draw_that_goes_away_asks_for_a_new_image_and_a_camera_easing_by_a_last_bit_does_not()
     {

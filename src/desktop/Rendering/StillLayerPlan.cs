@@ -36,6 +36,7 @@ internal sealed class StillLayerPlan
     private readonly Dictionary<(Renderer Renderer, int Submesh), Track> tracks = new(1024);
     private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
     private readonly List<(Renderer, int)> forgotten = new();
+    private readonly List<int> joining = new(64);
     private readonly Vector4[] looks = new Vector4[MaxLand + 1];
     private readonly Vector4[] colours = new Vector4[MaxLand + 1];
     private readonly Vector4[] rims = new Vector4[MaxLand + 1];
@@ -49,6 +50,12 @@ internal sealed class StillLayerPlan
 
     /// <summary>Whether the layer's image must be drawn again before it is put onto the window.</summary>
     public bool NeedsDrawing { get; private set; }
+
+    /// <summary>
+    /// The list's draws, by index, that join an image otherwise still right: props that came to rest are drawn into it as it
+    /// is, rather than drawing the whole image, land and all, again. Empty when the image is drawn afresh.
+    /// </summary>
+    public List<int> Joining => joining;
 
     /// <summary>
     /// Each piece of land in the layer by its mark (0 is no land): its damage, its slime's cover, and 1 when the pass gives it
@@ -70,6 +77,7 @@ internal sealed class StillLayerPlan
         int frame, List<bool> inLayer)
     {
         inLayer.Clear();
+        joining.Clear();
         var view = new View(viewProjection, viewWidth, viewHeight, world.LightDirection, world.LightColor, world.AmbientColor, background);
         if (!view.Matches(lastView))
         {
@@ -110,8 +118,10 @@ internal sealed class StillLayerPlan
             return false;
         }
 
-        NeedsDrawing = !drawn || !SameMembers(list, inLayer) || viewWidth != drawnWidth || viewHeight != drawnHeight;
+        NeedsDrawing = !drawn || viewWidth != drawnWidth || viewHeight != drawnHeight || !KeepsMembers(list, inLayer);
         if (NeedsDrawing)
+            joining.Clear();
+        if (NeedsDrawing || joining.Count > 0)
         {
             members.Clear();
             for (var i = 0; i < list.Count; i++)
@@ -176,23 +186,36 @@ internal sealed class StillLayerPlan
     private static bool CanHold(Material material) =>
         material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest && ShaderSources.CanBeStill(material.Shader.Name);
 
-    private bool SameMembers(RenderList list, List<bool> inLayer)
+    /// <summary>
+    /// Whether the image still shows every member as it is: true when the layer holds the same draws, or those and props newly
+    /// come to rest (listed in <see cref="joining"/>); false when a member went or changed, or new land came, whose mark
+    /// would move the others'.
+    /// </summary>
+    private bool KeepsMembers(RenderList list, List<bool> inLayer)
     {
         var m = 0;
         for (var i = 0; i < list.Count; i++)
         {
             if (!inLayer[i])
                 continue;
-            if (m >= members.Count)
-                return false;
-            var (renderer, submesh, signature) = members[m++];
             var item = list[i];
-            if (!ReferenceEquals(renderer, item.Renderer) || submesh != item.Submesh || signature != Signature.Of(item))
+            if (m < members.Count && ReferenceEquals(members[m].Renderer, item.Renderer) && members[m].Submesh == item.Submesh)
+            {
+                if (members[m++].Signature != Signature.Of(item))
+                    return false;
+                continue;
+            }
+
+            // A draw the image lacks: a prop can go in over it by its depth. New land would move the other pieces' marks, and a
+            // member passed over here is gone or moved, which the count below finds.
+            if (IsLand(item.Material))
                 return false;
+            joining.Add(i);
         }
 
         return m == members.Count;
     }
+
 
     /// <summary>What the layer's picture of the world depends on besides its draws.</summary>
     private readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Vector3 Light, Engine.Color LightColour,
