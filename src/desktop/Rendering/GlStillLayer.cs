@@ -7,7 +7,7 @@ namespace Verdance.Desktop.Rendering;
 /// <summary>
 /// The image of a camera's still layer (see <see cref="StillLayerPlan"/>): its colour and depth, drawn when the plan asks,
 /// and put back onto the window each frame with one full-screen pass that also gives the land its tint, bare earth and slime
-/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, and the rim.
+/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, and where the bare patches lie.
 /// </summary>
 internal sealed unsafe class GlStillLayer : IDisposable
 {
@@ -30,6 +30,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private int slimeDeepColorLocation;
     private uint colour;
     private uint bare;
+    private uint patches;
     private uint depth;
     private int width;
     private int height;
@@ -105,6 +106,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, depth);
         gl.ActiveTexture(TextureUnit.Texture2);
         gl.BindTexture(TextureTarget.Texture2D, bare);
+        gl.ActiveTexture(TextureUnit.Texture3);
+        gl.BindTexture(TextureTarget.Texture2D, patches);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthTest);
@@ -145,6 +148,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, bare);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         Nearest();
+        // The bare earth's patches at 16 bits: its edge is a narrow step of them, which 8 bits would show as bands.
+        patches = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, patches);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R16, (uint)width, (uint)height, 0, PixelFormat.Red, PixelType.UnsignedShort, null);
+        Nearest();
         depth = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, depth);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil,
@@ -154,9 +162,10 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, bare, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment2, TextureTarget.Texture2D, patches, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, depth, 0);
-        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1 };
-        gl.DrawBuffers(2, buffers);
+        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2 };
+        gl.DrawBuffers(3, buffers);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"The still layer's image is unusable: {status}.");
@@ -174,9 +183,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
             gl.DeleteTexture(colour);
         if (bare != 0)
             gl.DeleteTexture(bare);
+        if (patches != 0)
+            gl.DeleteTexture(patches);
         if (depth != 0)
             gl.DeleteTexture(depth);
-        colour = bare = depth = 0;
+        colour = bare = patches = depth = 0;
         plan.Forget();
     }
 
@@ -197,6 +208,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.Uniform1(gl.GetUniformLocation(program, "uColour"), 0);
         gl.Uniform1(gl.GetUniformLocation(program, "uDepth"), 1);
         gl.Uniform1(gl.GetUniformLocation(program, "uBare"), 2);
+        gl.Uniform1(gl.GetUniformLocation(program, "uPatches"), 3);
         inverseViewProjLocation = gl.GetUniformLocation(program, "uInverseViewProj");
         viewportLocation = gl.GetUniformLocation(program, "uViewport");
         timeLocation = gl.GetUniformLocation(program, "uTime");

@@ -175,6 +175,7 @@ internal static class ShaderSources
         uniform float uStillMark;
         #ifdef STILL_LAYER
         layout(location = 1) out vec4 outBare;
+        layout(location = 2) out float outPatches;
         #endif
         void main()
         {
@@ -207,8 +208,10 @@ internal static class ShaderSources
             // light with the rim. The tint, the bare earth and the slime go on as the image is put back.
         #ifdef COLOR_MASK
             outBare = vec4(0.0, 0.0, 0.0, rim);
+            outPatches = 0.0;
         #else
             outBare = vec4(_DamageColor.rgb * shade * 0.5, rim);
+            outPatches = patchesAt(p);
         #endif
             outColor = vec4(base * shade * 0.5, uStillMark);
         #else
@@ -242,16 +245,18 @@ internal static class ShaderSources
             return colour.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * colour.rgb;
         }
 
-        // How much of the land at p is bare earth at a damage: patches that spread as it rises.
-        float bareAt(float damage, vec2 p)
+        // Where bare earth breaks through: patches at p, which fall bare in turn as the damage rises past them.
+        float patchesAt(vec2 p) { return fbm(p * 1.7); }
+
+        float bareOf(float damage, float patches)
         {
-            if (damage <= 0.001)
-                return 0.0;
-            float patches = fbm(p * 1.7);
-            return 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
+            return damage <= 0.001 ? 0.0 : 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
         }
 
-        vec3 bareEarth(vec3 base, vec3 earth, float damage, vec2 p) { return mix(base, earth, bareAt(damage, p)); }
+        vec3 bareEarth(vec3 base, vec3 earth, float damage, vec2 p)
+        {
+            return damage <= 0.001 ? base : mix(base, earth, bareOf(damage, patchesAt(p)));
+        }
         """;
 
     /// <summary>
@@ -419,6 +424,7 @@ internal static class ShaderSources
     public const string StillCompose = """
         uniform sampler2D uColour;
         uniform sampler2D uBare;
+        uniform sampler2D uPatches;
         uniform sampler2D uDepth;
         uniform mat4 uInverseViewProj;
         uniform vec2 uViewport;
@@ -448,8 +454,6 @@ internal static class ShaderSources
             vec3 colour = c.rgb;
             int mark = depth < 1.0 ? min(int(c.a * 255.0 + 0.5), 64) : 0;
             vec4 look = uLooks[mark];
-            vec2 ndc = gl_FragCoord.xy / uViewport * 2.0 - 1.0;
-            vec2 p = depth < 1.0 ? unproject(ndc, depth * 2.0 - 1.0).xz : vec2(0.0);
             if (mark > 0)
             {
                 vec4 bare = texelFetch(uBare, pixel, 0);
@@ -457,7 +461,9 @@ internal static class ShaderSources
                 if (look.z > 0.5)
                 {
                     float damage;
-                    colour = mix(colour * landTint(look.x, uColours[mark], damage), bare.rgb * 2.0, bareAt(damage, p));
+                    colour *= landTint(look.x, uColours[mark], damage);
+                    if (damage > 0.001)
+                        colour = mix(colour, bare.rgb * 2.0, bareOf(damage, texelFetch(uPatches, pixel, 0).r));
                 }
 
                 colour += uRims[mark].rgb * bare.a;
@@ -468,7 +474,11 @@ internal static class ShaderSources
             {
                 // Beside the land the slime's edge is measured as if the land went on at its height, as drawing the land
                 // itself measures it, so the coast keeps the edge it had.
-                if (depth >= 1.0)
+                vec2 ndc = gl_FragCoord.xy / uViewport * 2.0 - 1.0;
+                vec2 p;
+                if (depth < 1.0)
+                    p = unproject(ndc, depth * 2.0 - 1.0).xz;
+                else
                 {
                     vec3 near = unproject(ndc, -1.0);
                     vec3 far = unproject(ndc, 1.0);
