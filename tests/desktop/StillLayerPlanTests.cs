@@ -157,7 +157,8 @@ public class StillLayerPlanTests
             world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(0.2f, 0, 0, 0));
             world.Settle();
             var mark = (int)MathF.Round(StillLayerPlan.LandMark(0) * 255f);
-            for (var value = 0.21f; value < 0.3f; value += 0.01f)
+            var before = world.Plan.Looks[mark];
+            for (var value = 0.5f; value < 0.6f; value += 0.01f)
             {
                 switch (eased)
                 {
@@ -177,12 +178,31 @@ public class StillLayerPlanTests
                 Assert.False(world.Plan.NeedsDrawing);
                 Assert.Contains("land", held);
                 var look = world.Plan.Looks[mark];
-                Assert.Equal(eased == "slime" ? value : 0.2f, look.Y);
-                Assert.Equal(eased == "damage" ? value : 0f, look.X);
-                Assert.Equal(1f, look.Z);
-                Assert.Equal(eased == "colour" ? new Vector4(1f, value, value, 1f) : Vector4.One, world.Plan.Colours[mark]);
+                Assert.Equal(eased == "slime" ? value : 0.2f, world.Plan.Rims[mark].W);
+                Assert.Equal(eased == "slime", look == before);
+                Assert.Equal(StillLayerPlan.LandLook(world.LandMaterial.GetFloat("_Cutoff"), eased == "colour" ? new Vector4(1f, value, value, 1f) : Vector4.One), look);
+                before = look;
             }
         });
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0.184f, 0.525f, 0.251f, 0f)]
+    [InlineData(0.45f, 1f, 0.663f, 0.671f, 0.310f, 0f)]
+    [InlineData(0.8f, 1f, 0.627f, 0.463f, 0.298f, 0.5091f)]
+    [InlineData(1f, 1f, 0.494f, 0.416f, 0.345f, 0.8f)]
+    [InlineData(1f, 0.43f, 0.557f, 0.569f, 0.561f, 0f)]
+    public void The_pass_tints_land_as_its_shader_does_whole_hurt_ruined_and_collapsed(float cutoff, float alpha, float r, float g, float b, float bare)
+    {
+        var look = StillLayerPlan.LandLook(cutoff, new Vector4(1f, 1f, 1f, alpha));
+        Assert.Equal(new Vector4(r, g, b, bare), look, new ToleranceComparer(1e-3f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 x, Vector4 y) => Vector4.Abs(x - y) is var d && MathF.Max(MathF.Max(d.X, d.Y), MathF.Max(d.Z, d.W)) <= tolerance;
+
+        public int GetHashCode(Vector4 obj) => 0;
     }
 
     [Theory]

@@ -25,7 +25,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private int groundHeightLocation;
     private int slimeColorLocation;
     private int looksLocation;
-    private int coloursLocation;
     private int rimsLocation;
     private int slimeDeepColorLocation;
     private uint colour;
@@ -96,8 +95,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.Uniform4(slimeDeepColorLocation, deep.X, deep.Y, deep.Z, deep.W);
         fixed (Vector4* looks = plan.Looks)
             gl.Uniform4(looksLocation, (uint)plan.Looks.Length, (float*)looks);
-        fixed (Vector4* colours = plan.Colours)
-            gl.Uniform4(coloursLocation, (uint)plan.Colours.Length, (float*)colours);
         fixed (Vector4* rims = plan.Rims)
             gl.Uniform4(rimsLocation, (uint)plan.Rims.Length, (float*)rims);
         gl.ActiveTexture(TextureUnit.Texture0);
@@ -215,7 +212,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
         groundHeightLocation = gl.GetUniformLocation(program, "uGroundHeight");
         slimeColorLocation = gl.GetUniformLocation(program, "uSlimeColor");
         looksLocation = gl.GetUniformLocation(program, "uLooks");
-        coloursLocation = gl.GetUniformLocation(program, "uColours");
         rimsLocation = gl.GetUniformLocation(program, "uRims");
         slimeDeepColorLocation = gl.GetUniformLocation(program, "uSlimeDeepColor");
     }

@@ -431,9 +431,8 @@ internal static class ShaderSources
         uniform float uTime;
         uniform vec4 uSlimeColor;
         uniform vec4 uSlimeDeepColor;
-        // Each piece of land by its mark: its damage, slime cover and whether its tint goes on here; its colour; its rim.
+        // Each piece of land by its mark: its tint and bare earth; its rim and slime cover.
         uniform vec4 uLooks[65];
-        uniform vec4 uColours[65];
         uniform vec4 uRims[65];
         out vec4 outColor;
         """ + "\n" + Noise + "\n" + LandLook + "\n" + """
@@ -453,23 +452,18 @@ internal static class ShaderSources
             gl_FragDepth = depth;
             vec3 colour = c.rgb;
             int mark = depth < 1.0 ? min(int(c.a * 255.0 + 0.5), 64) : 0;
-            vec4 look = uLooks[mark];
+            vec4 rim = uRims[mark];
             if (mark > 0)
             {
+                vec4 look = uLooks[mark];
                 vec4 bare = texelFetch(uBare, pixel, 0);
-                colour *= 2.0;
-                if (look.z > 0.5)
-                {
-                    float damage;
-                    colour *= landTint(look.x, uColours[mark], damage);
-                    if (damage > 0.001)
-                        colour = mix(colour, bare.rgb * 2.0, bareOf(damage, texelFetch(uPatches, pixel, 0).r));
-                }
-
-                colour += uRims[mark].rgb * bare.a;
+                colour *= 2.0 * look.rgb;
+                if (look.a > 0.001)
+                    colour = mix(colour, bare.rgb * 2.0, bareOf(look.a, texelFetch(uPatches, pixel, 0).r));
+                colour += rim.rgb * bare.a;
             }
 
-            float cover = look.y;
+            float cover = rim.a;
             if (cover + fwidth(cover) > 0.0)
             {
                 // Beside the land the slime's edge is measured as if the land went on at its height, as drawing the land

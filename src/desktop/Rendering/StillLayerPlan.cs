@@ -37,8 +37,17 @@ internal sealed class StillLayerPlan
     private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
     private readonly List<(Renderer, int)> forgotten = new();
     private readonly List<int> joining = new(64);
+    // The land shader's health stops, ruined to whole, as its tint gives them.
+    private static readonly float[] HealthAt = [0f, 0.2f, 0.4f, 0.55f, 0.7f, 0.85f, 1f];
+    private static readonly Vector3[] HealthTints =
+    [
+        new(0.494f, 0.416f, 0.345f), new(0.627f, 0.463f, 0.298f), new(0.761f, 0.604f, 0.333f), new(0.663f, 0.671f, 0.310f),
+        new(0.435f, 0.651f, 0.298f), new(0.290f, 0.596f, 0.275f), new(0.184f, 0.525f, 0.251f),
+    ];
+
+    private static readonly Vector3 CollapsedTint = new(0.557f, 0.569f, 0.561f);
+
     private readonly Vector4[] looks = new Vector4[MaxLand + 1];
-    private readonly Vector4[] colours = new Vector4[MaxLand + 1];
     private readonly Vector4[] rims = new Vector4[MaxLand + 1];
     private View lastView;
     private int viewSince;
@@ -58,15 +67,12 @@ internal sealed class StillLayerPlan
     public List<int> Joining => joining;
 
     /// <summary>
-    /// Each piece of land in the layer by its mark (0 is no land): its damage, its slime's cover, and 1 when the pass gives it
-    /// its tint and bare earth (0 when the image holds them, from a colour mask).
+    /// Each piece of land in the layer by its mark (0 is no land): the tint of its health and colour, and how far bare earth
+    /// has eaten in; white and none where the image holds them, from a colour mask.
     /// </summary>
     public Vector4[] Looks => looks;
 
-    /// <summary>Each piece of land's colour by its mark, which tints it with its health.</summary>
-    public Vector4[] Colours => colours;
-
-    /// <summary>Each piece of land's rim colour by its mark, at its strength.</summary>
+    /// <summary>Each piece of land's rim colour by its mark, at its strength, and its slime's cover.</summary>
     public Vector4[] Rims => rims;
 
     /// <summary>
@@ -171,11 +177,26 @@ internal sealed class StillLayerPlan
     /// <summary>What the pass gives a piece of land this frame: values of its renderer's own, else its material's.</summary>
     private void Describe(int mark, in DrawItem item)
     {
-        var tinted = IsTintedInPass(item.Material);
-        looks[mark] = new Vector4(tinted ? Value(item, ShaderProperty.Cutoff).X : 0f, Value(item, SlimeClipId).X, tinted ? 1f : 0f, 0f);
-        colours[mark] = Value(item, ShaderProperty.Color);
+        looks[mark] = IsTintedInPass(item.Material) ? LandLook(Value(item, ShaderProperty.Cutoff).X, Value(item, ShaderProperty.Color)) : new Vector4(1f, 1f, 1f, 0f);
         var rim = Value(item, RimColorId) * Value(item, RimStrengthId).X;
-        rims[mark] = rim with { W = 0f };
+        rims[mark] = rim with { W = Value(item, SlimeClipId).X };
+    }
+
+    /// <summary>
+    /// A region's tint from its damage (<c>_Cutoff</c>) and colour, as the land shader gives it, grey once collapsed; and in
+    /// W how far bare earth has eaten in. Worked out once a piece rather than at every pixel of the pass.
+    /// </summary>
+    public static Vector4 LandLook(float cutoff, Vector4 colour)
+    {
+        if (colour.W < 0.99f)
+            return new Vector4(CollapsedTint, 0f);
+        var health = Math.Clamp(1f - cutoff, 0f, 1f);
+        var below = 0;
+        while (below < HealthAt.Length - 2 && health >= HealthAt[below + 1])
+            below++;
+        var t = (health - HealthAt[below]) / (HealthAt[below + 1] - HealthAt[below]);
+        var tint = Vector3.Lerp(HealthTints[below], HealthTints[below + 1], t) * new Vector3(colour.X, colour.Y, colour.Z);
+        return new Vector4(tint, Math.Clamp((cutoff - 0.45f) / 0.55f, 0f, 1f) * 0.8f);
     }
 
     private static Vector4 Value(in DrawItem item, int id) =>
