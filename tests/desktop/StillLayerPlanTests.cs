@@ -188,7 +188,7 @@ public class StillLayerPlanTests
 
     [Theory]
     [InlineData(0f, 1f, 0.184f, 0.525f, 0.251f, 0f)]
-    [InlineData(0.45f, 1f, 0.663f, 0.671f, 0.310f, 0f)]
+    [InlineData(0.45f, 1f, 0.7020f, 0.7315f, 0.3745f, 0f)]
     [InlineData(0.8f, 1f, 0.627f, 0.463f, 0.298f, 0.5091f)]
     [InlineData(1f, 1f, 0.494f, 0.416f, 0.345f, 0.8f)]
     [InlineData(1f, 0.43f, 0.557f, 0.569f, 0.561f, 0f)]

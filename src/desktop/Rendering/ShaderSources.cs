@@ -234,13 +234,15 @@ internal static class ShaderSources
         vec3 landTint(float cutoff, vec4 colour, out float damage)
         {
             float health = clamp(1.0 - cutoff, 0.0, 1.0);
-            // The view's health stops: ruined grey-brown, brown, tan, olive, green, forest green, deep green.
+            // The view's health stops: ruined grey-brown, brown, tan, ochre, ochre-olive, yellow-green, green, forest green, deep green.
             vec3 tint = health < 0.20 ? mix(vec3(0.494, 0.416, 0.345), vec3(0.627, 0.463, 0.298), (health - 0.00) / 0.20)
-                : health < 0.40 ? mix(vec3(0.627, 0.463, 0.298), vec3(0.761, 0.604, 0.333), (health - 0.20) / 0.20)
-                : health < 0.55 ? mix(vec3(0.761, 0.604, 0.333), vec3(0.663, 0.671, 0.310), (health - 0.40) / 0.15)
-                : health < 0.70 ? mix(vec3(0.663, 0.671, 0.310), vec3(0.435, 0.651, 0.298), (health - 0.55) / 0.15)
-                : health < 0.85 ? mix(vec3(0.435, 0.651, 0.298), vec3(0.290, 0.596, 0.275), (health - 0.70) / 0.15)
-                : mix(vec3(0.290, 0.596, 0.275), vec3(0.184, 0.525, 0.251), (health - 0.85) / 0.15);
+                : health < 0.30 ? mix(vec3(0.627, 0.463, 0.298), vec3(0.690, 0.518, 0.337), (health - 0.20) / 0.10)
+                : health < 0.40 ? mix(vec3(0.690, 0.518, 0.337), vec3(0.800, 0.639, 0.373), (health - 0.30) / 0.10)
+                : health < 0.50 ? mix(vec3(0.800, 0.639, 0.373), vec3(0.769, 0.702, 0.369), (health - 0.40) / 0.10)
+                : health < 0.60 ? mix(vec3(0.769, 0.702, 0.369), vec3(0.635, 0.761, 0.380), (health - 0.50) / 0.10)
+                : health < 0.70 ? mix(vec3(0.635, 0.761, 0.380), vec3(0.431, 0.722, 0.361), (health - 0.60) / 0.10)
+                : health < 0.80 ? mix(vec3(0.431, 0.722, 0.361), vec3(0.306, 0.635, 0.306), (health - 0.70) / 0.10)
+                : mix(vec3(0.306, 0.635, 0.306), vec3(0.184, 0.525, 0.251), (health - 0.80) / 0.20);
             damage = colour.a < 0.99 ? 0.0 : clamp((cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;
             return colour.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * colour.rgb;
         }

@@ -38,11 +38,12 @@ internal sealed class StillLayerPlan
     private readonly List<(Renderer, int)> forgotten = new();
     private readonly List<int> joining = new(64);
     // The land shader's health stops, ruined to whole, as its tint gives them.
-    private static readonly float[] HealthAt = [0f, 0.2f, 0.4f, 0.55f, 0.7f, 0.85f, 1f];
+    private static readonly float[] HealthAt = [0f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 1f];
     private static readonly Vector3[] HealthTints =
     [
-        new(0.494f, 0.416f, 0.345f), new(0.627f, 0.463f, 0.298f), new(0.761f, 0.604f, 0.333f), new(0.663f, 0.671f, 0.310f),
-        new(0.435f, 0.651f, 0.298f), new(0.290f, 0.596f, 0.275f), new(0.184f, 0.525f, 0.251f),
+        new(0.494f, 0.416f, 0.345f), new(0.627f, 0.463f, 0.298f), new(0.690f, 0.518f, 0.337f), new(0.800f, 0.639f, 0.373f),
+        new(0.769f, 0.702f, 0.369f), new(0.635f, 0.761f, 0.380f), new(0.431f, 0.722f, 0.361f), new(0.306f, 0.635f, 0.306f),
+        new(0.184f, 0.525f, 0.251f),
     ];
 
     private static readonly Vector3 CollapsedTint = new(0.557f, 0.569f, 0.561f);

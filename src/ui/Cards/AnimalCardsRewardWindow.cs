@@ -103,6 +103,7 @@ public sealed class AnimalCardsRewardWindow : WindowPresenter, KiroEcs.Iinitiali
 
         foreach (var card in awarded)
         {
+            Log.Info("play card tween");
             var item = uiFactory.CreateWidget(AnimalCardsRoot, AnimalCardTemplate.Build, card);
             cards.Add(item);
             var body = (RectTransform)item.Transform.GetChild(0);

@@ -71,7 +71,8 @@ public static class CoreInterface
         var canvas = Canvas.CreateRoot("Interface", 10);
         var registry = new UIregistry();
         var handler = new UIExecutionHandler();
-        var factory = new CoreUIFactory(scope, handler, [.. Windows(entities, coreData), .. extraWindows ?? []], registry, entities, projects, pages);
+        var settings = scope.TryResolve<Model.Settings.CoreUISettings>(out var found) ? found : null;
+        var factory = new CoreUIFactory(scope, handler, [.. Windows(entities, coreData), .. extraWindows ?? []], registry, entities, projects, pages, settings);
         var ui = new UIService(factory, canvas);
         scope.BindInstance(registry);
         scope.BindInstance(handler);

@@ -19,9 +19,13 @@ public sealed class CoreUIFactory(
     UIregistry registry,
     EntitiesContainer entities,
     EcoProjectService ecoProjectService,
-    IReadOnlyList<ProjectPage> ecoProjectPageDatas)
+    IReadOnlyList<ProjectPage> ecoProjectPageDatas,
+    Model.Settings.CoreUISettings? uiSettings = null)
     : UIFactoryBase(container, executionHandler, windowInstallInfos, registry)
 {
+    /// <summary>The scene's palettes, from which the map's views and the projects window paint the directions.</summary>
+    public Model.Settings.ColorSetsContainer? Palettes { get; } = UsePalettes(uiSettings?.ColorSets);
+
     public IReadOnlyList<ProjectPage> Pages => ecoProjectPageDatas;
 
     public EntitiesContainer Entities => entities;
@@ -78,5 +82,11 @@ public sealed class CoreUIFactory(
         return page;
     }
 
-    public static Color DirectionColor(EcoProjectPageDirections direction) => Theme.Direction(direction.ToString());
+    public static Color DirectionColor(EcoProjectPageDirections direction) => Views.DirectionPalette.Of(direction.ToString());
+
+    private static Model.Settings.ColorSetsContainer? UsePalettes(Model.Settings.ColorSetsContainer? palettes)
+    {
+        Views.DirectionPalette.Use(palettes);
+        return palettes;
+    }
 }

@@ -14,6 +14,9 @@ namespace Verdance.UI.Core;
 /// </summary>
 public static class CoreWindowTemplate
 {
+    /// <summary>How far in from each end of the news line its text fades, in canvas units.</summary>
+    private const float NewsFade = 20;
+
     public static WindowPresenter Build(Transform parent)
     {
         var (plus, initiative) = (new Ref<Button>(), new Ref<InitiativeDashboardWidget>());
@@ -22,7 +25,7 @@ public static class CoreWindowTemplate
             (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>());
         var (stabilityText, stabilityBar, newsText, projectsLabel, statisticsCaption) = (new Ref<TextBlock>(), new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var (loyaltyCaption, chainCaption) = (new Ref<TextBlock>(), new Ref<TextBlock>());
-        RectTransform? content = null, region = null, loyaltyRoot = null, stability = null, news = null, newsViewport = null, overlap = null;
+        RectTransform? content = null, region = null, loyaltyRoot = null, stability = null, news = null, overlap = null;
 
         var root = new Box
         {
@@ -41,10 +44,12 @@ public static class CoreWindowTemplate
                             Children =
                             {
                                 new Icon("newspaper", Theme.Quiet, 18) { Anchor = Anchor.Left, Margin = (16, 0, 0, 0) },
+                                // The running text thins out at both ends of the line instead of being cut mid-letter; it rests
+                                // just inside the left fade, so that a fresh item starts whole.
                                 new Box
                                 {
-                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (44, 16, 0, 0), Clip = true, Built = r => newsViewport = r,
-                                    Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
+                                    Name = "Viewport", Anchor = Anchor.Fill, Margin = (40, 12, 0, 0), Clip = true, ClipFade = NewsFade,
+                                    Children = { new Label("", 16) { Name = "Text", Anchor = Anchor.Left, Margin = (NewsFade, 0, 0, 0), Wrap = false, Weight = FontWeight.Medium, Ref = newsText } },
                                 },
                             },
                         },
@@ -162,8 +167,10 @@ public static class CoreWindowTemplate
         window.dashboard = loyaltyRoot.GameObject.AddComponent<DashboardWidget>();
         var newsWidget = news!.GameObject.AddComponent<NewsDashboardWidget>();
         newsWidget.body = news;
-        newsWidget.viewport = newsViewport!;
         newsWidget.title = newsText.Value;
+        newsWidget.ticker = newsText.Value.GameObject.AddComponent<Views.TickerAnimationWidget>();
+        newsWidget.ticker.Text = newsText.Value;
+        newsWidget.ticker.TickerSpeed = 50;
         newsWidget.button = news.GameObject.AddComponent<Button>();
         window.newsDashboard = newsWidget;
 

@@ -11,6 +11,7 @@ using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Hud;
 using Verdance.UI.Projects;
+using Verdance.UI.Views;
 
 namespace Verdance.UI.Disasters;
 
@@ -28,7 +29,7 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
     private GameEntity organization = null!;
     private GameEntity? disaster;
     /// <summary>The card's size in canvas units, and the room its button to decide later takes at the foot.</summary>
-    public const float Width = 820f, FullHeight = 452f, LaterRoom = 76f;
+    public const float Width = 820f, FullHeight = 472f, LaterRoom = 76f;
 
     private bool canQuit = true;
     private ColorElement[] colorElements = [];
@@ -61,6 +62,9 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
     public NaturalDisasterNotificationButton FullPreparationButton { get; set; } = null!;
 
     public Button LaterButton { get; set; } = null!;
+
+    /// <summary>A crawl of the warning's body along the card's top edge, running for as long as the warning is open.</summary>
+    public TickerAnimationWidget TickerAnimationWidget { get; set; } = null!;
 
     public InitiativeDashboardWidget initiatives { get; set; } = null!;
 
@@ -147,8 +151,16 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
         // Without the button to decide later the card ends under the choices.
         if (Content is { } card)
             card.SizeDelta = new(card.SizeDelta.X, mayLeave ? FullHeight : FullHeight - LaterRoom);
+        // A disaster over between the tap and the showing has nothing left to warn of: the card forgets the last disaster
+        // it showed and goes at once, before it is ever drawn.
         if (disaster is not { IsReserved: false } shown || shown.Settings<NaturalDisasterSettings>() is not { } settings)
+        {
+            Clear();
+            if (ReferenceEquals(UI.CurrentWindow, this))
+                UI.CloseCurrentWindow();
             return;
+        }
+
         TitleLabel.Text = localizationService.Localize(settings.Title);
         DescriptionLabel.Text = localizationService.Localize(settings.NotificationBody);
         DisasterIcon.Sprite = settings.Thumbnail ?? DisasterIcon.Sprite;
@@ -158,13 +170,27 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
         IgnoreButton.Initialize(shown, PreparationStatus.Ignored, settings, settings.Ignore);
         PartialPreparationButton.Initialize(shown, PreparationStatus.PartialPrepare, settings, settings.Partial);
         FullPreparationButton.Initialize(shown, PreparationStatus.FullPrepare, settings, settings.Full);
+        uiFactory.InjectWidget(TickerAnimationWidget);
+        TickerAnimationWidget.Initialize(DescriptionLabel.Text, null, -1);
 
         Observable.EveryValueChanged(shown, d => d.IsReserved || !d.HasDisasterPreparationStatus ? PreparationStatus.None : d.DisasterPreparationStatus.Value)
             .Subscribe(ShowDecision)
             .AddTo(disposables.Visibility);
     }
 
-    public override void OnHide() => LaterButton.GameObject.SetActive(true);
+    public override void OnHide()
+    {
+        LaterButton.GameObject.SetActive(true);
+        TickerAnimationWidget.Clear();
+    }
+
+    private void Clear()
+    {
+        TitleLabel.Text = DescriptionLabel.Text = "";
+        ActionIgnoreLabel.Text = ActionPrepareLabel.Text = ActionActLabel.Text = TakenDecisionHintLabel.Text = "";
+        TickerAnimationWidget.Clear();
+        TickerAnimationWidget.Text.Text = "";
+    }
 
     private void ShowDecision(PreparationStatus status)
     {
@@ -179,6 +205,7 @@ public sealed class NaturalDisasterNotificationWindow : WindowPresenter, KiroEcs
         if (disaster is { IsReserved: false, IsWatched: false } decided)
             decided.IsWatched = true;
         UI.CloseCurrentWindow();
+        TickerAnimationWidget.Clear();
         SetActionsElementsActiveState(false);
     }
 

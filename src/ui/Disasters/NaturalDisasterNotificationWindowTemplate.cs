@@ -18,6 +18,12 @@ public static class NaturalDisasterNotificationWindowTemplate
     private const float CardWidth = 244;
     private const float CardHeight = 172;
 
+    /// <summary>The warning crawl's band under the card's top edge, and how far in from each end its text fades.</summary>
+    private const float CrawlHeight = 28, CrawlFade = 20;
+
+    /// <summary>Where the heading starts: below the crawl's band, with clear space between them.</summary>
+    private const float Top = 4 + CrawlHeight + 16;
+
     private static readonly Color CardBody = Color.Hex("#15323F");
     private static readonly Color CardHover = Color.Hex("#1C4252");
     private static readonly Color CardPress = Color.Hex("#0F2833");
@@ -25,7 +31,7 @@ public static class NaturalDisasterNotificationWindowTemplate
     public static WindowPresenter Build(Transform parent)
     {
         var (title, body, icon, later, laterLabel, plus) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>(), new Ref<Button>(), new Ref<TextBlock>(), new Ref<Button>());
-        var (prefix, hint) = (new Ref<TextBlock>(), new Ref<TextBlock>());
+        var (prefix, hint, crawl) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>());
         var initiative = new Ref<InitiativeDashboardWidget>();
         var choices = new[]
         {
@@ -33,18 +39,41 @@ public static class NaturalDisasterNotificationWindowTemplate
             new Choice(PreparationStatus.PartialPrepare, "shield-halved", Theme.Warning, "NaturalDisasterWindow.Choice.Prepare"),
             new Choice(PreparationStatus.FullPrepare, "shield-heart", Theme.Green, "NaturalDisasterWindow.Choice.Act"),
         };
-        var row = new Row { Name = "Choices", Anchor = Anchor.FillTop, Size = (0, CardHeight), Margin = (28, 28, 180, 0), Spacing = 16 };
+        var row = new Row { Name = "Choices", Anchor = Anchor.FillTop, Size = (0, CardHeight), Margin = (28, 28, Top + 152, 0), Spacing = 16 };
         foreach (var choice in choices)
             row.Children.Add(choice.Card());
 
         var window = CardPopupTemplate.Build<NaturalDisasterNotificationWindow>(parent, "NaturalDisasterNotificationWindow", (NaturalDisasterNotificationWindow.Width, NaturalDisasterNotificationWindow.FullHeight), null,
             new Box { Name = "Header", Anchor = Anchor.FillTop, Size = (0, 4), Color = Theme.Warning },
+            // The warning crawl has a band of its own under the card's edge, clear of the title, its text thinning out at both
+            // ends: a running warning, not a line cut short.
+            new Box
+            {
+                Name = "Crawl",
+                Anchor = Anchor.FillTop,
+                Size = (0, CrawlHeight),
+                Margin = (0, 0, 4, 0),
+                Color = Theme.Warning.WithAlpha(0.1f),
+                Children =
+                {
+                    new Box { Name = "Rule", Anchor = Anchor.FillBottom, Size = (0, 1), Color = Theme.Warning.WithAlpha(0.35f) },
+                    new Box
+                    {
+                        Name = "Viewport",
+                        Anchor = Anchor.Fill,
+                        Margin = (28 - CrawlFade, 28 - CrawlFade, 0, 1),
+                        Clip = true,
+                        ClipFade = CrawlFade,
+                        Children = { new Label("", 13, color: Theme.Warning) { Name = "Text", Anchor = Anchor.Left, Margin = (CrawlFade, 0, 0, 0), Wrap = false, Weight = FontWeight.Medium, Ref = crawl } },
+                    },
+                },
+            },
             new Row
             {
                 Name = "Heading",
                 Anchor = Anchor.FillTop,
                 Size = (0, 64),
-                Margin = (28, 284, 28, 0),
+                Margin = (28, 284, Top, 0),
                 Spacing = 16,
                 Children =
                 {
@@ -52,15 +81,15 @@ public static class NaturalDisasterNotificationWindowTemplate
                     new Label("", 24, bold: true) { Name = "Title", Size = (428, 40), Wrap = false, Shrink = true, Ref = title },
                 },
             },
-            WithMargin(InitiativeTemplate.Panel(plus, initiative, Anchor.TopRight), (0, 28, 34, 0)),
-            new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Body", Anchor = Anchor.FillTop, Size = (0, 48), Margin = (28, 28, 108, 0), Align = TextAnchor.UpperLeft, Shrink = true, Ref = body },
+            WithMargin(InitiativeTemplate.Panel(plus, initiative, Anchor.TopRight), (0, 28, Top + 6, 0)),
+            new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Body", Anchor = Anchor.FillTop, Size = (0, 48), Margin = (28, 28, Top + 80, 0), Align = TextAnchor.UpperLeft, Shrink = true, Ref = body },
             row,
             new Panel
             {
                 Name = "Decision",
                 Anchor = Anchor.FillTop,
                 Size = (0, CardHeight),
-                Margin = (28, 28, 180, 0),
+                Margin = (28, 28, Top + 152, 0),
                 Radius = 12,
                 Color = CardBody,
                 Shadow = false,
@@ -93,6 +122,10 @@ public static class NaturalDisasterNotificationWindowTemplate
         window.TakenDecisionHintLabel = hint.Value;
         window.LaterButton = later.Value;
         window.initiatives = initiative.Value;
+        window.TickerAnimationWidget = crawl.Value.GameObject.AddComponent<Views.TickerAnimationWidget>();
+        window.TickerAnimationWidget.Text = crawl.Value;
+        window.TickerAnimationWidget.TickerSpeed = 40;
+        window.TickerAnimationWidget.EntersFromRight = true;
         window.initiativesPlusButton = plus.Value;
 
         window.TakenDecisionRoot = window.Transform.FindDeep("Decision")!.GameObject;

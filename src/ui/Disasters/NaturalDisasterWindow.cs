@@ -58,8 +58,17 @@ public sealed class NaturalDisasterWindow : WindowPresenter, KiroEcs.Iinitializa
 
     public override void OnShow()
     {
+        // A disaster gone before its outcome shows has nothing left to report: the window forgets the last one it showed
+        // and goes at once, before it is ever drawn.
         if (disaster is not { IsReserved: false } shown || shown.Settings<NaturalDisasterSettings>() is not { } settings)
+        {
+            TitleText.Text = DescriptionText.Text = InitiativeBonusLabel.Text = LoyaltyBonusLabel.Text = "";
+            Art.Sprite = null;
+            if (ReferenceEquals(UI.CurrentWindow, this))
+                UI.CloseCurrentWindow();
             return;
+        }
+
         var status = shown.HasDisasterPreparationStatus ? shown.DisasterPreparationStatus.Value : PreparationStatus.None;
         var hasHappened = shown.IsSeverDisaster;
         Art.Sprite = settings.GetResultSprite(status, hasHappened) ?? settings.Thumbnail;

@@ -66,8 +66,17 @@ public sealed class EcoEventWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public override void OnShow()
     {
+        // An event that ended between the tap and the showing has nothing left to tell: the window forgets the last event
+        // it showed and goes at once, before it is ever drawn.
         if (Settings is not { } settings)
+        {
+            TitleLabel.Text = DescriptionLabel.Text = "";
+            Illustration.Sprite = null;
+            if (ReferenceEquals(UI.CurrentWindow, this))
+                UI.CloseCurrentWindow();
             return;
+        }
+
         TitleLabel.Text = localization.Localize(settings.Title);
         DescriptionLabel.Text = localization.Localize(settings.Description);
         Illustration.Sprite = settings.Illustration;

@@ -67,8 +67,18 @@ public sealed class InitiativeEventWindow : WindowPresenter, KiroEcs.Iinitializa
 
     public override void OnShow()
     {
+        // An event that ran out between the tap and the showing has nothing left to offer: the window forgets the last
+        // event it showed and goes at once, before it is ever drawn.
         if (!IsLive(out var e) || e.Settings<RegionSettings.InitiativeEventSettings>() is not { } settings)
+        {
+            TitleLabel.Text = DescriptionLabel.Text = InitiativeLabel.Text = ApproveLabel.Text = "";
+            InitiativePointsLabel.Text = damageLabel.Text = "";
+            damageImage.Sprite = null;
+            if (ReferenceEquals(UI.CurrentWindow, this))
+                UI.CloseCurrentWindow();
             return;
+        }
+
         TitleLabel.Text = localizationService.Localize(settings.Title);
         DescriptionLabel.Text = localizationService.Localize(settings.IssueText);
         InitiativeLabel.Text = localizationService.Localize(settings.InitiativeText);

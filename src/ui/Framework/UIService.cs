@@ -118,6 +118,17 @@ public sealed class UIService(UIFactoryBase UIFactory, Canvas canvas) : IWindowS
         return this;
     }
 
+    /// <summary>
+    /// Shows a generic message with its two buttons' actions in the scene's shared message window. A scene that installs
+    /// no such window shows nothing: the message is a courtesy, never something the game waits on.
+    /// </summary>
+    public UIService DisplaySharedWindow(Lobby.Notices.SharedWindowParameters parameters)
+    {
+        if (GetWindow<Lobby.Notices.SharedWindow>() is { } window)
+            DisplayWindow(window, [parameters]);
+        return this;
+    }
+
     public UIService EnqueueWindow(WindowPresenter window, object[] parameters)
     {
         if (isInitialized && currentWindow is { IsRootWindow: true })

@@ -1,9 +1,10 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
-using Verdance.Engine.Tweens;
 using Verdance.Engine.UI;
 using Verdance.UI.Framework;
+using Verdance.UI.Texts;
 
 namespace Verdance.UI.Hud;
 
@@ -15,9 +16,6 @@ public sealed class InitiativeDashboardWidget : PanelPresenter, KiroEcs.Iinitial
 {
     private const int Chunks = 20;
     private GameEntity organization = null!;
-    private Tween? count;
-    private Tween? deltaHide;
-    private int shown;
 
     public TextBlock initiativesLabel { get; set; } = null!;
 
@@ -31,43 +29,19 @@ public sealed class InitiativeDashboardWidget : PanelPresenter, KiroEcs.Iinitial
     public void Initialize()
     {
         var points = Observable.EveryValueChanged(organization, o => o.InitiativePoints.Value);
-        var deltas = points.Pairwise().Select(pair => pair.Current - pair.Previous);
-        deltas.Skip(1).Subscribe(delta =>
-        {
-            initiativesDelta.Text = (delta > 0 ? "+" : "") + delta;
-            initiativesDelta.Color = delta > 0 ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Danger;
-            initiativesDelta.GameObject.SetActive(true);
-        }).AddTo(disposables.Lifecycle);
-        deltas.Subscribe(_ =>
-        {
-            deltaHide?.Kill();
-            deltaHide = Runtime.Current.Tweens.DelayedCall(1f, () => initiativesDelta.GameObject.SetActive(false));
-        }).AddTo(disposables.Visibility);
-        initiativesDelta.GameObject.SetActive(false);
+        new CounterDelta(initiativesDelta).Follow(points, disposables.Lifecycle, disposables.Visibility);
         points.Subscribe(Show).AddTo(disposables.Visibility);
     }
 
-    /// <summary>Counts from the number on screen to the new one in at most twenty steps.</summary>
     private void Show(int points)
     {
-        count?.Kill();
-        if (tweenDuration == 0 || points == shown)
+        if (tweenDuration == 0)
         {
-            shown = points;
-            initiativesLabel.Text = points.ToString();
+            initiativesLabel.StopNumberTween();
+            initiativesLabel.Text = points.ToString(CultureInfo.InvariantCulture);
             return;
         }
 
-        var from = shown;
-        count = Runtime.Current.Tweens.FromTo(0f, 1f, tweenDuration, t =>
-        {
-            var step = (int)(t * Chunks) / (float)Chunks;
-            shown = from + (int)((points - from) * step);
-            initiativesLabel.Text = shown.ToString();
-        }).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            shown = points;
-            initiativesLabel.Text = points.ToString();
-        });
+        initiativesLabel.TweenNumbers(points, tweenDuration, Chunks, "", disposables.Visibility);
     }
 }

@@ -1,52 +1,37 @@
 using R3;
-using Verdance.Engine;
 using Verdance.Engine.Container;
-using Verdance.Engine.Tweens;
 using Verdance.Engine.UI;
 using Verdance.UI.Framework;
+using Verdance.UI.Texts;
 
 namespace Verdance.UI.Hud;
 
-/// <summary>The saved initiative packs: the number counts to each new value in at most twenty steps.</summary>
+/// <summary>
+/// The saved initiative packs: the number counts to each new value, and from the second change on a pop-up beside it shows
+/// the change, as the initiative counter does.
+/// </summary>
 public sealed class InitiativePacksDashboardWidget : PanelPresenter, KiroEcs.Iinitializable
 {
     private const int Chunks = 20;
+    private const float TweenDuration = 1f;
     private ReactiveProperty<int> initiativePacks = null!;
-    private Tween? count;
-    private int shown;
 
     public TextBlock initiativesPacksLabel { get; set; } = null!;
+
+    /// <summary>The change pop-up; a template without one shows none.</summary>
+    public TextBlock? initiativesDelta { get; set; }
 
     [Inject]
     public void Construct(ReactiveProperty<int> initiativePacks) => this.initiativePacks = initiativePacks;
 
     public void Initialize()
     {
+        // Injected again with the same or another source: the last one's watches end first.
         disposables.Lifecycle.Clear();
-        shown = initiativePacks.Value;
-        initiativesPacksLabel.Text = shown.ToString();
-        initiativePacks.Subscribe(Show).AddTo(disposables.Lifecycle);
-    }
-
-    private void Show(int packs)
-    {
-        count?.Kill();
-        if (packs == shown)
-        {
-            initiativesPacksLabel.Text = packs.ToString();
-            return;
-        }
-
-        var from = shown;
-        count = Runtime.Current.Tweens.FromTo(0f, 1f, 1f, t =>
-        {
-            var step = (int)(t * Chunks) / (float)Chunks;
-            shown = from + (int)((packs - from) * step);
-            initiativesPacksLabel.Text = shown.ToString();
-        }).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            shown = packs;
-            initiativesPacksLabel.Text = packs.ToString();
-        });
+        disposables.Visibility.Clear();
+        if (initiativesDelta is not null)
+            new CounterDelta(initiativesDelta).Follow(initiativePacks, disposables.Lifecycle, disposables.Visibility);
+        initiativePacks.Subscribe(packs => initiativesPacksLabel.TweenNumbers(packs, TweenDuration, Chunks, "", disposables.Visibility))
+            .AddTo(disposables.Visibility);
     }
 }

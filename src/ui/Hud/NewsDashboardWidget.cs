@@ -5,42 +5,42 @@ using Verdance.Engine.Container;
 using Verdance.Engine.Tweens;
 using Verdance.Engine.UI;
 using Verdance.UI.Framework;
+using Verdance.UI.Views;
 
 namespace Verdance.UI.Hud;
 
 /// <summary>
-/// The news line: slides in with a news item, runs its text once (scrolling a text too long for the line), and slides out
-/// when the text has run through or the player clicks it.
+/// The news line: slides in with a news item, runs its text once across the line, and slides out when the text has run
+/// through or the player clicks it.
 /// </summary>
 public sealed class NewsDashboardWidget : PanelPresenter, KiroEcs.Iinitializable
 {
-    /// <summary>Canvas units a second at which a long news text scrolls.</summary>
-    private const float TickerSpeed = 60f;
-
-    /// <summary>Seconds a news text that fits stays on the line.</summary>
-    private const float ReadSeconds = 6f;
-
+    private UIFactoryBase uiFactory = null!;
     private string? text;
     private Action? onNewsSelect;
     private Sequence? tweenerExpand;
-    private Tween? ticker;
     private bool isExpanded;
     private bool wired;
 
     public RectTransform body { get; set; } = null!;
 
-    public RectTransform viewport { get; set; } = null!;
-
     public TextBlock title { get; set; } = null!;
+
+    /// <summary>Runs the news text across the line once; the line folds when it has run through.</summary>
+    public TickerAnimationWidget ticker { get; set; } = null!;
 
     public Button button { get; set; } = null!;
 
-    /// <summary>The news text is running.</summary>
-    public bool IsShowing => ticker is { IsActive: true };
+    /// <summary>A news item is on the line until its text has run through: another item asked for meanwhile is dropped.</summary>
+    public bool IsShowing => ticker.IsAnimating;
 
     [Inject]
-    public void Construct([Inject(Optional = true)] string? text, [Inject(Optional = true)] Action? onNewsSelect)
+    public void Construct(
+        UIFactoryBase uiFactory,
+        [Inject(Optional = true)] string? text,
+        [Inject(Optional = true)] Action? onNewsSelect)
     {
+        this.uiFactory = uiFactory;
         this.text = text;
         this.onNewsSelect = onNewsSelect;
     }
@@ -60,18 +60,9 @@ public sealed class NewsDashboardWidget : PanelPresenter, KiroEcs.Iinitializable
         }
 
         isExpanded = true;
-        ticker?.Kill();
-        title.Text = text;
-        title.Refresh();
-        var width = title.PreferredWidth;
-        var room = viewport.Rect.Width;
-        var travel = MathF.Max(0, width - room);
-        var rect = (RectTransform)title.Transform;
-        rect.AnchoredPosition = Vector2.Zero;
-        ticker = travel <= 0
-            ? Runtime.Current.Tweens.DelayedCall(ReadSeconds, HideNews)
-            : Runtime.Current.Tweens.FromTo(0f, -travel, travel / TickerSpeed, x => rect.AnchoredPosition = new Vector2(x, 0))
-                .SetEase(Ease.Linear).SetDelay(1.5f).OnComplete(() => Runtime.Current.Tweens.DelayedCall(1.5f, HideNews));
+        ticker.Clear();
+        uiFactory.InjectWidget(ticker);
+        ticker.Initialize(text, HideNews, 1);
         OnExpandRequest();
     }
 
@@ -83,7 +74,7 @@ public sealed class NewsDashboardWidget : PanelPresenter, KiroEcs.Iinitializable
 
     public void HideNews()
     {
-        ticker?.Kill();
+        ticker.Clear();
         isExpanded = false;
         OnExpandRequest();
     }

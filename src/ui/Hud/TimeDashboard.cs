@@ -12,7 +12,7 @@ namespace Verdance.UI.Hud;
 
 /// <summary>
 /// The game screen's clock: the year and how far it has run, and the speed panel, which folds away and unfolds by itself
-/// when a popup comes up while fast-forward is available.
+/// when a popup comes up while fast-forward is available, and when fast-forward becomes available.
 /// </summary>
 public sealed class TimeDashboard : PanelPresenter, KiroEcs.Iinitializable
 {
@@ -73,7 +73,17 @@ public sealed class TimeDashboard : PanelPresenter, KiroEcs.Iinitializable
             .AddTo(life);
         Observable.EveryUpdate().Subscribe(_ => FillYearProgress()).AddTo(life);
         if (feature is not null)
-            feature.Enabled.Subscribe(on => _btnExpand.Interactable = on).AddTo(life);
+        {
+            // Fast-forward switched on later (the tutorial teaches time, or ends) shows the speed buttons it brings, as it
+            // would had it been on from the start: a folded panel leaves only the year, with nothing to say it unfolds.
+            feature.Enabled.Skip(1).Subscribe(on =>
+            {
+                _btnExpand.Interactable = on;
+                if (on && !isExpanded)
+                    OnExpandButtonClick();
+            }).AddTo(life);
+            _btnExpand.Interactable = feature.Enabled.Value;
+        }
         if (feature?.Enabled.Value != false)
             OnExpandButtonClick();
     }

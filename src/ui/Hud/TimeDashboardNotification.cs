@@ -36,9 +36,19 @@ public sealed class TimeDashboardNotification : Behaviour
 
         if (anchoredPosition == Vector2.Zero)
             anchoredPosition = _rect.AnchoredPosition;
-        sequence?.Complete();
         _rect.AnchoredPosition = anchoredPosition + new Vector2(0, _rect.Rect.Height);
         _canvasGroup.Alpha = 0;
+
+        // A notice still on screen jumps to its end, at rest and faded out: the next one then fades in there instead of
+        // sliding again. The slide of the last one may have ended already, so the end state is set here rather than left
+        // to its finished tween.
+        if (sequence is { IsActive: true })
+        {
+            sequence.Complete();
+            _rect.AnchoredPosition = anchoredPosition;
+            _canvasGroup.Alpha = 0;
+        }
+
         var tweens = Runtime.Current.Tweens;
         var from = _rect.AnchoredPosition;
         sequence = tweens.Sequence()

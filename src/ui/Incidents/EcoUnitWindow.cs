@@ -65,8 +65,21 @@ public sealed class EcoUnitWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public override void OnShow()
     {
+        // A squad disbanded between the tap and the showing has nothing left to show: the window forgets the last squad it
+        // showed and goes at once, before it is ever drawn.
         if (ecoUnit is not { IsReserved: false } unit)
+        {
+            imgUnitIcon.Sprite = null;
+            foreach (var slot in imgUnitElements)
+                ElementSlots.Slot(slot).SetActive(false);
+            textUnitTitle.Text = textUnitDescription.Text = textUnitState.Text = increaseElementLabel.Text = "";
+            if (textInfection is not null)
+                textInfection.Text = "";
+            if (ReferenceEquals(ui.CurrentWindow, this))
+                ui.CloseCurrentWindow();
             return;
+        }
+
         var settings = unit.Settings<EcoProjectSettings>();
         imgUnitIcon.Sprite = settings?.Illustration ?? settings?.NodeSprite;
 

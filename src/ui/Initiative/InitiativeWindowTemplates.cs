@@ -78,6 +78,13 @@ public static class InitiativeWindowTemplates
         }.Build(counters.FindDeep("Points")!).GameObject.GetComponent<TextBlock>()!;
         window.initiativePacksDashboardWidget = counters.FindDeep("Packs")!.GameObject.AddComponent<InitiativePacksDashboardWidget>();
         window.initiativePacksDashboardWidget.initiativesPacksLabel = packs.Value;
+        window.initiativePacksDashboardWidget.initiativesDelta = new Label("", 14, bold: true, color: Theme.Green)
+        {
+            Name = "Delta",
+            Anchor = Anchor.TopRight,
+            Margin = (0, 12, 8, 0),
+            Wrap = false,
+        }.Build(counters.FindDeep("Packs")!).GameObject.GetComponent<TextBlock>()!;
         window.closeButton = close.Value;
         window.activatePackButton = activate.Value;
         window.getFreePackButton = free.Value;

@@ -9,6 +9,7 @@ public sealed record WorldMapObjects(
     GameObject Land,
     IReadOnlyList<GameObject> Regions,
     IReadOnlyList<GameObject> Outlines,
+    GameObject Borders,
     GameObject Water,
     NavSurface LandSurface,
     NavSurface WaterSurface,
@@ -16,7 +17,8 @@ public sealed record WorldMapObjects(
 
 /// <summary>
 /// Builds the world map's scene objects from the baked map: "Land" (one collider over every region, for picking by mask)
-/// with a child per region that draws its land, the region outlines (off until a region is highlighted), "Water" (the sea
+/// with a child per region that draws its land, the region outlines (off until a region is highlighted), "Borders" (the faint
+/// lines between neighbouring regions, one static mesh), "Water" (the sea
 /// plane with its shallows mask and a collider for clicks on the ocean), and the two navigation surfaces
 /// "Land_NavMeshSurface" and "Water_NavMeshSurface".
 /// </summary>
@@ -77,6 +79,8 @@ public static class WorldMapScene
             outlines.Add(outline);
         }
 
+        var borders = BuildBorders(map, root);
+
         var water = new GameObject("Water");
         water.Transform.SetParent(root.Transform, false);
         var sea = SeaMesh(map);
@@ -88,7 +92,7 @@ public static class WorldMapScene
 
         var landSurface = Surface(root, "Land_NavMeshSurface", map.LandGrid, WorldMap.LandArea);
         var waterSurface = Surface(root, "Water_NavMeshSurface", map.WaterGrid, WorldMap.WaterArea);
-        return new WorldMapObjects(root, land, regions, outlines, water, landSurface, waterSurface, mask);
+        return new WorldMapObjects(root, land, regions, outlines, borders, water, landSurface, waterSurface, mask);
     }
 
     /// <summary>A closed ring of a region's coast just above the land, as a line's points.</summary>
@@ -103,6 +107,32 @@ public static class WorldMapScene
 
         return points;
     }
+
+    /// <summary>
+    /// The lines between neighbouring regions, so each region reads as a land of its own before any is selected: dark and
+    /// faint, on the land's edge height, hidden by what stands in front of them (props, hills), and drawn before the selection
+    /// outline and the markers so those lie over them.
+    /// </summary>
+    private static GameObject BuildBorders(WorldMap map, GameObject root)
+    {
+        var borders = new GameObject("Borders");
+        borders.Transform.SetParent(root.Transform, false);
+        borders.AddComponent<MeshFilter>().Mesh = RegionBorders.BuildMesh(RegionBorders.Find(map.Source), RegionBorders.Width,
+            WorldMap.LandHeight + RegionBorders.Lift);
+        borders.AddComponent<MeshRenderer>().SharedMaterial = new Material("Line")
+        {
+            Name = "Region borders",
+            RenderQueue = BorderQueue,
+            Color = BorderColor,
+        };
+        return borders;
+    }
+
+    /// <summary>Drawn after the land and before the selection outline.</summary>
+    public const int BorderQueue = 2800;
+
+    /// <summary>A shadow of the land rather than a line of its own: dark green-brown, mostly see-through.</summary>
+    public static readonly Color BorderColor = new(0.08f, 0.11f, 0.05f, 0.42f);
 
     private static Mesh SeaMesh(WorldMap map)
     {

@@ -22,12 +22,8 @@ public static class MapTemplates
     public static readonly Color Danger = Color.Hex("#EF5D6C");
     public static readonly Color Social = Color.Hex("#B58CF2");
 
-    public static Color DirectionColor(EcoDirections direction) => direction switch
-    {
-        EcoDirections.Water => Water,
-        EcoDirections.Animals => Animals,
-        _ => Earth,
-    };
+    /// <summary>A squad's or an incident's direction colour, from the interface's palette.</summary>
+    public static Color DirectionColor(EcoDirections direction) => UI.Views.DirectionPalette.Of(direction.ToString());
 
     public static string DirectionIcon(EcoDirections direction) => direction switch
     {
@@ -36,14 +32,8 @@ public static class MapTemplates
         _ => "seedling",
     };
 
-    /// <summary>The colour of a page of the projects window, whose directions include the social one.</summary>
-    public static Color PageColor(EcoProjectPageDirections direction) => direction switch
-    {
-        EcoProjectPageDirections.Water => Water,
-        EcoProjectPageDirections.Animals => Animals,
-        EcoProjectPageDirections.Social => Social,
-        _ => Earth,
-    };
+    /// <summary>The colour of a page of the projects window, whose directions include the social one, from the interface's palette.</summary>
+    public static Color PageColor(EcoProjectPageDirections direction) => UI.Views.DirectionPalette.Of(direction.ToString());
 
     public static string PageIcon(EcoProjectPageDirections direction) => direction switch
     {

@@ -8,19 +8,21 @@ namespace Verdance.View.World;
 /// </summary>
 public static class RegionLook
 {
-    // Health stops from ruined to whole. A session starts near two thirds, which reads green; a region that slips to a half
-    // turns olive, then tan and brown, so regions some ten points apart read as different lands. The land shader keeps the
-    // same stops.
-    private static readonly float[] At = [0f, 0.2f, 0.4f, 0.55f, 0.7f, 0.85f, 1f];
+    // Health stops from ruined to whole. Sessions spend most of their time between a half and three quarters, so the ramp is
+    // steepest there: ochre-olive at a half, yellow-green at 60, fresh green at 70, deep green from 80, each a land of its own
+    // at a glance; tan and brown below 40. The land shader keeps the same stops.
+    private static readonly float[] At = [0f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 1f];
 
     private static readonly Color[] Stops =
     [
         Color.Hex("#7E6A58"),
         Color.Hex("#A0764C"),
-        Color.Hex("#C29A55"),
-        Color.Hex("#A9AB4F"),
-        Color.Hex("#6FA64C"),
-        Color.Hex("#4A9846"),
+        Color.Hex("#B08456"),
+        Color.Hex("#CCA35F"),
+        Color.Hex("#C4B35E"),
+        Color.Hex("#A2C261"),
+        Color.Hex("#6EB85C"),
+        Color.Hex("#4EA24E"),
         Color.Hex("#2F8640"),
     ];
 

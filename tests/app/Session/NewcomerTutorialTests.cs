@@ -58,6 +58,11 @@ public class NewcomerTutorialTests
         Assert.Empty(game.Host.Run(() => Newcomer.Lifted(game.Host)));
         Assert.Equal("", game.Host.Run(() => Newcomer.ClosedInput(game.Host)));
         Assert.Equal(0, newcomer.CrowdedFrames);
+        // The time panel shows its speed buttons, which the tutorial taught, and the goal panel is gone.
+        game.Host.Step(40);
+        var core = game.Host.Run(() => game.Core.Resolve<UIService>().GetWindow<UI.Core.CoreWindow>()!);
+        Assert.Equal(1f, game.Host.Run(() => CanvasGroup.AlphaOf(core.timeDashboard!._toggles._togglePlayFast.Transform)));
+        Assert.False(game.Host.Run(() => core.goalDashboardWidget.Body.GameObject.ActiveInHierarchy), "the goal panel stays after the tutorial");
     }
 
     [Theory]
@@ -94,7 +99,7 @@ public class NewcomerTutorialTests
     }
 
     [Fact]
-    public void A_press_inside_the_settings_window_does_not_hold_the_next_tap_anywhere_step()
+    public void Closing_the_settings_lifts_its_block_on_world_clicks_and_the_next_tap_anywhere_step_takes_a_tap()
     {
         using var game = new Game();
         game.StartTutorialFromLobby();
@@ -106,12 +111,13 @@ public class NewcomerTutorialTests
         game.Host.Step(30);
         var settings = game.Host.Run(() => ui.GetWindow<UI.Lobby.Settings.SettingsWindow>()!);
         Assert.True(game.Host.Run(() => ui.CurrentWindow == settings));
-        // A press on the window beside its close button, then the close button: world clicks stay blocked after it closes.
+        // A press on the window beside its close button blocks world clicks; the close button then closes it, which lifts it.
         var close = game.Host.Run(() => ((RectTransform)settings.CloseButton.Transform).WorldRect.Center);
         game.Host.Click(close - new Vector2(120, 0));
+        Assert.True(game.Host.Run(() => game.Core.Resolve<Platform.Input.InputService>().IsInputBlocked.Value));
         game.Host.Click(close);
         game.Host.Step(30);
-        Assert.True(game.Host.Run(() => ui.CurrentWindow == core && game.Core.Resolve<Platform.Input.InputService>().IsInputBlocked.Value));
+        Assert.True(game.Host.Run(() => ui.CurrentWindow == core && !game.Core.Resolve<Platform.Input.InputService>().IsInputBlocked.Value));
         // The region step after the camera's asks for a tap anywhere, which the newcomer gives.
         Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "6_BuyReforestation", 600), newcomer.Report());
     }
@@ -137,6 +143,55 @@ public class NewcomerTutorialTests
         game.Host.Click(game.Host.Run(() => ((RectTransform)projects.backButton.Transform).WorldRect.Center));
         game.Host.Step(30);
         Assert.Equal((true, 1), Screen());
+    }
+
+    [Fact]
+    public void The_trees_of_the_regions_dimmed_around_the_headquarter_choice_are_dimmed_with_them_until_it_is_confirmed()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "2_PickHeadquarter", MaxFrames), newcomer.Report());
+        game.Host.Step(2);
+        (int Dimmed, int Bright) Trees(string region) => game.Host.Run(() =>
+        {
+            var views = new List<RegionViewModel>();
+            foreach (var scene in game.Host.Runtime.Scenes.LoadedScenes)
+                scene.FindComponents(views);
+            var renderers = new List<MeshRenderer>();
+            foreach (var tree in views.Single(v => v.regionSettings.RegionName == region).elementObjects[0].Objects)
+            {
+                var found = new List<MeshRenderer>();
+                tree.GetComponentsInChildren(found, true);
+                renderers.AddRange(found);
+            }
+            var dimmed = renderers.Count(r => r.PropertyBlock.TryGet(ShaderProperty.Color, out var c) && c.Value.X < 0.5f);
+            return (dimmed, renderers.Count - dimmed);
+        });
+        Assert.True(Trees("Europe") is (0, > 0), $"Europe's trees: {Trees("Europe")}");
+        Assert.True(Trees("North and West Africa") is ( > 0, 0), $"Africa's trees: {Trees("North and West Africa")}");
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", MaxFrames), newcomer.Report());
+        game.Host.Step(2);
+        Assert.True(Trees("North and West Africa") is (0, > 0), $"Africa's trees after the choice: {Trees("North and West Africa")}");
+    }
+
+    [Fact]
+    public void Escape_during_loading_opens_the_settings_above_the_tutorial_and_its_close_button_takes_the_first_click()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby(duringLoading: () => game.Host.PressKey(Key.Escape));
+        var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
+        var settings = game.Host.Run(() => ui.GetWindow<UI.Lobby.Settings.SettingsWindow>()!);
+        game.Host.Step(60);
+        Assert.True(game.Host.Run(() => ui.CurrentWindow == settings), "Escape did not open the settings");
+        Assert.False(game.Host.Run(() => Newcomer.HasHint(game.Host)), "the hint stands over the settings");
+        game.Host.Click(game.Host.Run(() => ((RectTransform)settings.CloseButton.Transform).WorldRect.Center));
+        game.Host.Step(30);
+        Assert.False(game.Host.Run(() => ui.CurrentWindow == settings), "the first click on the close button did not close the settings");
+        Assert.Equal("1_Welcome", game.ActiveStep);
+        Assert.True(game.Host.Run(() => Newcomer.HasHint(game.Host)), "the hint did not come back");
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "3_ConfirmHeadquarter", MaxFrames), newcomer.Report());
     }
 
     /// <summary>The shipped game on a headless host over a profile folder, from its lobby.</summary>
@@ -168,7 +223,7 @@ public class NewcomerTutorialTests
         public bool Passed => Host.Run(() => ProjectContext.Get().Resolve<AppSessionData>().Scenarios[0].IsTutorialPassed);
 
         /// <summary>New game, the first scenario, and the tutorial among its difficulties: each a tap on its button.</summary>
-        public void StartTutorialFromLobby()
+        public void StartTutorialFromLobby(Action? duringLoading = null)
         {
             var ui = Host.Run(() => Lobby.Resolve<UIService>());
             Tap(Host.Run(() => ui.GetWindow<MainMenuWindow>()!.NewGameButton));
@@ -176,7 +231,7 @@ public class NewcomerTutorialTests
             var difficulty = Host.Run(() => ui.GetWindow<ChooseDifficultyWindow>()!);
             Assert.True(Host.Run(() => difficulty.SelectedWidget.IsTutorialEnabled), "the tutorial is not the difficulty offered first");
             Tap(Host.Run(() => difficulty.playButton));
-            Core = StepUntilScene(SceneNames.Core);
+            Core = StepUntilScene(SceneNames.Core, duringLoading);
             Assert.True(TutorialOn);
         }
 
@@ -194,10 +249,11 @@ public class NewcomerTutorialTests
         public void Dispose() => Host.Dispose();
 
         // Not the shared test game's helper: touching it swaps the game's texts for its one-row table.
-        private InjectionScope StepUntilScene(string scene)
+        private InjectionScope StepUntilScene(string scene, Action? duringLoading = null)
         {
             InjectionScope? Scope() => Host.Run(() => Host.Runtime.Scenes.GetSceneByName(scene)?.FindComponent<SceneContext>()?.Container);
             Assert.True(Host.StepUntil(() => Scope() is { IsStarted: true }, 600), $"the {scene} scene never ran its container");
+            duringLoading?.Invoke();
             Assert.True(Host.StepUntil(() => Host.Run(() => UI.Scenes.LoadingPanel.Current is not { } panel || !panel.fadeCanvasGroup.BlocksRaycasts), 600));
             return Scope()!;
         }

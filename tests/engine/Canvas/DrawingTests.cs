@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
 
 namespace Verdance.Engine.Tests.Canvas;
 
@@ -40,5 +41,51 @@ public class DrawingTests
         var texts = new List<TextBlock>();
         root.GetComponentsInChildren(texts);
         Assert.All(texts, t => Assert.False(t.IsOverflowing, t.Text));
+    }
+
+    [Fact]
+    public void AFadedClipThinsOnlyItsContentsTowardsBothEndsAndAllocatesNothingWarm()
+    {
+        using var host = new HeadlessHost(width: 400, height: 100);
+        host.Run(() =>
+        {
+            var canvas = UI.Canvas.CreateRoot();
+            canvas.GameObject.GetComponent<CanvasScaler>()!.Mode = ScaleMode.ConstantPixelSize;
+            new Box
+            {
+                Color = Theme.Water,
+                Children =
+                {
+                    new Box
+                    {
+                        Clip = true, ClipFade = 40, Margin = (100, 100, 0, 0),
+                        Children = { new Box { Color = Theme.Danger, Margin = (-50, -50, 0, 0) } },
+                    },
+                },
+            }.Build(canvas);
+        });
+        host.Step();
+        using var image = Screenshot.Render(host.Runtime);
+        using var bitmap = SKBitmap.FromImage(image);
+
+        // Cut at the clip's edges, faded from nothing at them to whole a fade's width in, and the ground below kept.
+        Assert.Equal(Graphic.ToSkia(Theme.Water), bitmap.GetPixel(60, 50));
+        Assert.Equal(Graphic.ToSkia(Theme.Water), bitmap.GetPixel(340, 50));
+        var (water, danger) = (Graphic.ToSkia(Theme.Water), Graphic.ToSkia(Theme.Danger));
+        Assert.InRange(bitmap.GetPixel(101, 50).Red, water.Red, water.Red + 16);
+        Assert.InRange(bitmap.GetPixel(298, 50).Red, water.Red, water.Red + 16);
+        Assert.InRange((int)bitmap.GetPixel(120, 50).Red, (water.Red + danger.Red) / 2 - 16, (water.Red + danger.Red) / 2 + 16);
+        Assert.Equal(danger, bitmap.GetPixel(200, 50));
+        Assert.Equal(255, bitmap.GetPixel(101, 50).Alpha);
+
+        using var surface = SKSurface.Create(new SKImageInfo(400, 100));
+        using (host.Runtime.Enter())
+        {
+            CanvasDrawing.Draw(host.Runtime, surface.Canvas);
+            CanvasDrawing.Draw(host.Runtime, surface.Canvas);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            CanvasDrawing.Draw(host.Runtime, surface.Canvas);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
     }
 }

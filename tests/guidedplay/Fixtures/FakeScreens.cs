@@ -12,7 +12,17 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     private readonly Subject<Unit> clicks = new();
 
-    public bool HasCurrentWindow { get; set; } = true;
+    /// <summary>The game's own screen, in front unless a test opens another window over it.</summary>
+    public static readonly object GameScreen = "game screen";
+
+    public bool IsRootWindowInFront => ReferenceEquals(FrontWindow, GameScreen);
+
+    public object? FrontWindow { get; set; } = GameScreen;
+
+    /// <summary>Every window a test opens is a pop-up over the game screen.</summary>
+    public object? GroundWindow => GameScreen;
+
+    public bool IsOpen(object window) => ReferenceEquals(window, GameScreen) || ReferenceEquals(window, FrontWindow);
 
     public int Overlays { get; private set; }
 
@@ -36,13 +46,12 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     public void HideOverlay() => Overlays = 0;
 
-    public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent)
-    {
-    }
+    /// <summary>Whether the sentence beside a pointed element shows.</summary>
+    public bool OverlayElement { get; private set; }
 
-    public void HideOverlayElement()
-    {
-    }
+    public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent) => OverlayElement = true;
+
+    public void HideOverlayElement() => OverlayElement = false;
 
     public void SetUIIntaractivity(bool value) => UIInteractive = value;
 

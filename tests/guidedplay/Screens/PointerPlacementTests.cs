@@ -32,11 +32,13 @@ public class PointerPlacementTests
         Assert.False(h.XMin < e.XMax && e.XMin < h.XMax && h.YMin < e.YMax && e.YMin < h.YMax, $"hint {h} covers the element {e}");
     }
 
-    [Fact]
-    public void A_lifted_element_of_a_faded_panel_shows_until_it_is_dropped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lifted_element_of_a_faded_panel_shows_until_dropped_and_the_panel_keeps_the_fold_it_took_meanwhile(bool unfoldsMeanwhile)
     {
         using var host = new HeadlessHost();
-        host.Run(() =>
+        var (button, group) = host.Run(() =>
         {
             var canvas = Canvas.CreateRoot("Interface", 10);
             var panel = new Box { Anchor = Anchor.TopRight, Size = (156, 52) }.Build(canvas.Transform);
@@ -45,9 +47,15 @@ public class PointerPlacementTests
             var button = new Box { Anchor = Anchor.Center, Size = (39, 44) }.Build(panel.Transform);
             var lift = button.GameObject.AddComponent<HighlightLift>();
             lift.Lift(100);
-            Assert.Equal(1f, group.Alpha);
+            Assert.Equal((1f, 0f), (CanvasGroup.AlphaOf(button.Transform), group.Alpha));
+            // The time dashboard unfolds its speed panel when the step that points at it switches fast-forward on.
+            if (unfoldsMeanwhile)
+                group.Alpha = 1f;
             lift.Drop();
-            Assert.Equal(0f, group.Alpha);
+            return (button, group);
         });
+        host.Step();
+        var expected = unfoldsMeanwhile ? 1f : 0f;
+        Assert.Equal((expected, expected), host.Run(() => (CanvasGroup.AlphaOf(button.Transform), group.Alpha)));
     }
 }

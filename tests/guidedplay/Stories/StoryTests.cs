@@ -5,15 +5,16 @@ namespace Verdance.GuidedPlay.Tests.Stories;
 public class StoryTests
 {
     // Plans by event id. The Green Turn: the permit (2), then the trouble after it (3 or 4); the fishing fleet (6) has no right
-    // answer. The Last Ice: the sea route (2), then the fishing grounds (3) or the tanker (4); the ice station (5) has none.
+    // answer. The Last Ice: the sea route (2), then the fishing grounds (3) or the tanker (4); the ice station (5) and the
+    // whale road (6) have none.
     [Theory]
     [InlineData("GreenTurn", "2:0 3:0", 7, new[] { 1, 2, 3, 6, 7 })]
     [InlineData("GreenTurn", "2:0 3:1", 8, new[] { 1, 2, 3, 6, 8 })]
     [InlineData("GreenTurn", "2:1 4:0", 8, new[] { 1, 2, 4, 5, 6, 8 })]
     [InlineData("GreenTurn", "2:1 4:1", 9, new[] { 1, 2, 4, 6, 9 })]
-    [InlineData("Ice", "2:0 3:0", 7, new[] { 1, 2, 3, 5, 7 })]
-    [InlineData("Ice", "2:1 4:0", 8, new[] { 1, 2, 4, 5, 8 })]
-    [InlineData("Ice", "2:1 4:1", 9, new[] { 1, 2, 4, 5, 9 })]
+    [InlineData("Ice", "2:0 3:0", 7, new[] { 1, 2, 3, 5, 6, 7 })]
+    [InlineData("Ice", "2:1 4:0", 8, new[] { 1, 2, 4, 5, 6, 8 })]
+    [InlineData("Ice", "2:1 4:1", 9, new[] { 1, 2, 4, 5, 6, 9 })]
     public void Each_ending_is_reached_by_the_balance_of_right_and_wrong_answers(string scenario, string plan, int ending, int[] events)
     {
         using var host = new HeadlessHost();

@@ -64,6 +64,54 @@ public class ClickOnElementTests
     }
 
     [Fact]
+    public void A_window_opened_over_a_free_area_step_puts_its_pointer_sentence_and_mask_aside_and_takes_no_tap_for_it()
+    {
+        using var host = new HeadlessHost();
+        var (contexts, screens, step, system, element) = host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var registry = new UIregistry();
+            var element = new GameObject("Region panel", new RectTransform());
+            registry.Register("Core.Region", new UIregistry.Node("Core.Region", element));
+            var step = contexts.Tutorial.CreateEntity().AddClickOnUIElement("Core.Region", true, true, new GameObject("Hint")).AddDisposables([]);
+            var system = new ClickOnUIElementSystem(contexts, contexts.Game.CreateEntity(), null!, new TutorialSettings { ClickDelayMilliseconds = 0 }, registry, screens, screens, screens);
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            return (contexts, screens, step, system, element);
+        });
+        void Frame(int frames = 1)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                host.Step();
+                host.Run(system.Execute);
+                host.Run(contexts.HandleDalayedOperations);
+            }
+        }
+
+        Frame(2);
+        (int Tints, bool Sentence, bool Masked, bool Lifted) Screen() => (screens.Tints, screens.OverlayElement, screens.Masked, host.Run(() => element.GetComponent<HighlightLift>()!.IsLifted));
+        Assert.Equal((1, true, true, true), Screen());
+
+        screens.FrontWindow = "settings";
+        Frame();
+        Assert.Equal((0, false, false, false), Screen());
+        screens.ClickAnywhere();
+        Frame();
+        screens.FrontWindow = FakeScreens.GameScreen;
+        Frame();
+        screens.ClickAnywhere();
+        Frame();
+        Assert.False(host.Run(() => step.IsCompleted));
+        Assert.Equal((1, true, true, true), Screen());
+        screens.ClickAnywhere();
+        Frame();
+        Assert.True(host.Run(() => step.IsCompleted));
+    }
+
+    [Fact]
     public void A_step_whose_element_is_not_on_screen_is_passed_rather_than_waited_for()
     {
         using var host = new HeadlessHost();

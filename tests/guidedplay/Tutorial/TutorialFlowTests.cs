@@ -33,12 +33,13 @@ public class TutorialFlowTests
             Assert.Equal((3, 2), Verdance.GuidedPlay.Tutorial.Flow.TutorialFlowSystem.ParseName("3.2_ClickProjects"));
         });
 
-        // The saved step starts once a window is up; without a saved step an inactive first child means no start at all.
+        // The saved step starts once a window is up; without a saved step the first active main step starts, even when the
+        // first authored step is switched off.
         world.Frame(host, 2);
         Assert.Equal(["1_B"], world.Active);
-        var fresh = host.Run(() => new TutorialWorld([new TutorialStepData { Name = "A", Active = false, ClickOnScreen = true }, Click("B")]));
+        var fresh = host.Run(() => new TutorialWorld([new TutorialStepData { Name = "A", Active = false, ClickOnScreen = true }, Click("B"), Click("C")]));
         fresh.Frame(host, 3);
-        Assert.Empty(fresh.Active);
+        Assert.Equal(["1_B"], fresh.Active);
     }
 
     [Fact]
@@ -46,10 +47,10 @@ public class TutorialFlowTests
     {
         using var host = new HeadlessHost();
         var world = host.Run(() => new TutorialWorld([Click("Hello"), Click("Goal", Click("Help")), Click("Bye")]));
-        world.Screens.HasCurrentWindow = false;
+        world.Screens.FrontWindow = "settings";
         world.Frame(host, 2);
         Assert.Empty(world.Active);
-        world.Screens.HasCurrentWindow = true;
+        world.Screens.FrontWindow = FakeScreens.GameScreen;
         world.Frame(host, 2);
         Assert.Equal(["1_Hello"], world.Active);
 
@@ -77,7 +78,12 @@ public class TutorialFlowTests
         Assert.Equal(["2_Goal"], world.Active);
         Assert.True(world.CoreData.state.isTutorialEnabled.Value);
 
-        host.Run(() => world.Step("2_Goal").IsCompleted = true);
+        // Help asked for in the very frame the goal is reached opens nothing: the step has moved on.
+        host.Run(() =>
+        {
+            world.Step("2_Goal").IsCompleted = true;
+            world.Step("2_Goal").IsNestRequested = true;
+        });
         world.Frame(host, 2);
         Assert.Equal(["3_Bye"], world.Active);
         Assert.True(world.CoreData.state.isTutorialEnabled.Value);
@@ -208,5 +214,33 @@ public class TutorialFlowTests
         world.Frame(host, 2);
         Assert.True(world.Screens.UIInteractive);
         Assert.Equal(FakeScreens.SceneMask, world.Screens.WorldMask);
+    }
+
+    [Fact]
+    public void A_window_opened_over_a_tap_anywhere_step_takes_its_own_clicks_and_the_tap_that_closes_it_does_not_count()
+    {
+        using var host = new HeadlessHost();
+        var world = host.Run(() => new TutorialWorld([Click("Welcome"), Click("Next")]));
+        world.Frame(host, 2);
+        Assert.Equal(["1_Welcome"], world.Active);
+        Assert.True(world.Screens.Masked);
+
+        world.Screens.FrontWindow = "settings";
+        world.Frame(host, 1);
+        Assert.False(world.Screens.Masked);
+        world.Screens.ClickAnywhere();
+        world.Frame(host, 2);
+        Assert.Equal(["1_Welcome"], world.Active);
+
+        // The close button's tap lands as the game screen comes back: still not the step's.
+        world.Screens.FrontWindow = FakeScreens.GameScreen;
+        world.Frame(host, 1);
+        world.Screens.ClickAnywhere();
+        world.Frame(host, 2);
+        Assert.Equal(["1_Welcome"], world.Active);
+        Assert.True(world.Screens.Masked);
+        world.Screens.ClickAnywhere();
+        world.Frame(host, 2);
+        Assert.Equal(["2_Next"], world.Active);
     }
 }

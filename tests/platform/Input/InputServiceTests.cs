@@ -55,6 +55,39 @@ public sealed class InputServiceTests
     }
 
     [Fact]
+    public void A_block_lifts_a_frame_after_the_blocking_window_closes_and_a_press_on_it_reopened_blocks_again()
+    {
+        using var host = new HeadlessHost();
+        var (service, _, _) = host.Run(Make);
+        var clicks = 0;
+        var window = host.Run(() =>
+        {
+            service.Click.Value.Subscribe(_ => clicks++);
+            var block = new GameObject("Settings").AddComponent<InputBlockEmitter>();
+            block._isBlock = true;
+            block.Initialize(service);
+            return block;
+        });
+        var spot = new Vector2(100, 100);
+        host.Run(() => window.OnPointerDown(new PointerEventData()));
+        host.Click(spot);
+        Assert.Equal(0, clicks);
+        // Closed, the window lifts its block a frame later, as a click elsewhere would.
+        host.Run(() => window.GameObject.SetActive(false));
+        Assert.True(service.IsInputBlocked.Value);
+        host.Step(2);
+        Assert.False(service.IsInputBlocked.Value);
+        host.Click(spot);
+        Assert.Equal(1, clicks);
+
+        host.Run(() => window.GameObject.SetActive(true));
+        host.Run(() => window.OnPointerDown(new PointerEventData()));
+        host.Step(3);
+        Assert.True(service.IsInputBlocked.Value);
+        host.Run(service.Dispose);
+    }
+
+    [Fact]
     public void Any_number_of_blocks_end_with_one_reset_to_the_authored_mask_and_a_reset_alone_reapplies_it()
     {
         using var host = new HeadlessHost();

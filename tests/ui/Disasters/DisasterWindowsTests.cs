@@ -64,10 +64,15 @@ public sealed class DisasterWindowsTests
         host.PressKey(Key.Escape);
         host.Step();
         Assert.Same(window, session.UI.CurrentWindow);
+        // The body's copy crawls for as long as the warning waits, over and over; a choice stops it.
+        Assert.Equal(window.DescriptionLabel.Text, window.TickerAnimationWidget.Text.Text);
+        host.Step(600);
+        Assert.True(window.TickerAnimationWidget.IsAnimating);
 
         host.Click(Centre(host, window.PartialPreparationButton._button));
         host.Step();
         Assert.IsType<CoreWindow>(session.UI.CurrentWindow);
+        Assert.False(window.TickerAnimationWidget.IsAnimating);
         Assert.Equal(PreparationStatus.PartialPrepare, disaster.DisasterPreparationStatus.Value);
         Assert.Equal(25, disaster.InitiativePoints.Value);
 

@@ -89,7 +89,7 @@ public sealed class UiSession
     ];
 
     /// <param name="lobby">Installs the lobby's difficulty choice and card album beside the game screen's windows, to be drawn and driven here.</param>
-    public UiSession(bool tutorial = false, string language = "English", bool lobby = false, bool superFast = true)
+    public UiSession(bool tutorial = false, string language = "English", bool lobby = false, bool superFast = true, ColorSetsContainer? palettes = null)
     {
         LocalizationManager.LoadTable = Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
@@ -150,6 +150,8 @@ public sealed class UiSession
         Scope.Bind<EcoStatisticsService>().WithInterfaces().WithArguments(Entities.Tick);
         Scope.Bind<CoreAbilityService>().WithInterfaces().WithArguments(Entities.Organization);
         Scope.Bind<RewardService>();
+        if (palettes is not null)
+            Scope.BindInstance(new CoreUISettings { ColorSets = palettes });
         Scope.Start();
 
         MakeEntities();

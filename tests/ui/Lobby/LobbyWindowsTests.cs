@@ -8,6 +8,7 @@ using Verdance.Toolkit;
 using Verdance.UI.Difficulty;
 using Verdance.UI.Lobby.Links;
 using Verdance.UI.Lobby.Menu;
+using Verdance.UI.Lobby.Notices;
 using Verdance.UI.Lobby.Scenarios;
 using Verdance.UI.Lobby.Settings;
 using Verdance.UI.Tests.Fixtures;
@@ -364,5 +365,25 @@ public sealed class LobbyWindowsTests
         Assert.Equal(saved, menu.ContinueButton.Interactable);
         Click(host, menu.ContinueButton);
         Assert.Equal(saved ? 1 : 0, continued);
+    }
+
+    [Fact]
+    public void A_shared_message_shows_in_the_scene_that_has_its_window_and_refuses_other_parameters()
+    {
+        var (host, lobby) = Open();
+        using var running = host;
+        var (acted, closed) = (0, 0);
+        host.Run(() => lobby.UI.DisplaySharedWindow(new SharedWindowParameters("Welcome", "The forests wait.", "Go", () => acted++, () => closed++)));
+        host.Step(30);
+        var window = lobby.Window<SharedWindow>();
+        Assert.Same(window, lobby.UI.CurrentWindow);
+        Assert.Equal(("Welcome", "The forests wait.", "Go"), (window.titleLabel.Text, window.contentLabel.Text, window.actionLabel.Text));
+        Click(host, window.actionButton);
+        Click(host, window.closeButton);
+        Assert.Equal((1, 1), (acted, closed));
+
+        host.Log.Expect("parameter type should be SharedWindowParameters");
+        host.Run(() => window.HandleOptionalParameters(["Welcome"]));
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("parameter type should be SharedWindowParameters", StringComparison.Ordinal) && !l.Message.Contains(", not", StringComparison.Ordinal));
     }
 }

@@ -115,7 +115,8 @@ public sealed class ScreenShotsTests
                 break;
             case "core":
                 session.ToGameScreen();
-                ui.GetWindow<CoreWindow>()!.ShowNews(session.Localization.Localize("Region.Oceania") + ": a coal port is planned beside the reef", () => { });
+                // A news item longer than the line, as the real ones are, so that the shot shows both of its faded ends.
+                ui.GetWindow<CoreWindow>()!.ShowNews(session.Localization.Localize("InitiativeEvents.ShaleBoom.Issue"), () => { });
                 break;
             case "projects":
                 session.ToGameScreen();

@@ -100,11 +100,15 @@ public static class CanvasDrawing
         var children = rect.Children;
         if (children.Count == 0)
             return;
-        var masked = rect.MaskSlot is { IsActiveAndEnabled: true };
-        if (masked)
+        var mask = rect.MaskSlot is { IsActiveAndEnabled: true } slot ? slot : null;
+        var faded = mask is { FadeWidth: > 0f };
+        if (mask is not null)
         {
             canvas.Save();
-            Clip(canvas, rect, rect.MaskSlot!, height);
+            Clip(canvas, rect, mask, height);
+            // The contents go to a layer of their own, the clip's size, so that the fade thins them and not what lies below.
+            if (faded)
+                canvas.SaveLayer();
         }
 
         for (var i = 0; i < children.Count; i++)
@@ -113,8 +117,18 @@ public static class CanvasDrawing
                 DrawNode(canvas, child, alpha, height, false);
         }
 
-        if (masked)
+        if (mask is null)
+            return;
+        if (faded)
+        {
+            var matrix = LocalFrame(rect, height);
+            canvas.SetMatrix(in matrix);
+            var size = rect.Rect.Size;
+            canvas.DrawRect(0, 0, size.X, size.Y, mask.FadePaint(size.X));
             canvas.Restore();
+        }
+
+        canvas.Restore();
     }
 
     private static void Clip(SKCanvas canvas, RectTransform rect, RectMask mask, float height)

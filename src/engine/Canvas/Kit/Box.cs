@@ -13,6 +13,9 @@ public sealed class Box : Element
     /// <summary>Clips its children to its rectangle.</summary>
     public bool Clip { get; set; }
 
+    /// <summary>With <see cref="Clip"/>: its children fade out over this many units towards its left and right edges instead of being cut.</summary>
+    public float ClipFade { get; set; }
+
     protected override Anchor DefaultAnchor => Kit.Anchor.Fill;
 
     protected override void Compose(RectTransform rect)
@@ -26,6 +29,10 @@ public sealed class Box : Element
         }
 
         if (Clip)
-            rect.GameObject.AddComponent<RectMask>().CornerRadius = Radius;
+        {
+            var mask = rect.GameObject.AddComponent<RectMask>();
+            mask.CornerRadius = Radius;
+            mask.FadeWidth = ClipFade;
+        }
     }
 }

@@ -12,7 +12,8 @@ using Verdance.UI.Framework;
 namespace Verdance.GuidedPlay.Tutorial.Flow;
 
 /// <summary>
-/// The tutorial's chain of steps: built once from the authored tree, started when the game screen first shows, moved along
+/// The tutorial's chain of steps: built once from the authored tree, started when the game screen first stands in front (a
+/// settings window opened while the game loaded is closed first), moved along
 /// its links as executors complete or fail steps, saved in the session record after each move, and switched off when its last
 /// main step starts. A continued session starts again at its saved main step; the steps before it count as done, so their
 /// lasting effects (feature switches, project locks) are applied once more by their executors.
@@ -115,7 +116,9 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
 
         foreach (var step in nestingRequests)
         {
-            if (step.NestedStepLink.Value is not { } first)
+            // A step completed in the frame its help was asked for has moved on already; opening its sub-steps would run
+            // two chains at once.
+            if (!step.IsActive || step.IsCompleted || step.NestedStepLink.Value is not { } first)
                 continue;
             step.IsActive = false;
             first.IsActive = true;
@@ -186,7 +189,8 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
                 main.AddPrevious(previousMain);
             }
 
-            if (saved > 0 ? index.MainStepIndex == saved : child.SiblingIndex == 0)
+            // A fresh tutorial starts at its first active main step: an authored step switched off is not part of it.
+            if (saved > 0 ? index.MainStepIndex == saved : index.MainStepIndex == 1)
                 start = main;
             if (start is null)
                 built.Add(main);
@@ -225,7 +229,7 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
 
         var startStep = start;
         Observable.EveryUpdate()
-            .Select(_ => ui.HasCurrentWindow)
+            .Select(_ => ui.IsRootWindowInFront)
             .Where(shown => shown)
             .Take(1)
             .Subscribe(_ => startStep.IsActive = true)

@@ -18,6 +18,9 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// (skipped) shows and locks nothing. An element of the game screen covered by another window is pointed at once the game
 /// screen is back; a missing element, or one in a window that is closed, completes its step rather than stopping the
 /// tutorial. With a free area the element is only shown: it takes no click, and the click that goes on presses nothing.
+/// A window the player opens over the step's window (the settings, by the back key) stands above the pointer: the lift, the
+/// tint, the sentence beside the element and a free area's mask step aside until the step's window is in front again, and
+/// no tap counts meanwhile.
 /// </summary>
 public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 {
@@ -38,6 +41,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     private readonly Dictionary<TutorialEntity, Shown> shown = [];
     private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TutorialEntity> waiting = [];
+    private readonly Predicate<TutorialEntity> isShown;
 
     public ClickOnUIElementSystem(Contexts contexts, GameEntity organization, EcoProjectService projects, TutorialSettings settings, UIregistry? registry = null,
         ITutorialTint? tint = null, ITutorialWindows? windows = null, ITutorialInput? input = null, UIService? uiService = null, InputService? inputService = null,
@@ -55,6 +59,8 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         startedSteps = activeSteps.OnAdd;
         completedSteps = contexts.Tutorial.GetGroup().With.Completed.With.ClickOnUIElement.OnAdd;
         deactivatedSteps = activeSteps.OnRemove;
+        // Made once: a step may wait under the game screen for many frames, and each frame asks this.
+        isShown = shown.ContainsKey;
     }
 
     public void Execute()
@@ -66,7 +72,12 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             if (!shown.Remove(step, out var was))
                 continue;
             if (was.Element is { } element && HasToHandleVisability(step, 1))
+            {
+                // A pointer that stood aside gave its tint up already; the release below gives it up once.
+                if (was.Aside && highlighted.Contains(element))
+                    tint.DisplayTint(true, TintAlpha);
                 Unhighlight(element);
+            }
             if (was.HasOverlay)
                 ui.HideOverlayElement();
             if (was.Reset.IsPending)
@@ -98,6 +109,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 
         foreach (var (step, was) in shown)
         {
+            StepAside(step, was);
             // The window that holds the pointer was closed under it (the back key, its own close button): a sub-step goes
             // back to its main step, which points again; a main step asked for no more than that.
             if (!step.IsActive || step.IsCompleted || was.Element is not { } element || !IsInClosedWindow(element) || IsUnderRootWindow(element))
@@ -121,7 +133,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             if (GetElement(step.ClickOnUIElement.key ?? "") is { } element && !IsInClosedWindow(element))
                 Show(step, element);
         }
-        waiting.RemoveWhere(shown.ContainsKey);
+        waiting.RemoveWhere(isShown);
     }
 
     private void Show(TutorialEntity step, GameObject element)
@@ -129,14 +141,46 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         var component = step.ClickOnUIElement;
         if (HasToHandleVisability(step, -1) || !highlighted.Contains(element))
             Highlight(element, takesClicks: !component.freeClickArea);
-        var reset = HandleInteractivity(element, step);
+        var window = new StepWindow(ui);
+        var reset = HandleInteractivity(element, step, window);
         var hasOverlay = component.hasOverlay && component.overlay is not null;
         if (hasOverlay)
         {
             var holder = component.overlay!;
             ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
         }
-        shown[step] = new Shown(element, hasOverlay, reset);
+        shown[step] = new Shown(element, hasOverlay, reset, window);
+    }
+
+    /// <summary>While a window stands over the step's own, the pointer and its mask make way; they come back with the window.</summary>
+    private void StepAside(TutorialEntity step, Shown was)
+    {
+        var inFront = was.Window.Update();
+        if (inFront != was.Aside || was.Element is not { } element || !step.IsActive)
+            return;
+        was.Aside = !inFront;
+        if (highlighted.Contains(element))
+        {
+            var lift = element.GetComponent<HighlightLift>();
+            if (inFront)
+                lift?.Lift(HighlightSortingOrder, takesClicks: !step.ClickOnUIElement.freeClickArea);
+            else
+                lift?.Drop();
+            tint.DisplayTint(inFront, TintAlpha);
+        }
+        if (was.HasOverlay)
+        {
+            if (inFront && step.ClickOnUIElement.overlay is { } holder)
+                ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
+            else
+                ui.HideOverlayElement();
+        }
+        if (!was.Reset.IsPending)
+            return;
+        if (inFront)
+            input.SetMaskAsNothing();
+        else
+            input.ResetMask();
     }
 
     /// <summary>The element a key names; dynamic keys name the project that answers the selected region's worst problem.</summary>
@@ -187,7 +231,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         tint.DisplayTint(false, TintAlpha);
     }
 
-    private MaskReset HandleInteractivity(GameObject element, TutorialEntity step)
+    private MaskReset HandleInteractivity(GameObject element, TutorialEntity step, StepWindow window)
     {
         var disposables = step.Disposables.Value!;
         var delay = TimeSpan.FromMilliseconds(settings.ClickDelayMilliseconds);
@@ -197,7 +241,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         if (step.ClickOnUIElement.freeClickArea)
         {
             // The element is shown, not pressed: input stays off until the click that goes on, so that click opens nothing.
-            input.Click.SkipUntil(Observable.Timer(delay)).Take(1).Subscribe(_ => Complete(step)).AddTo(disposables);
+            input.Click.SkipUntil(Observable.Timer(delay)).Where(_ => window.InFront).Take(1).Subscribe(_ => Complete(step)).AddTo(disposables);
             return reset;
         }
 
@@ -240,7 +284,11 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         }
     }
 
-    private sealed record Shown(GameObject? Element, bool HasOverlay, MaskReset Reset);
+    private sealed record Shown(GameObject? Element, bool HasOverlay, MaskReset Reset, StepWindow Window)
+    {
+        /// <summary>A window the player opened stands over the step's window; the pointer has made way.</summary>
+        public bool Aside { get; set; }
+    }
 
     /// <summary>
     /// Gives input back once: when the click delay has passed, or at the latest when the step ends, so a step that ends early

@@ -7,14 +7,16 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// Draws a highlighted element, and takes its clicks, above the rest of the interface, with a canvas and raycaster of its
 /// own; dropping it removes only what the lift added, so an element's own canvas survives. An element faded out inside its
 /// panel (the time dashboard's folded speed buttons) is shown while lifted, since a pointer at something unseen points at
-/// nothing.
+/// nothing: the element stands free of the panels' fades while lifted, and the panels' own state is never touched, so a
+/// panel that unfolds meanwhile stays unfolded after the drop.
 /// </summary>
 public sealed class HighlightLift : Behaviour
 {
     private Canvas? addedCanvas;
     private GraphicRaycaster? addedRaycaster;
     private (bool Override, int Order)? before;
-    private readonly List<(CanvasGroup Group, float Alpha)> revealed = [];
+    private CanvasGroup? addedGroup;
+    private (bool Ignore, float Alpha)? groupBefore;
 
     /// <summary>Whether the element stands lifted now: what the tutorial points at.</summary>
     public bool IsLifted { get; private set; }
@@ -50,24 +52,28 @@ public sealed class HighlightLift : Behaviour
         addedCanvas = null;
         addedRaycaster = null;
         before = null;
-        foreach (var (group, alpha) in revealed)
+        if (addedGroup is not null)
+            GameObject.Destroy(addedGroup);
+        else if (groupBefore is { } own && GameObject.GetComponent<CanvasGroup>() is { } group)
         {
-            if (!group.IsDestroyed && group.Alpha >= 1f)
-                group.Alpha = alpha;
+            group.IgnoreParentGroups = own.Ignore;
+            group.Alpha = own.Alpha;
         }
-        revealed.Clear();
+        addedGroup = null;
+        groupBefore = null;
         IsLifted = false;
     }
 
     private void Reveal()
     {
-        for (var t = Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { Alpha: < 1f } group)
-            {
-                revealed.Add((group, group.Alpha));
-                group.Alpha = 1f;
-            }
-        }
+        if (CanvasGroup.AlphaOf(Transform) >= 1f)
+            return;
+        var group = GameObject.GetComponent<CanvasGroup>();
+        if (group is null)
+            group = addedGroup = GameObject.AddComponent<CanvasGroup>();
+        else
+            groupBefore = (group.IgnoreParentGroups, group.Alpha);
+        group.IgnoreParentGroups = true;
+        group.Alpha = 1f;
     }
 }

@@ -23,17 +23,8 @@ public sealed class InputServiceTutorialInput : ITutorialInput
         _ = Raycasters;
     }
 
-    /// <summary>
-    /// Clicks anywhere, for a step that asks for one. A press inside a window that blocks world clicks (the settings) leaves the
-    /// block standing after the window closes, until an element that lifts it is clicked; a step that masks the interface
-    /// leaves no such element, so it would wait for ever. The step asks for any click, so it starts with the block lifted.
-    /// </summary>
-    public Observable<Unit> Click => Observable.Defer(() =>
-    {
-        if (input.IsInputBlocked.Value)
-            input.IsInputBlocked.Value = false;
-        return input.Click.Value.AsObservable();
-    });
+    /// <summary>Clicks anywhere that no interface element blocked.</summary>
+    public Observable<Unit> Click => input.Click.Value.AsObservable();
 
     public int SceneWorldMask
     {

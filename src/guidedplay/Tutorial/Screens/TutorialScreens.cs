@@ -35,7 +35,13 @@ public static class TutorialScreens
     {
         public static readonly NoWindows Instance = new();
 
-        public bool HasCurrentWindow => false;
+        public bool IsRootWindowInFront => false;
+
+        public object? FrontWindow => null;
+
+        public object? GroundWindow => null;
+
+        public bool IsOpen(object window) => false;
 
         public void DisplayOverlay(Func<Transform, GameObject> template)
         {

@@ -6,13 +6,26 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 /// <summary>The tutorial's view of the scene's window manager.</summary>
 public sealed class UIServiceTutorialWindows(UIService ui) : ITutorialWindows
 {
-    public bool HasCurrentWindow => ui.CurrentWindow is not null;
+    public bool IsRootWindowInFront => ui.CurrentWindow is { IsRootWindow: true };
+
+    public object? FrontWindow => ui.CurrentWindow;
+
+    public object? GroundWindow => Ground(ui.CurrentWindow);
+
+    public bool IsOpen(object window) => window is WindowPresenter { Enabled: true };
 
     public void DisplayOverlay(Func<Transform, GameObject> template)
     {
         var overlay = ui.DisplayOverlay(template);
-        if (ui.CurrentWindow is { } window)
+        if (Ground(ui.CurrentWindow) is { } window)
             overlay.AddComponent<OverlayFollowsWindow>().Follow(ui, window);
+    }
+
+    private static WindowPresenter? Ground(WindowPresenter? window)
+    {
+        while (window is { WindowType: WindowTypes.Popup, ParentWindow: { } under } && !ReferenceEquals(under, window))
+            window = under;
+        return window;
     }
 
     public void HideOverlay() => ui.HideOverlay();

@@ -36,8 +36,7 @@ public sealed class SharedWindow : WindowPresenter
             return;
         }
 
-        var type = parameters.Length > 0 ? parameters[0]?.GetType().Name ?? "null" : "nothing";
-        Log.Exception(new ArgumentException(string.Format("parameter type should be {0}", nameof(SharedWindowParameters)) + ", not " + type));
+        Log.Exception(new ArgumentException(string.Format("parameter type should be {0}", nameof(SharedWindowParameters))));
     }
 
     public override void OnShow()

@@ -6,14 +6,17 @@ using Verdance.UI.Texts;
 
 namespace Verdance.UI.Lobby.Settings;
 
-/// <summary>The language list: one row per language, each named in itself, the current one lit green with a check.</summary>
+/// <summary>
+/// The language list: one row per language, each named in itself, the current one lit green with a check. Sized for the two
+/// languages the game ships; a third scrolls.
+/// </summary>
 public static class SelectLanguageWindowTemplate
 {
     public static WindowPresenter Build(Transform parent)
     {
         var (title, close, list) = (new Ref<TextBlock>(), new Ref<Button>(), new Ref<ScrollRect>());
-        var window = LobbyPopupTemplate.Build<SelectLanguageWindow>(parent, "SelectLanguageWindow", (440, 300), title, close,
-            new ScrollList { Name = "Languages", Size = (0, 176), Spacing = 8, Movement = MovementType.Clamped, Ref = list });
+        var window = LobbyPopupTemplate.Build<SelectLanguageWindow>(parent, "SelectLanguageWindow", (440, 212), title, close,
+            new ScrollList { Name = "Languages", Size = (0, 112), Spacing = 8, Movement = MovementType.Clamped, Ref = list });
         window.CloseButton = close.Value;
         window.scroll = list.Value;
         window.scrollContent = list.Value.Content!;
