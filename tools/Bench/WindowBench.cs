@@ -66,6 +66,15 @@ internal sealed class WindowBench(TextWriter errors, int frames, bool earlierSta
             var lobby = Scenes.Started(host.Runtime, SceneNames.Lobby)!;
             if (!Enter(() => ProjectContext.Get().Resolve<AppSessionData>().HasSavedCoreSession))
                 return Fail("the profile has no session to continue");
+
+            // The frames are measured at full quality: a first session on a slow machine would otherwise measure its frame
+            // rate, find it low and draw the map at a reduced scale part of the way through.
+            Enter(() =>
+            {
+                var data = ProjectContext.Get().Resolve<AppSessionData>();
+                data.PerformanceVerified.Value = true;
+                data.PerformanceMode.Value = false;
+            });
             var loadMs = Load(lobby);
             if (loadMs is null)
                 return Fail("the session did not come up");
