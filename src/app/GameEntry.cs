@@ -33,16 +33,42 @@ public static class GameEntry
             Log.Error($"The game does not start: {content.Errors.Count} problems in the content at {content.Folder}");
             return false;
         }
-        if (content.Map is not { } map)
+        if (!content.HasMap || (content.IsMapChecked && content.Map is null))
         {
             Log.Error($"The game does not start: the content at {content.Folder} has no map/world.json");
             return false;
         }
         var texts = Path.Combine(content.Folder, "localization");
         LocalizationManager.LoadTable = () => ReadTexts(texts);
-        Start(runtime, ProjectAssets.From(content.Application),
-            scenario => WorldScene.Build(map, scenario.World.Regions, projects: [.. ScenarioProjects.Of(scenario).OfType<EcoProjectSettings>()]));
+        if (!content.IsMapChecked)
+            FinishMapLater(runtime, content);
+        Start(runtime, ProjectAssets.From(content.Application), scenario =>
+        {
+            // A session asked for before the map is ready waits for it here.
+            if (FinishMap(content) is { } map)
+                WorldScene.Build(map, scenario.World.Regions, projects: [.. ScenarioProjects.Of(scenario).OfType<EcoProjectSettings>()]);
+        });
         return true;
+    }
+
+    /// <summary>
+    /// The menu comes up while the map is still building; once it is built, its rectangles go into the worlds and the rules
+    /// that look at it report on the main thread, which owns the settings.
+    /// </summary>
+    private static void FinishMapLater(Runtime runtime, GameContent content) =>
+        content.MapBuilt.ContinueWith(_ => runtime.MainThread.Post(() => FinishMap(content)), TaskScheduler.Default);
+
+    /// <summary>The checked map, or null (logged) when it does not read or breaks a rule: then no session can be played.</summary>
+    private static WorldMap? FinishMap(GameContent content)
+    {
+        var (errors, warnings) = content.FinishMap();
+        foreach (var warning in warnings)
+            Log.Warning(GameContent.Describe(warning));
+        foreach (var error in errors)
+            Log.Error(GameContent.Describe(error));
+        if (errors.Count > 0)
+            Log.Error($"No session can be played: {errors.Count} problems with the map at {content.Folder}");
+        return content.Errors.Count > 0 ? null : content.Map;
     }
 
     /// <summary>

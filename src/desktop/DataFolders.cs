@@ -23,4 +23,21 @@ internal static class DataFolders
             ? Path.Combine(home, FolderName)
             : Path.Combine(otherSystemsFolder, FolderName);
     }
+
+    /// <summary>
+    /// Where the game keeps what it can make again, such as what speeds its start: on Linux <c>$XDG_CACHE_HOME/Verdance</c>,
+    /// or <c>~/.cache/Verdance</c>; elsewhere a Cache folder inside the data folder.
+    /// </summary>
+    public static string ResolveCache(bool linux, string? xdgCacheHome, string home, string? otherSystemsFolder)
+    {
+        if (linux)
+        {
+            var root = !string.IsNullOrEmpty(xdgCacheHome) && Path.IsPathRooted(xdgCacheHome)
+                ? xdgCacheHome
+                : Path.Combine(home, ".cache");
+            return Path.Combine(root, FolderName);
+        }
+
+        return Path.Combine(Resolve(linux, null, home, otherSystemsFolder), "Cache");
+    }
 }

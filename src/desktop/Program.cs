@@ -7,8 +7,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        // The content loads while the window opens; neither needs the other.
-        var content = Task.Run(() => GameContent.Load());
+        StartProfile.Begin();
+
+        // The content loads while the window opens; neither needs the other. The map goes on building behind the menu.
+        var content = Task.Run(() => GameContent.LoadBeforeMap());
         DesktopHost host;
         try
         {

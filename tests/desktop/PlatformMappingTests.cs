@@ -66,6 +66,16 @@ public class PlatformMappingTests
     }
 
     [Theory]
+    [InlineData(true, "/cache", "/home/p", null, "/cache/Verdance")]
+    [InlineData(true, null, "/home/p", null, "/home/p/.cache/Verdance")]
+    [InlineData(true, "relative/dir", "/home/p", null, "/home/p/.cache/Verdance")]
+    [InlineData(false, "/cache", "/home/p", "/appdata/local", "/appdata/local/Verdance/Cache")]
+    public void What_speeds_the_start_goes_to_the_systems_cache_folder(bool linux, string? xdg, string home, string? other, string expected)
+    {
+        Assert.Equal(expected, DataFolders.ResolveCache(linux, xdg, home, other));
+    }
+
+    [Theory]
     [InlineData("ru", "ru")]
     [InlineData("EN", "en")]
     [InlineData("pt_BR", "pt")]

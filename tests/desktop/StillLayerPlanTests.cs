@@ -88,6 +88,7 @@ public class StillLayerPlanTests
     [Theory]
     [InlineData("prop moves", "land")]
     [InlineData("land's material changes", "prop")]
+    [InlineData("colour-masked land's damage changes", "prop")]
     [InlineData("land's own value changes", "prop")]
     [InlineData("land's texture is drawn on", "prop")]
     [InlineData("camera moves", null)]
@@ -108,6 +109,13 @@ public class StillLayerPlanTests
                     world.Prop.Transform.Position += new Vector3(0.01f, 0, 0);
                     break;
                 case "land's material changes":
+                    world.LandMaterial.SetFloat("_Relief", 0.4f);
+                    break;
+                case "colour-masked land's damage changes":
+                    // A colour mask's tint and bare earth are drawn into the image, so its damage cannot go on in the pass.
+                    world.LandMaterial.EnableKeyword("COLOR_MASK");
+                    world.Settle();
+                    Assert.True(world.Next().Used);
                     world.LandMaterial.SetFloat("_Cutoff", 0.4f);
                     break;
                 case "land's own value changes":
@@ -136,8 +144,11 @@ public class StillLayerPlanTests
         });
     }
 
-    [Fact]
-    public void The_slime_cover_changing_keeps_the_image_and_reaches_the_pass_by_the_land_s_mark()
+    [Theory]
+    [InlineData("slime")]
+    [InlineData("damage")]
+    [InlineData("colour")]
+    public void What_eases_every_tick_keeps_the_image_and_reaches_the_pass_by_the_land_s_mark(string eased)
     {
         using var host = new HeadlessHost();
         host.Run(() =>
@@ -145,15 +156,84 @@ public class StillLayerPlanTests
             var world = Build();
             world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(0.2f, 0, 0, 0));
             world.Settle();
-            for (var cover = 0.21f; cover < 0.3f; cover += 0.01f)
+            var mark = (int)MathF.Round(StillLayerPlan.LandMark(0) * 255f);
+            var before = world.Plan.Looks[mark];
+            for (var value = 0.5f; value < 0.6f; value += 0.01f)
             {
-                world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(cover, 0, 0, 0));
+                switch (eased)
+                {
+                    case "slime":
+                        world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(value, 0, 0, 0));
+                        break;
+                    case "damage":
+                        world.LandMaterial.SetFloat("_Cutoff", value);
+                        break;
+                    case "colour":
+                        world.Land.PropertyBlock.Set(ShaderProperty.Color, MaterialPropertyKind.Color, new Vector4(1f, value, value, 1f));
+                        break;
+                }
+
                 var (used, held) = world.Next();
                 Assert.True(used);
                 Assert.False(world.Plan.NeedsDrawing);
                 Assert.Contains("land", held);
-                Assert.Equal(cover, world.Plan.Covers[(int)MathF.Round(StillLayerPlan.LandMark(0) * 255f)]);
+                var look = world.Plan.Looks[mark];
+                Assert.Equal(eased == "slime" ? value : 0.2f, world.Plan.Rims[mark].W);
+                Assert.Equal(eased == "slime", look == before);
+                Assert.Equal(StillLayerPlan.LandLook(world.LandMaterial.GetFloat("_Cutoff"), eased == "colour" ? new Vector4(1f, value, value, 1f) : Vector4.One), look);
+                before = look;
             }
+        });
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0.184f, 0.525f, 0.251f, 0f)]
+    [InlineData(0.45f, 1f, 0.7020f, 0.7315f, 0.3745f, 0f)]
+    [InlineData(0.8f, 1f, 0.627f, 0.463f, 0.298f, 0.5091f)]
+    [InlineData(1f, 1f, 0.494f, 0.416f, 0.345f, 0.8f)]
+    [InlineData(1f, 0.43f, 0.557f, 0.569f, 0.561f, 0f)]
+    public void The_pass_tints_land_as_its_shader_does_whole_hurt_ruined_and_collapsed(float cutoff, float alpha, float r, float g, float b, float bare)
+    {
+        var look = StillLayerPlan.LandLook(cutoff, new Vector4(1f, 1f, 1f, alpha));
+        Assert.Equal(new Vector4(r, g, b, bare), look, new ToleranceComparer(1e-3f));
+    }
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector4>
+    {
+        public bool Equals(Vector4 x, Vector4 y) => Vector4.Abs(x - y) is var d && MathF.Max(MathF.Max(d.X, d.Y), MathF.Max(d.Z, d.W)) <= tolerance;
+
+        public int GetHashCode(Vector4 obj) => 0;
+    }
+
+    [Theory]
+    [InlineData("Lit", false)]
+    [InlineData("Land", true)]
+    public void A_prop_come_to_rest_joins_the_image_as_it_is_and_new_land_draws_it_afresh(string shader, bool afresh)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            world.Settle();
+            Quad("newcomer", new Vector3(-1, 0, 4), new Material(shader));
+            for (var i = 0; i < StillLayerPlan.SettleFrames; i++)
+            {
+                var (waiting, held) = world.Next();
+                Assert.True(waiting);
+                Assert.False(world.Plan.NeedsDrawing);
+                Assert.DoesNotContain("newcomer", held);
+            }
+
+            var (used, now) = world.Next();
+            Assert.True(used);
+            Assert.Contains("newcomer", now);
+            Assert.Equal(afresh, world.Plan.NeedsDrawing);
+            var joining = world.Plan.Joining.Select(i => world.List[i].Renderer.GameObject.Name);
+            Assert.Equal(afresh ? [] : ["newcomer"], joining);
+            world.Plan.Drawn(1280, 720);
+            Assert.True(world.Next().Used);
+            Assert.False(world.Plan.NeedsDrawing);
+            Assert.Empty(world.Plan.Joining);
         });
     }
 

@@ -16,8 +16,9 @@ namespace Verdance.Tools.Bench;
 /// <summary>
 /// The measured run, in a process of its own so its start is the game's: the real window at 1280×720 on the profile the
 /// saved session lives in, the lobby, "Continue", then the session drawn frame after frame with no cap, and last the floor.
+/// An earlier start only goes as far as the map, so that the measured start is a player's usual one.
 /// </summary>
-internal sealed class WindowBench(TextWriter errors, int frames)
+internal sealed class WindowBench(TextWriter errors, int frames, bool earlierStart = false)
 {
     private const int SceneFrames = 3000;
     private const int WarmFrames = 120;
@@ -36,11 +37,13 @@ internal sealed class WindowBench(TextWriter errors, int frames)
 
     public BenchResult? Run()
     {
+        // As the game starts: what the last run compiled is compiled ahead on other cores.
+        StartProfile.Begin();
         var processStart = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var toMain = (DateTime.UtcNow - processStart).TotalMilliseconds;
 
-        // As the game starts: the content loads while the window opens.
-        var content = Task.Run(() => GameContent.Load());
+        // As the game starts: the content loads while the window opens, and the map goes on building behind the menu.
+        var content = Task.Run(() => GameContent.LoadBeforeMap());
         host = new DesktopHost();
         var window = clock.Elapsed.TotalMilliseconds;
         using (host)
@@ -63,9 +66,24 @@ internal sealed class WindowBench(TextWriter errors, int frames)
             var lobby = Scenes.Started(host.Runtime, SceneNames.Lobby)!;
             if (!Enter(() => ProjectContext.Get().Resolve<AppSessionData>().HasSavedCoreSession))
                 return Fail("the profile has no session to continue");
+
+            // The frames are measured at full quality: a first session on a slow machine would otherwise measure its frame
+            // rate, find it low and draw the map at a reduced scale part of the way through.
+            Enter(() =>
+            {
+                var data = ProjectContext.Get().Resolve<AppSessionData>();
+                data.PerformanceVerified.Value = true;
+                data.PerformanceMode.Value = false;
+            });
             var loadMs = Load(lobby);
             if (loadMs is null)
                 return Fail("the session did not come up");
+
+            if (earlierStart)
+            {
+                errors.WriteLine($"bench: an earlier start, which notes what the start compiles for the next: startMs {startMs:0}, loadMs {loadMs:0}");
+                return null;
+            }
 
             var core = Scenes.Started(host.Runtime, SceneNames.Core)!;
             var screens = Enter(() => core.Resolve<ICoreScreens>());

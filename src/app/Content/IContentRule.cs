@@ -4,4 +4,7 @@ namespace Verdance.App.Content;
 public interface IContentRule
 {
     void Check(ContentCheck check);
+
+    /// <summary>The rule needs the baked map, so it runs once the map is built.</summary>
+    bool LooksAtMap => false;
 }

@@ -124,10 +124,9 @@ public sealed unsafe class GlRenderer : IDisposable
         if (!(camera.FreezeImage && target.HasImage))
         {
             target.EnsureSize(scaledWidth, scaledHeight);
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target.Framebuffer);
-            gl.Viewport(0, 0, (uint)scaledWidth, (uint)scaledHeight);
-            Clear(camera);
-            DrawCamera(camera);
+            // The frozen picture behind a window is the map as it stands, so it too comes from the still layer: the frame
+            // that opens the window would otherwise draw all the land again.
+            DrawWithStillLayer(camera, target.Framebuffer, scaledWidth, scaledHeight);
             target.HasImage = true;
         }
 
@@ -136,16 +135,33 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private void RenderDirect(Camera camera, uint window, int width, int height)
     {
+        if (camera.ClearFlags == CameraClearFlags.SolidColor)
+        {
+            DrawWithStillLayer(camera, window, width, height);
+            return;
+        }
+
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
         gl.Viewport(0, 0, (uint)width, (uint)height);
-        if (camera.ClearFlags != CameraClearFlags.SolidColor || world is null)
+        Clear(camera);
+        DrawCamera(camera);
+    }
+
+    /// <summary>
+    /// A camera that clears what it draws into (the map's) keeps what stands still in a layer of its own, and puts it onto
+    /// <paramref name="window"/> with what moves drawn over it.
+    /// </summary>
+    private void DrawWithStillLayer(Camera camera, uint window, int width, int height)
+    {
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+        if (world is null)
         {
             Clear(camera);
             DrawCamera(camera);
             return;
         }
 
-        // A camera that clears the window (the map's) keeps what stands still in a layer of its own.
         if (!stillLayers.TryGetValue(camera, out var stillLayer))
         {
             stillLayer = new GlStillLayer(gl);
@@ -177,6 +193,14 @@ public sealed unsafe class GlRenderer : IDisposable
                     Draw(list[i], StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f);
             }
 
+            stillLayer.EndDrawing(window, width, height);
+        }
+        else if (stillLayer.Plan.Joining.Count > 0 && stillLayer.TryBeginDrawing(width, height))
+        {
+            // Props that have come to rest go into the image as it is, over what it holds, by their depth.
+            var joining = stillLayer.Plan.Joining;
+            for (var i = 0; i < joining.Count; i++)
+                Draw(list[joining[i]], -1f);
             stillLayer.EndDrawing(window, width, height);
         }
 

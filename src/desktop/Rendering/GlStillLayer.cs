@@ -6,7 +6,8 @@ namespace Verdance.Desktop.Rendering;
 
 /// <summary>
 /// The image of a camera's still layer (see <see cref="StillLayerPlan"/>): its colour and depth, drawn when the plan asks,
-/// and put back onto the window each frame with one full-screen pass that also draws the slime for the moment.
+/// and put back onto the window each frame with one full-screen pass that also gives the land its tint, bare earth and slime
+/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, and where the bare patches lie.
 /// </summary>
 internal sealed unsafe class GlStillLayer : IDisposable
 {
@@ -23,9 +24,12 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private int timeLocation;
     private int groundHeightLocation;
     private int slimeColorLocation;
-    private int coversLocation;
+    private int looksLocation;
+    private int rimsLocation;
     private int slimeDeepColorLocation;
     private uint colour;
+    private uint bare;
+    private uint patches;
     private uint depth;
     private int width;
     private int height;
@@ -89,12 +93,18 @@ internal sealed unsafe class GlStillLayer : IDisposable
         var deep = SlimeColour(land, SlimeDeepColorId);
         gl.Uniform4(slimeColorLocation, slime.X, slime.Y, slime.Z, slime.W);
         gl.Uniform4(slimeDeepColorLocation, deep.X, deep.Y, deep.Z, deep.W);
-        fixed (float* c = plan.Covers)
-            gl.Uniform1(coversLocation, (uint)plan.Covers.Length, c);
+        fixed (Vector4* looks = plan.Looks)
+            gl.Uniform4(looksLocation, (uint)plan.Looks.Length, (float*)looks);
+        fixed (Vector4* rims = plan.Rims)
+            gl.Uniform4(rimsLocation, (uint)plan.Rims.Length, (float*)rims);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, colour);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, depth);
+        gl.ActiveTexture(TextureUnit.Texture2);
+        gl.BindTexture(TextureTarget.Texture2D, bare);
+        gl.ActiveTexture(TextureUnit.Texture3);
+        gl.BindTexture(TextureTarget.Texture2D, patches);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthTest);
@@ -131,6 +141,15 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, colour);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         Nearest();
+        bare = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, bare);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        Nearest();
+        // The bare earth's patches at 16 bits: its edge is a narrow step of them, which 8 bits would show as bands.
+        patches = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, patches);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R16, (uint)width, (uint)height, 0, PixelFormat.Red, PixelType.UnsignedShort, null);
+        Nearest();
         depth = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, depth);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil,
@@ -139,7 +158,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, bare, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment2, TextureTarget.Texture2D, patches, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, depth, 0);
+        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2 };
+        gl.DrawBuffers(3, buffers);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"The still layer's image is unusable: {status}.");
@@ -155,9 +178,13 @@ internal sealed unsafe class GlStillLayer : IDisposable
     {
         if (colour != 0)
             gl.DeleteTexture(colour);
+        if (bare != 0)
+            gl.DeleteTexture(bare);
+        if (patches != 0)
+            gl.DeleteTexture(patches);
         if (depth != 0)
             gl.DeleteTexture(depth);
-        colour = depth = 0;
+        colour = bare = patches = depth = 0;
         plan.Forget();
     }
 
@@ -177,12 +204,15 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.UseProgram(program);
         gl.Uniform1(gl.GetUniformLocation(program, "uColour"), 0);
         gl.Uniform1(gl.GetUniformLocation(program, "uDepth"), 1);
+        gl.Uniform1(gl.GetUniformLocation(program, "uBare"), 2);
+        gl.Uniform1(gl.GetUniformLocation(program, "uPatches"), 3);
         inverseViewProjLocation = gl.GetUniformLocation(program, "uInverseViewProj");
         viewportLocation = gl.GetUniformLocation(program, "uViewport");
         timeLocation = gl.GetUniformLocation(program, "uTime");
         groundHeightLocation = gl.GetUniformLocation(program, "uGroundHeight");
         slimeColorLocation = gl.GetUniformLocation(program, "uSlimeColor");
-        coversLocation = gl.GetUniformLocation(program, "uCovers");
+        looksLocation = gl.GetUniformLocation(program, "uLooks");
+        rimsLocation = gl.GetUniformLocation(program, "uRims");
         slimeDeepColorLocation = gl.GetUniformLocation(program, "uSlimeDeepColor");
     }
 

@@ -40,7 +40,7 @@ internal static class ShaderSources
         in vec2 vUv;
         in vec2 vUv2;
         in vec4 vColor;
-        out vec4 outColor;
+        layout(location = 0) out vec4 outColor;
         uniform float uTime;
         uniform vec3 uCameraPos;
         uniform vec3 uLightDir;
@@ -156,8 +156,10 @@ internal static class ShaderSources
     /// light from the normals, darker cliff sides and a soft rim where the surface turns away; and the region's slime over
     /// it when <c>_SlimeClip</c> is above 0. The slime is shaded here rather than as a pass of its own over the same land,
     /// since on software GL a second pass over the land's many small triangles cost more than the slime's own shading.
+    /// The land's light is one factor on its colour (<c>shade</c>), so the still layer can keep it apart from the region's
+    /// tint and bare earth, which change with its health.
     /// </summary>
-    public const string Land = """
+    public const string Land = LandLook + "\n" + """
         uniform vec4 _Color;
         uniform sampler2D _ColorTex;
         uniform vec4 _ColorTex_ST;
@@ -171,18 +173,67 @@ internal static class ShaderSources
         uniform vec4 _SlimeColor;
         uniform vec4 _SlimeDeepColor;
         uniform float uStillMark;
+        #ifdef STILL_LAYER
+        layout(location = 1) out vec4 outBare;
+        layout(location = 2) out float outPatches;
+        #endif
         void main()
         {
-            vec3 base = vColor.rgb * _Color.rgb;
-            float damage = _Cutoff;
+            vec2 p = vWorld.xz;
         #ifdef COLOR_MASK
+            vec3 base = vColor.rgb * _Color.rgb;
             vec4 mask = texture(_ColorTex, vUv * _ColorTex_ST.xy + _ColorTex_ST.zw);
             float covered = step(0.002, max(mask.r, max(mask.g, mask.b)));
             base = mix(base, base * mask.rgb, covered);
-            damage = max(damage, mask.a * covered);
+            float damage = max(_Cutoff, mask.a * covered);
+            base = bareEarth(base, _DamageColor.rgb, damage, p);
+        #elif defined(STILL_LAYER)
+            // The region's tint and bare earth go on as the layer is put back, from its health of the moment.
+            vec3 base = vColor.rgb;
         #else
-            // A region drawn on its own: health from its damage, as the colour mask would give it, and grey once collapsed.
-            float health = clamp(1.0 - _Cutoff, 0.0, 1.0);
+            float damage;
+            vec3 base = bareEarth(vColor.rgb * landTint(_Cutoff, _Color, damage), _DamageColor.rgb, damage, p);
+        #endif
+
+            vec3 n = normalize(vNormal);
+            float side = 1.0 - smoothstep(0.35, 0.85, n.y);
+            float grain = noise(p * 9.0) * 0.6 + noise(p * 23.0) * 0.4;
+            float diffuse = max(dot(n, -uLightDir), 0.0);
+            vec3 shade = mix(vec3(1.0), _SideColor.rgb, side) * (0.94 + 0.12 * grain) * mix(vec3(1.0), uAmbient + uLightColor * diffuse, _Relief);
+            vec3 view = normalize(uCameraPos - vWorld);
+            float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0);
+        #ifdef STILL_LAYER
+            // The still layer keeps the land's light apart from what changes while the camera stands: the colour at half
+            // (the light may brighten past 1) with which piece of land this is, and the bare earth's colour in the same
+            // light with the rim. The tint, the bare earth and the slime go on as the image is put back.
+        #ifdef COLOR_MASK
+            outBare = vec4(0.0, 0.0, 0.0, rim);
+            outPatches = 0.0;
+        #else
+            outBare = vec4(_DamageColor.rgb * shade * 0.5, rim);
+            outPatches = patchesAt(p);
+        #endif
+            outColor = vec4(base * shade * 0.5, uStillMark);
+        #else
+            vec3 colour = base * shade + _RimColor.rgb * (rim * _RimStrength);
+            if (_SlimeClip > 0.0)
+            {
+                vec4 sludge = slime(p, _SlimeClip, _SlimeColor, _SlimeDeepColor);
+                colour = sludge.rgb + colour * (1.0 - sludge.a);
+            }
+
+            outColor = vec4(colour, 1.0);
+        #endif
+        }
+        """;
+
+    /// <summary>The land's health colour and bare earth, shared by its shader and the still layer's pass.</summary>
+    private const string LandLook = """
+        // A region's tint from its damage (_Cutoff) and colour, as the colour mask would give it, and grey once collapsed;
+        // and how far bare earth has eaten in.
+        vec3 landTint(float cutoff, vec4 colour, out float damage)
+        {
+            float health = clamp(1.0 - cutoff, 0.0, 1.0);
             // The view's health stops: ruined grey-brown, brown, tan, ochre, ochre-olive, yellow-green, green, forest green, deep green.
             vec3 tint = health < 0.20 ? mix(vec3(0.494, 0.416, 0.345), vec3(0.627, 0.463, 0.298), (health - 0.00) / 0.20)
                 : health < 0.30 ? mix(vec3(0.627, 0.463, 0.298), vec3(0.690, 0.518, 0.337), (health - 0.20) / 0.10)
@@ -192,43 +243,21 @@ internal static class ShaderSources
                 : health < 0.70 ? mix(vec3(0.635, 0.761, 0.380), vec3(0.431, 0.722, 0.361), (health - 0.60) / 0.10)
                 : health < 0.80 ? mix(vec3(0.431, 0.722, 0.361), vec3(0.306, 0.635, 0.306), (health - 0.70) / 0.10)
                 : mix(vec3(0.306, 0.635, 0.306), vec3(0.184, 0.525, 0.251), (health - 0.80) / 0.20);
-            tint = _Color.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * _Color.rgb;
-            base = vColor.rgb * tint;
-            damage = _Color.a < 0.99 ? 0.0 : clamp((_Cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;
-        #endif
-            vec2 p = vWorld.xz;
-            if (damage > 0.001)
-            {
-                float patches = fbm(p * 1.7);
-                float bare = 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
-                base = mix(base, _DamageColor.rgb, bare);
-            }
+            damage = colour.a < 0.99 ? 0.0 : clamp((cutoff - 0.45) / 0.55, 0.0, 1.0) * 0.8;
+            return colour.a < 0.99 ? vec3(0.557, 0.569, 0.561) : tint * colour.rgb;
+        }
 
-            vec3 n = normalize(vNormal);
-            float side = 1.0 - smoothstep(0.35, 0.85, n.y);
-            base = mix(base, base * _SideColor.rgb, side);
-            float grain = noise(p * 9.0) * 0.6 + noise(p * 23.0) * 0.4;
-            base *= 0.94 + 0.12 * grain;
+        // Where bare earth breaks through: patches at p, which fall bare in turn as the damage rises past them.
+        float patchesAt(vec2 p) { return fbm(p * 1.7); }
 
-            float diffuse = max(dot(n, -uLightDir), 0.0);
-            vec3 lit = base * (uAmbient + uLightColor * diffuse);
-            vec3 colour = mix(base, lit, _Relief);
-            vec3 view = normalize(uCameraPos - vWorld);
-            float rim = pow(1.0 - clamp(dot(n, view), 0.0, 1.0), 3.0) * _RimStrength;
-            colour += _RimColor.rgb * rim;
-        #ifdef STILL_LAYER
-            // The still layer keeps the land without its slime, which moves, and which piece of land this is, so the slime
-            // goes on afterwards with that piece's cover of the moment.
-            outColor = vec4(colour, uStillMark);
-        #else
-            if (_SlimeClip > 0.0)
-            {
-                vec4 sludge = slime(p, _SlimeClip, _SlimeColor, _SlimeDeepColor);
-                colour = sludge.rgb + colour * (1.0 - sludge.a);
-            }
+        float bareOf(float damage, float patches)
+        {
+            return damage <= 0.001 ? 0.0 : 1.0 - smoothstep(damage - 0.06, damage + 0.06, patches * 1.1);
+        }
 
-            outColor = vec4(colour, 1.0);
-        #endif
+        vec3 bareEarth(vec3 base, vec3 earth, float damage, vec2 p)
+        {
+            return damage <= 0.001 ? base : mix(base, earth, bareOf(damage, patchesAt(p)));
         }
         """;
 
@@ -381,8 +410,9 @@ internal static class ShaderSources
         """;
 
     /// <summary>
-    /// The still layer's image put onto the window: its colour and depth as they were drawn, and the slime, which moves,
-    /// drawn afresh over the land from the cover kept in the image's alpha, at the world point its depth gives back.
+    /// The still layer's image put onto the window: its colour and depth as they were drawn, and what changes while the
+    /// camera stands drawn afresh over each piece of land, by the mark kept in the image's alpha: the region's tint and bare
+    /// earth from its health of the moment, and the slime from its cover, at the world point the depth gives back.
     /// </summary>
     public const string StillVertex = """
         void main()
@@ -395,15 +425,19 @@ internal static class ShaderSources
 
     public const string StillCompose = """
         uniform sampler2D uColour;
+        uniform sampler2D uBare;
+        uniform sampler2D uPatches;
         uniform sampler2D uDepth;
         uniform mat4 uInverseViewProj;
         uniform vec2 uViewport;
         uniform float uTime;
         uniform vec4 uSlimeColor;
         uniform vec4 uSlimeDeepColor;
-        uniform float uCovers[255];
+        // Each piece of land by its mark: its tint and bare earth; its rim and slime cover.
+        uniform vec4 uLooks[65];
+        uniform vec4 uRims[65];
         out vec4 outColor;
-        """ + "\n" + Noise + "\n" + """
+        """ + "\n" + Noise + "\n" + LandLook + "\n" + """
         uniform float uGroundHeight;
 
         vec3 unproject(vec2 ndc, float z)
@@ -419,8 +453,19 @@ internal static class ShaderSources
             float depth = texelFetch(uDepth, pixel, 0).r;
             gl_FragDepth = depth;
             vec3 colour = c.rgb;
-            int mark = min(int(c.a * 255.0 + 0.5), 254);
-            float cover = depth < 1.0 && mark > 0 ? uCovers[mark] : 0.0;
+            int mark = depth < 1.0 ? min(int(c.a * 255.0 + 0.5), 64) : 0;
+            vec4 rim = uRims[mark];
+            if (mark > 0)
+            {
+                vec4 look = uLooks[mark];
+                vec4 bare = texelFetch(uBare, pixel, 0);
+                colour *= 2.0 * look.rgb;
+                if (look.a > 0.001)
+                    colour = mix(colour, bare.rgb * 2.0, bareOf(look.a, texelFetch(uPatches, pixel, 0).r));
+                colour += rim.rgb * bare.a;
+            }
+
+            float cover = rim.a;
             if (cover + fwidth(cover) > 0.0)
             {
                 // Beside the land the slime's edge is measured as if the land went on at its height, as drawing the land

@@ -9,8 +9,9 @@ namespace Verdance.Desktop.Rendering;
 /// Which of a camera's draws go into its still layer: the opaque draws that have stopped changing (the land, props standing
 /// still), drawn once into an image of the window's size with their depth and put back each frame while the camera, the
 /// light and those draws stay as they were; what moves is drawn over it as before. On software GL the land's many small
-/// triangles cost most of a frame, and a player mostly watches the map without moving it. The land's slime creeps with
-/// time, so the image keeps which piece of land each pixel is, and the slime is drawn afresh with each piece's cover.
+/// triangles cost most of a frame, and a player mostly watches the map without moving it. A region's health is eased every
+/// tick and its slime creeps with time, so the image keeps the land's light apart from its tint and which piece of land each
+/// pixel is, and the tint, bare earth and slime go on afresh with each piece's values of the moment.
 /// </summary>
 internal sealed class StillLayerPlan
 {
@@ -23,26 +24,57 @@ internal sealed class StillLayerPlan
     /// <summary>Frames a draw may go unseen before its record is let go.</summary>
     private const int ForgetFrames = 600;
 
-    /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none.</summary>
-    private const int MaxLand = 254;
+    /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none. The pass holds three
+    /// values of each, within what any GL gives a program.</summary>
+    public const int MaxLand = 64;
 
     private static readonly int SlimeClipId = ShaderProperty.Id("_SlimeClip");
+    private static readonly int RimColorId = ShaderProperty.Id("_RimColor");
+    private static readonly int RimStrengthId = ShaderProperty.Id("_RimStrength");
+    private static readonly int ColorMaskBit = Engine.Shader.Find("Land").KeywordBit("COLOR_MASK");
 
     private readonly Dictionary<(Renderer Renderer, int Submesh), Track> tracks = new(1024);
     private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
     private readonly List<(Renderer, int)> forgotten = new();
-    private readonly float[] covers = new float[MaxLand + 1];
+    private readonly List<int> joining = new(64);
+    // The land shader's health stops, ruined to whole, as its tint gives them.
+    private static readonly float[] HealthAt = [0f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 1f];
+    private static readonly Vector3[] HealthTints =
+    [
+        new(0.494f, 0.416f, 0.345f), new(0.627f, 0.463f, 0.298f), new(0.690f, 0.518f, 0.337f), new(0.800f, 0.639f, 0.373f),
+        new(0.769f, 0.702f, 0.369f), new(0.635f, 0.761f, 0.380f), new(0.431f, 0.722f, 0.361f), new(0.306f, 0.635f, 0.306f),
+        new(0.184f, 0.525f, 0.251f),
+    ];
+
+    private static readonly Vector3 CollapsedTint = new(0.557f, 0.569f, 0.561f);
+
+    private readonly Vector4[] looks = new Vector4[MaxLand + 1];
+    private readonly Vector4[] rims = new Vector4[MaxLand + 1];
     private View lastView;
     private int viewSince;
     private bool drawn;
     private int drawnWidth;
     private int drawnHeight;
 
+
+
     /// <summary>Whether the layer's image must be drawn again before it is put onto the window.</summary>
     public bool NeedsDrawing { get; private set; }
 
-    /// <summary>The slime's cover of each piece of land in the layer, by its mark; 0 is no land.</summary>
-    public float[] Covers => covers;
+    /// <summary>
+    /// The list's draws, by index, that join an image otherwise still right: props that came to rest are drawn into it as it
+    /// is, rather than drawing the whole image, land and all, again. Empty when the image is drawn afresh.
+    /// </summary>
+    public List<int> Joining => joining;
+
+    /// <summary>
+    /// Each piece of land in the layer by its mark (0 is no land): the tint of its health and colour, and how far bare earth
+    /// has eaten in; white and none where the image holds them, from a colour mask.
+    /// </summary>
+    public Vector4[] Looks => looks;
+
+    /// <summary>Each piece of land's rim colour by its mark, at its strength, and its slime's cover.</summary>
+    public Vector4[] Rims => rims;
 
     /// <summary>
     /// Marks which of the list's draws the layer holds, and tells whether the layer is used this frame: not while the camera
@@ -52,6 +84,7 @@ internal sealed class StillLayerPlan
         int frame, List<bool> inLayer)
     {
         inLayer.Clear();
+        joining.Clear();
         var view = new View(viewProjection, viewWidth, viewHeight, world.LightDirection, world.LightColor, world.AmbientColor, background);
         if (!view.Matches(lastView))
         {
@@ -79,7 +112,7 @@ internal sealed class StillLayerPlan
                 track.SeenFrame = frame;
                 settled = frame - track.ChangedFrame >= SettleFrames;
                 if (settled && isLand)
-                    covers[++land] = SlimeCover(item);
+                    Describe(++land, item);
             }
 
             inLayer.Add(settled);
@@ -92,8 +125,10 @@ internal sealed class StillLayerPlan
             return false;
         }
 
-        NeedsDrawing = !drawn || !SameMembers(list, inLayer) || viewWidth != drawnWidth || viewHeight != drawnHeight;
+        NeedsDrawing = !drawn || viewWidth != drawnWidth || viewHeight != drawnHeight || !KeepsMembers(list, inLayer);
         if (NeedsDrawing)
+            joining.Clear();
+        if (NeedsDrawing || joining.Count > 0)
         {
             members.Clear();
             for (var i = 0; i < list.Count; i++)
@@ -137,31 +172,72 @@ internal sealed class StillLayerPlan
 
     public static bool IsLand(Material material) => material.Shader.Name == "Land";
 
-    /// <summary>The slime's cover on a piece of land now: its renderer's own, else its material's.</summary>
-    private static float SlimeCover(in DrawItem item) =>
-        item.Renderer.HasPropertyBlock && item.Renderer.PropertyBlock.TryGet(SlimeClipId, out var own) ? own.Value.X
-        : item.Material.Properties.TryGet(SlimeClipId, out var shared) ? shared.Value.X : 0f;
+    /// <summary>Land whose tint and bare earth the pass gives it: all but that tinted by a colour mask, which the image holds.</summary>
+    private static bool IsTintedInPass(Material material) => IsLand(material) && (material.KeywordMask & ColorMaskBit) == 0;
+
+    /// <summary>What the pass gives a piece of land this frame: values of its renderer's own, else its material's.</summary>
+    private void Describe(int mark, in DrawItem item)
+    {
+        looks[mark] = IsTintedInPass(item.Material) ? LandLook(Value(item, ShaderProperty.Cutoff).X, Value(item, ShaderProperty.Color)) : new Vector4(1f, 1f, 1f, 0f);
+        var rim = Value(item, RimColorId) * Value(item, RimStrengthId).X;
+        rims[mark] = rim with { W = Value(item, SlimeClipId).X };
+    }
+
+    /// <summary>
+    /// A region's tint from its damage (<c>_Cutoff</c>) and colour, as the land shader gives it, grey once collapsed; and in
+    /// W how far bare earth has eaten in. Worked out once a piece rather than at every pixel of the pass.
+    /// </summary>
+    public static Vector4 LandLook(float cutoff, Vector4 colour)
+    {
+        if (colour.W < 0.99f)
+            return new Vector4(CollapsedTint, 0f);
+        var health = Math.Clamp(1f - cutoff, 0f, 1f);
+        var below = 0;
+        while (below < HealthAt.Length - 2 && health >= HealthAt[below + 1])
+            below++;
+        var t = (health - HealthAt[below]) / (HealthAt[below + 1] - HealthAt[below]);
+        var tint = Vector3.Lerp(HealthTints[below], HealthTints[below + 1], t) * new Vector3(colour.X, colour.Y, colour.Z);
+        return new Vector4(tint, Math.Clamp((cutoff - 0.45f) / 0.55f, 0f, 1f) * 0.8f);
+    }
+
+    private static Vector4 Value(in DrawItem item, int id) =>
+        item.Renderer.HasPropertyBlock && item.Renderer.PropertyBlock.TryGet(id, out var own) ? own.Value
+        : item.Material.Properties.TryGet(id, out var shared) ? shared.Value
+        : item.Material.Shader.Defaults.TryGet(id, out var fallback) ? fallback.Value : Vector4.Zero;
 
     private static bool CanHold(Material material) =>
         material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest && ShaderSources.CanBeStill(material.Shader.Name);
 
-    private bool SameMembers(RenderList list, List<bool> inLayer)
+    /// <summary>
+    /// Whether the image still shows every member as it is: true when the layer holds the same draws, or those and props newly
+    /// come to rest (listed in <see cref="joining"/>); false when a member went or changed, or new land came, whose mark
+    /// would move the others'.
+    /// </summary>
+    private bool KeepsMembers(RenderList list, List<bool> inLayer)
     {
         var m = 0;
         for (var i = 0; i < list.Count; i++)
         {
             if (!inLayer[i])
                 continue;
-            if (m >= members.Count)
-                return false;
-            var (renderer, submesh, signature) = members[m++];
             var item = list[i];
-            if (!ReferenceEquals(renderer, item.Renderer) || submesh != item.Submesh || signature != Signature.Of(item))
+            if (m < members.Count && ReferenceEquals(members[m].Renderer, item.Renderer) && members[m].Submesh == item.Submesh)
+            {
+                if (members[m++].Signature != Signature.Of(item))
+                    return false;
+                continue;
+            }
+
+            // A draw the image lacks: a prop can go in over it by its depth. New land would move the other pieces' marks, and a
+            // member passed over here is gone or moved, which the count below finds.
+            if (IsLand(item.Material))
                 return false;
+            joining.Add(i);
         }
 
         return m == members.Count;
     }
+
 
     /// <summary>What the layer's picture of the world depends on besides its draws.</summary>
     private readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Vector3 Light, Engine.Color LightColour,
@@ -200,7 +276,8 @@ internal sealed class StillLayerPlan
 
     /// <summary>
     /// Everything a draw's pixels in the image depend on: where it stands, its mesh, its material's values and textures and
-    /// its own values, less the slime's cover, which the layer reads afresh each frame.
+    /// its own values, less what the pass gives the land afresh each frame: the slime's cover, and the tint and damage of
+    /// land the pass tints.
     /// </summary>
     private readonly record struct Signature(Matrix4x4 Matrix, Mesh Mesh, int MeshVersion, Material Material, int MaterialVersion,
         int Block, int TextureVersions)
@@ -212,17 +289,18 @@ internal sealed class StillLayerPlan
             var textures = Textures(item.Material.Properties, 17);
             if (block is not null)
                 textures = Textures(block, textures);
-            return new Signature(item.Matrix, item.Mesh, item.Mesh.Version, item.Material, item.Material.Properties.Version,
-                block is null ? -1 : Values(block), textures);
+            var tinted = IsTintedInPass(item.Material);
+            return new Signature(item.Matrix, item.Mesh, item.Mesh.Version, item.Material,
+                tinted ? Values(item.Material.Properties, true) : item.Material.Properties.Version, block is null ? -1 : Values(block, tinted), textures);
         }
 
-        private static int Values(MaterialPropertySet block)
+        private static int Values(MaterialPropertySet set, bool tinted)
         {
             var hash = 31;
-            for (var i = 0; i < block.Count; i++)
+            for (var i = 0; i < set.Count; i++)
             {
-                ref readonly var p = ref block[i];
-                if (p.Id != SlimeClipId)
+                ref readonly var p = ref set[i];
+                if (p.Id != SlimeClipId && !(tinted && (p.Id == ShaderProperty.Cutoff || p.Id == ShaderProperty.Color)))
                     hash = HashCode.Combine(hash, p.Id, p.Kind, p.Value);
             }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Triangulate.Polygon;
 using Verdance.Engine;
@@ -12,6 +13,12 @@ namespace Verdance.View.Map;
 /// </summary>
 public static class LandMeshBuilder
 {
+    /// <summary>
+    /// A region's land is the same in every session of a map and takes long to work out: it is worked out once per map, and
+    /// each session's mesh copies it.
+    /// </summary>
+    private static readonly ConditionalWeakTable<WorldMap, Lazy<LandData>[]> Known = new();
+
     /// <summary>Longest edge of the land's top, in map units: fine enough for the relief to read.</summary>
     public const float MaxEdge = 1f;
 
@@ -32,6 +39,28 @@ public static class LandMeshBuilder
 
     public static Mesh Build(WorldMap map, int region)
     {
+        var data = Known.GetValue(map, NewRegions)[region].Value;
+        var mesh = new Mesh($"Land {region}");
+        mesh.SetVertices(data.Positions);
+        mesh.SetUv(data.Uv);
+        mesh.SetColors(data.Colors);
+        mesh.SetTriangles(data.Indices);
+        mesh.SetNormals(data.Normals);
+        return mesh;
+    }
+
+    /// <summary>Works out every region's land ahead, on several cores, for the sessions to come.</summary>
+    public static void Prepare(WorldMap map)
+    {
+        var regions = Known.GetValue(map, NewRegions);
+        Parallel.For(0, regions.Length, r => _ = regions[r].Value);
+    }
+
+    private static Lazy<LandData>[] NewRegions(WorldMap map) =>
+        [.. Enumerable.Range(0, map.RegionCount).Select(r => new Lazy<LandData>(() => Compute(map, r), LazyThreadSafetyMode.ExecutionAndPublication))];
+
+    private static LandData Compute(WorldMap map, int region)
+    {
         var positions = new List<Vector3>();
         var uvs = new List<Vector2>();
         var colors = new List<Color>();
@@ -40,7 +69,6 @@ public static class LandMeshBuilder
         foreach (var polygon in map.Source.Regions[region].Polygons)
             AddTop(map, polygon, positions, uvs, colors, indices);
         var topVertices = positions.Count;
-        var mesh = new Mesh($"Land {region}");
         foreach (var polygon in map.Source.Regions[region].Polygons)
         {
             AddWalls(map, region, polygon.Outer, positions, uvs, colors, indices);
@@ -48,12 +76,7 @@ public static class LandMeshBuilder
                 AddWalls(map, region, hole, positions, uvs, colors, indices);
         }
 
-        mesh.SetVertices(positions.ToArray());
-        mesh.SetUv(uvs.ToArray());
-        mesh.SetColors(colors.ToArray());
-        mesh.SetTriangles(indices.ToArray());
-        mesh.SetNormals(Normals(positions, indices, topVertices, coast));
-        return mesh;
+        return new LandData([.. positions], [.. uvs], [.. colors], [.. indices], Normals(positions, indices, topVertices, coast));
     }
 
     /// <summary>The mesh's triangles with their texture coordinates, for ray picking.</summary>
@@ -229,4 +252,6 @@ public static class LandMeshBuilder
         h = (h ^ (h >> 13)) * 1274126177u;
         return (h ^ (h >> 16)) / (float)uint.MaxValue;
     }
+
+    private sealed record LandData(Vector3[] Positions, Vector2[] Uv, Color[] Colors, int[] Indices, Vector3[] Normals);
 }

@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Verdance.View.Ships;
 
 namespace Verdance.View.Map;
@@ -14,10 +16,22 @@ public static class ShipLaneCurves
     private static readonly float[] Reaches = [0.5f, 0.3f, 0.15f, 0.05f, 0f];
 
     /// <summary>
+    /// Rounding a lane asks the land's exact outline many times, and every session of a map rounds the same lanes: each is
+    /// worked out once per map and lane.
+    /// </summary>
+    private static readonly ConditionalWeakTable<WorldMap, ConcurrentDictionary<IReadOnlyList<Vector2>, Vector2[]>> Known = new();
+
+    /// <summary>Works out every lane of the map ahead, on several cores, for the sessions to come.</summary>
+    public static void Prepare(WorldMap map) => Parallel.ForEach(map.ShipRoutes, lane => ControlPoints(map, lane.Points));
+
+    /// <summary>
     /// Control points for <see cref="ShipPath"/>: the lane's start, then per corner its entry, the corner and its exit, with a
     /// straight leg (its midpoint as the bend) between them, and the lane's end. Always an odd count, at least three.
     /// </summary>
-    public static List<Vector2> ControlPoints(WorldMap map, IReadOnlyList<Vector2> corners)
+    public static List<Vector2> ControlPoints(WorldMap map, IReadOnlyList<Vector2> corners) =>
+        [.. Known.GetValue(map, _ => new(ReferenceEqualityComparer.Instance)).GetOrAdd(corners, c => [.. Round(map, c)])];
+
+    private static List<Vector2> Round(WorldMap map, IReadOnlyList<Vector2> corners)
     {
         var result = new List<Vector2> { corners[0] };
         var previous = corners[0];

@@ -86,6 +86,7 @@ public sealed class GameContentTests
     [InlineData("scenario.yaml", 33, "Influence on 'Stray', which is not an element of scenario 'Trial'")]
     [InlineData("scenario.yaml", 33, "A harm of -1 points would raise 'Stray'")]
     [InlineData("scenario.yaml", 24, "needs 2 squad(s) of direction Water; scenario 'Trial' has 0")]
+    [InlineData("scenario.yaml", 24, "Incident 'Fumes' has 1 stage text(s), but in scenario 'Trial' it grows to rank 1")]
     [InlineData("core.yaml", 21, "minDistanceToIncident (2) must be below searchRadius (1)")]
     [InlineData("core.yaml", 27, "PendingSpeedByLoyalty is 0 or less at 0 loyalty")]
     [InlineData("core.yaml", 24, "InternalPendingSpeed (0.01) must exceed Randomization (0.02)")]
@@ -147,5 +148,29 @@ public sealed class GameContentTests
             Assert.Equal(content.Map!.Areas[i].Land, regions[i].Areas.Land);
             Assert.All(regions[i].Areas.Land, area => Assert.True(content.Map.IsOnLand(area, i), $"{regions[i].RegionName}: {area} is not on its land"));
         }
+    }
+
+    /// <summary>The game's start reads the settings before the map is built; finished, it is the same as a whole load.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Content_read_before_its_map_ends_up_as_a_whole_load(bool broken)
+    {
+        var folder = broken ? Path.Combine(AppContext.BaseDirectory, "Fixtures", "Broken") : RepositoryContent();
+        var whole = GameContent.Load(folder);
+        var early = GameContent.LoadBeforeMap(folder);
+
+        Assert.Equal(!broken, early.HasMap);
+        Assert.False(early.IsMapChecked);
+        var (errors, _) = early.FinishMap();
+        Assert.True(early.IsMapChecked);
+        Assert.Empty(errors);
+        Assert.Equal(([], []), early.FinishMap());
+        Assert.Equal(whole.Errors.Select(GameContent.Describe).Order(), early.Errors.Select(GameContent.Describe).Order());
+        Assert.Equal(whole.Warnings.Select(GameContent.Describe).Order(), early.Warnings.Select(GameContent.Describe).Order());
+        Assert.Equal(whole.Map?.RegionCount, early.Map?.RegionCount);
+        var wholeAreas = whole.Application!.ScenarioFlowSettings.Scenarios.SelectMany(s => s.World.Regions).Select(r => r.Areas.Land.Count);
+        var earlyAreas = early.Application!.ScenarioFlowSettings.Scenarios.SelectMany(s => s.World.Regions).Select(r => r.Areas.Land.Count);
+        Assert.Equal(wholeAreas, earlyAreas);
     }
 }

@@ -54,7 +54,8 @@ public class ContentSessionTests
         try
         {
             using var host = new HeadlessHost(Seed, folder);
-            Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load())), "the content did not start");
+            // As the game starts: the menu on the settings while the map still builds.
+            Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.LoadBeforeMap())), "the content did not start");
             var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
             host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
             var core = TestGame.StepUntilScene(host, SceneNames.Core);
