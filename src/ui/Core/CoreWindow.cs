@@ -31,6 +31,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
     private LocalizationService localizationService = null!;
     private EcoStateSettings ecoStateSettings = null!;
     private WorldSettings worldSettings = null!;
+    private Gradient ecoStateGradient = EcoStateGradient.Default;
     private CoreData? coreData;
     private InputService? inputService;
     private CoreStateProperty? coreState;
@@ -115,8 +116,10 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
     [Inject]
     public void Construct(UIService ui, CoreUIFactory factory, LocalizationService localizationService, EcoStateSettings ecoStateSettings, WorldSettings worldSettings,
         GameEntity organization, GameEntity chainReaction, GameEntity world,
-        [Inject(Optional = true)] CoreData? coreData, [Inject(Optional = true)] InputService? inputService, [Inject(Optional = true)] CoreStateProperty? coreState)
+        [Inject(Optional = true)] CoreData? coreData, [Inject(Optional = true)] InputService? inputService, [Inject(Optional = true)] CoreStateProperty? coreState,
+        [Inject(Optional = true)] CoreUISettings? uiSettings)
     {
+        ecoStateGradient = EcoStateGradient.Of(uiSettings);
         this.ui = ui;
         this.factory = factory;
         this.localizationService = localizationService;
@@ -135,6 +138,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
         var life = disposables.Lifecycle;
         factory.InjectWidget(loyalty);
         factory.InjectWidget(ecoState);
+        ecoState.bar.Gradient = EcoStateGradient.Stops(ecoStateGradient);
         factory.InjectWidget(initiative, organization);
         factory.InjectWidget(dashboard);
         factory.InjectWidget(goalDashboardWidget);
@@ -169,7 +173,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
         Observable.EveryValueChanged(chainReaction, c => c.HasEcoPoints ? c.EcoPoints.Value : 0f).Subscribe(v =>
         {
             chainReactionValue.Text = ((int)(v * 100)).ToString();
-            chainReactionImage.Color = EcoStateGradient.Evaluate((v + 1) * 0.5f);
+            chainReactionImage.Color = ecoStateGradient.Evaluate((v + 1) * 0.5f);
         }).AddTo(life);
         coreData?.state.isTutorialEnabled.CombineLatest(Observable.EveryValueChanged(this, w => w.Enabled), (tutorial, shown) => tutorial && shown)
             .DistinctUntilChanged()

@@ -67,7 +67,7 @@ public static class CoreWindowTemplate
                                     Children =
                                     {
                                         new Row { Children = { new Label("", 16, bold: true) { Name = "RegionName", Wrap = false, Shrink = true, Flex = 1, Ref = regionName }, new Label("", 15) { Name = "EcoValue", Wrap = false, Weight = FontWeight.SemiBold, Ref = ecoValue } } },
-                                        new ProgressBar(0f) { Name = "EcoBar", Size = (320, 8), Gradient = EcoStateGradient.Stops, Ref = ecoBar },
+                                        new ProgressBar(0f) { Name = "EcoBar", Size = (320, 8), Gradient = EcoStateGradient.Stops(EcoStateGradient.Default), Ref = ecoBar },
                                     },
                                 },
                                 new Column

@@ -22,6 +22,7 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
     public const string RegionNameTag = "<RegionName>";
 
     private LocalizationService localizationService = null!;
+    private EcoProjectPages? pages;
 
     public TextBlock title { get; set; } = null!;
 
@@ -43,8 +44,13 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
 
     public (string Title, string Description, string Mechanics) Texts { get; private set; }
 
+    /// <summary>The pages' texts and hints come from the scene's interface content; without it the card stays blank.</summary>
     [Inject]
-    public void Construct(LocalizationService localizationService) => this.localizationService = localizationService;
+    public void Construct(LocalizationService localizationService, [Inject(Optional = true)] CoreUISettings? uiSettings)
+    {
+        this.localizationService = localizationService;
+        pages = uiSettings?.Pages;
+    }
 
     public void Initialize(GameEntity? ecoProject, EcoProjectService service, EcoProjectPageDirections direction)
     {
@@ -54,11 +60,9 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
             projectThumbnail.Sprite = Landscapes.Card(direction);
         if (ecoProject is null)
         {
-            var page = "EcoProjects.Page." + direction;
-            var hint = direction == EcoProjectPageDirections.Social ? "EcoProjects.NonPendingProjectHint" : "EcoProjects.PendingProjectHint";
-            Show(localizationService.Localize(page + ".Title"),
-                localizationService.Localize(page + ".Description") + "\n\n" + localizationService.Localize("EcoProjects.CommonHint"),
-                localizationService.Localize(hint), mechanics: true);
+            var page = pages?.Get(direction);
+            var hint = direction == EcoProjectPageDirections.Social ? pages?.NonPendingProjectHint : pages?.PendingProjectHint;
+            Show(Localized(page?.Title), Localized(page?.Description) + "\n\n" + Localized(pages?.CommonHint), Localized(hint), mechanics: true);
             return;
         }
 
@@ -68,7 +72,7 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
         var mechanics = settings.HasMechanicDescription ? Text(settings.MechanicDescription) : "";
         var regional = service.IsRegionallyAccessible(ecoProject);
         if (!regional)
-            mechanics = localizationService.Localize("EcoProjects.RegionalProjectsHint");
+            mechanics = Localized(pages?.RegionalProjectsHint);
         Show(Text(settings.Title), Text(settings.Description), mechanics, mechanics.Length > 0);
         if (settings.HasInfluences)
         {
@@ -84,6 +88,8 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
         improvesRoot.SetActive(ecoElementItemsRoot.ChildCount > 0);
         reducesRoot.SetActive(problemItemsRoot.ChildCount > 0);
     }
+
+    private string Localized(string? key) => string.IsNullOrEmpty(key) ? "" : localizationService.Localize(key);
 
     private string RegionText(EcoProjectSettings settings)
     {

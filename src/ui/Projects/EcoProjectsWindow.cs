@@ -29,6 +29,8 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
     private CoreData? coreData;
     private SoundService? soundService;
     private CoreSoundSettings? soundSettings;
+    private EcoProjectPages? pageSettings;
+    private Sprite? defaultBackground;
     private GameEntity organization = null!;
     private EcoProjectPageDirections selectedDirection = EcoProjectPageDirections.Earth;
     private EcoProjectItem? selectedItem;
@@ -63,6 +65,9 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
 
     public EcoProjectDescriptionWidget Description { get; set; } = null!;
 
+    /// <summary>The window's backdrop: the shown page's own picture when its content gives one, else the shared landscape.</summary>
+    public Image? background { get; set; }
+
     /// <summary>The colours the launch area takes: affordable, too dear, out of reach.</summary>
     public RoundedRect buyBody { get; set; } = null!;
 
@@ -76,8 +81,10 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
 
     [Inject]
     public void Construct(UIService ui, CoreUIFactory factory, EcoProjectService ecoProjectService, LocalizationService localizationService, GameEntity organization,
-        [Inject(Optional = true)] CoreData? coreData, [Inject(Optional = true)] SoundService? soundService, [Inject(Optional = true)] CoreSoundSettings? soundSettings)
+        [Inject(Optional = true)] CoreData? coreData, [Inject(Optional = true)] SoundService? soundService, [Inject(Optional = true)] CoreSoundSettings? soundSettings,
+        [Inject(Optional = true)] CoreUISettings? uiSettings)
     {
+        pageSettings = uiSettings?.Pages;
         this.ui = ui;
         this.factory = factory;
         this.ecoProjectService = ecoProjectService;
@@ -154,6 +161,12 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         selectedDirection = direction;
         if (projectPages.TryGetValue(direction, out var page))
             page.GameObject.SetActive(true);
+        if (background is not null)
+        {
+            defaultBackground ??= background.Sprite;
+            background.Sprite = pageSettings?.Get(direction)?.Background ?? defaultBackground;
+        }
+
         OnItemSelect(null);
     }
 

@@ -18,6 +18,7 @@ public static class EcoProjectsWindowTemplate
         var (title, text, mechanics, thumbnail) = (new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Image>());
         RectTransform? buttons = null, bought = null, missing = null, stats = null, improves = null, reduces = null, elements = null, problems = null;
         var initiative = new Ref<InitiativeDashboardWidget>();
+        var background = new Ref<Image>();
 
         var root = new Box
         {
@@ -25,7 +26,7 @@ public static class EcoProjectsWindowTemplate
             Blocks = true,
             Children =
             {
-                new Picture(Landscapes.Background()) { Name = "Background", Anchor = Anchor.Fill, PreserveAspect = false },
+                new Picture(Landscapes.Background()) { Name = "Background", Anchor = Anchor.Fill, PreserveAspect = false, Ref = background },
                 new IconButton("arrow-left") { Name = "Back", Anchor = Anchor.TopLeft, Margin = (20, 0, 18, 0), Ref = back },
                 new Row { Name = "Tabs", Anchor = Anchor.TopLeft, Margin = (92, 0, 18, 0), Size = (720, 52), Spacing = 12, Built = r => tabs.Set(r) },
                 InitiativeTemplate.Panel(plus, initiative, Anchor.TopRight),
@@ -102,6 +103,7 @@ public static class EcoProjectsWindowTemplate
         window.Description = description;
         window.ParentWindowType = typeof(Core.CoreWindow);
         window.tabs = tabs.Value;
+        window.background = background.Value;
         window.tabTemplate = TabTemplate;
         window.projectsRoot = pages.Value;
         window.buttonsRoot = buttons!.GameObject;

@@ -89,8 +89,10 @@ public sealed class UiSession
     ];
 
     /// <param name="lobby">Installs the lobby's difficulty choice and card album beside the game screen's windows, to be drawn and driven here.</param>
-    public UiSession(bool tutorial = false, string language = "English", bool lobby = false, bool superFast = true, ColorSetsContainer? palettes = null)
+    public UiSession(bool tutorial = false, string language = "English", bool lobby = false, bool superFast = true, ColorSetsContainer? palettes = null,
+        Gradient? ecoStates = null, EcoProjectPages? pages = null)
     {
+        ProjectPages = pages ?? ContentPages();
         LocalizationManager.LoadTable = Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
             .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
@@ -150,8 +152,7 @@ public sealed class UiSession
         Scope.Bind<EcoStatisticsService>().WithInterfaces().WithArguments(Entities.Tick);
         Scope.Bind<CoreAbilityService>().WithInterfaces().WithArguments(Entities.Organization);
         Scope.Bind<RewardService>();
-        if (palettes is not null)
-            Scope.BindInstance(new CoreUISettings { ColorSets = palettes });
+        Scope.BindInstance(new CoreUISettings { ColorSets = palettes!, Pages = ProjectPages, EcoStateGradient = ecoStates ?? EcoStateGradient });
         Scope.Start();
 
         MakeEntities();
@@ -166,6 +167,24 @@ public sealed class UiSession
     }
 
     public InjectionScope Scope { get; }
+
+    public EcoProjectPages ProjectPages { get; }
+
+    /// <summary>The projects window's page texts and hints, under the keys the game's content gives them.</summary>
+    public static EcoProjectPages ContentPages() => new()
+    {
+        CommonHint = "EcoProjects.Hints.Common",
+        PendingProjectHint = "EcoProjects.Hints.Pending",
+        NonPendingProjectHint = "EcoProjects.Hints.NonPending",
+        RegionalProjectsHint = "EcoProjects.Hints.Regional",
+        Nodes = [.. Enum.GetValues<EcoProjectPageDirections>().Select(d => new EcoProjectPageNode
+        {
+            Direction = d, Title = "EcoProjects.Tabs." + d, Description = "EcoProjects.Tabs." + d + ".Description",
+        })],
+    };
+
+    /// <summary>The eco state colours, as the game's content gives them.</summary>
+    public Gradient EcoStateGradient { get; } = new([new(0f, Color.Hex("#EF5D6C")), new(0.5f, Color.Hex("#FFD166")), new(1f, Color.Hex("#4CC97A"))]);
 
     public AppSessionData AppSession { get; }
 
