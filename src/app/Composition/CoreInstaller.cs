@@ -279,7 +279,7 @@ public sealed class CoreInstaller(
         var (world, organization, tick) = (entities.World, entities.Organization, entities.Tick);
         scope.Bind<ITimeService>().ToMethod(_ => new TimeService(Runtime.Current.Time));
         scope.Bind<AxisService>().WithArguments(Axis.Y);
-        scope.Bind<InputService>().ToMethod(s => new InputService(s.Resolve<Canvas>(), s.TryResolve<Camera>(out var camera) ? camera : null));
+        scope.Bind<InputService>().ToMethod(s => new InputService(s.Resolve<Canvas>(), s.TryResolve<Camera>(out var camera) ? camera : null)).WithInterfaces();
         scope.Bind<RewardService>().WithInterfaces();
         scope.Bind<RegionService>().WithArguments(organization, groups.GridContents);
         scope.Bind<EcoProjectService>().WithArguments(organization, groups.ActiveEcoProjects);

@@ -34,7 +34,7 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
         var canvas = Verdance.Engine.UI.Canvas.CreateRoot("Lobby Canvas");
         scope.AddSubScope("Lobby UI", ui => InstallUI(ui, canvas)).Export<ILobbyScreens>().Export<IWindowService>().Export<UIService>();
         scope.Bind<SceneService>().WithInterfaces();
-        scope.Bind<InputService>().ToMethod(_ => new InputService(canvas, null));
+        scope.Bind<InputService>().ToMethod(_ => new InputService(canvas, null)).WithInterfaces();
         var music = new GameObject("Music").AddComponent<AudioSource>();
         var uiSource = new GameObject("Interface sound").AddComponent<AudioSource>();
         scope.Bind<AudioSource>().ToInstance(music);
