@@ -38,8 +38,8 @@ internal sealed unsafe class FloorFrame : IDisposable
     public FloorFrame(GL gl)
     {
         this.gl = gl;
-        var vertex = Compile(ShaderType.VertexShader, VertexSource);
-        var fragment = Compile(ShaderType.FragmentShader, FragmentSource);
+        var vertex = GlProgram.Compile(gl, ShaderType.VertexShader, VertexSource, "The floor frame's shader");
+        var fragment = GlProgram.Compile(gl, ShaderType.FragmentShader, FragmentSource, "The floor frame's shader");
         program = gl.CreateProgram();
         gl.AttachShader(program, vertex);
         gl.AttachShader(program, fragment);
@@ -105,16 +105,5 @@ internal sealed unsafe class FloorFrame : IDisposable
             gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, data);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
-    }
-
-    private uint Compile(ShaderType type, string source)
-    {
-        var shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, source);
-        gl.CompileShader(shader);
-        gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
-        if (compiled == 0)
-            throw new InvalidOperationException($"The floor frame's shader did not compile: {gl.GetShaderInfoLog(shader)}");
-        return shader;
     }
 }

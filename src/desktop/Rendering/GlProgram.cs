@@ -25,9 +25,9 @@ internal sealed class GlProgram : IDisposable
                 defines.Append("#define ").Append(shader.Keywords[i]).Append('\n');
         }
 
-        var vertex = Compile(ShaderType.VertexShader, defines + ShaderSources.Vertex, shader.Name);
-        var fragment = Compile(ShaderType.FragmentShader, defines + ShaderSources.FragmentCommon + "\n" +
-            (still ? ShaderSources.StillFragmentOf(shader.Name) : ShaderSources.FragmentOf(shader.Name)), shader.Name);
+        var vertex = Compile(gl, ShaderType.VertexShader, defines + ShaderSources.Vertex, $"Shader \"{shader.Name}\"");
+        var fragment = Compile(gl, ShaderType.FragmentShader, defines + ShaderSources.FragmentCommon + "\n" +
+            (still ? ShaderSources.StillFragmentOf(shader.Name) : ShaderSources.FragmentOf(shader.Name)), $"Shader \"{shader.Name}\"");
         Handle = gl.CreateProgram();
         gl.AttachShader(Handle, vertex);
         gl.AttachShader(Handle, fragment);
@@ -103,7 +103,8 @@ internal sealed class GlProgram : IDisposable
 
     public void Dispose() => gl.DeleteProgram(Handle);
 
-    private uint Compile(ShaderType type, string source, string name)
+    /// <summary>Compiles one stage; a stage that fails is deleted and its log thrown, naming <paramref name="what"/>.</summary>
+    internal static uint Compile(GL gl, ShaderType type, string source, string what)
     {
         var handle = gl.CreateShader(type);
         gl.ShaderSource(handle, source);
@@ -113,7 +114,7 @@ internal sealed class GlProgram : IDisposable
         {
             var log = gl.GetShaderInfoLog(handle);
             gl.DeleteShader(handle);
-            throw new InvalidOperationException($"Shader \"{name}\" ({type}) did not compile: {log}");
+            throw new InvalidOperationException($"{what} ({type}) did not compile: {log}");
         }
 
         return handle;

@@ -190,8 +190,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
     private void Link()
     {
-        var vertex = Compile(ShaderType.VertexShader, "#version 330 core\n" + ShaderSources.StillVertex);
-        var fragment = Compile(ShaderType.FragmentShader, "#version 330 core\n" + ShaderSources.StillCompose);
+        var vertex = GlProgram.Compile(gl, ShaderType.VertexShader, "#version 330 core\n" + ShaderSources.StillVertex, "The still layer's shader");
+        var fragment = GlProgram.Compile(gl, ShaderType.FragmentShader, "#version 330 core\n" + ShaderSources.StillCompose, "The still layer's shader");
         program = gl.CreateProgram();
         gl.AttachShader(program, vertex);
         gl.AttachShader(program, fragment);
@@ -214,22 +214,6 @@ internal sealed unsafe class GlStillLayer : IDisposable
         looksLocation = gl.GetUniformLocation(program, "uLooks");
         rimsLocation = gl.GetUniformLocation(program, "uRims");
         slimeDeepColorLocation = gl.GetUniformLocation(program, "uSlimeDeepColor");
-    }
-
-    private uint Compile(ShaderType type, string source)
-    {
-        var shader = gl.CreateShader(type);
-        gl.ShaderSource(shader, source);
-        gl.CompileShader(shader);
-        gl.GetShader(shader, ShaderParameterName.CompileStatus, out var compiled);
-        if (compiled == 0)
-        {
-            var log = gl.GetShaderInfoLog(shader);
-            gl.DeleteShader(shader);
-            throw new InvalidOperationException($"The still layer's shader ({type}) did not compile: {log}");
-        }
-
-        return shader;
     }
 
 
