@@ -215,8 +215,10 @@ public sealed unsafe class GlRenderer : IDisposable
             }
         }
 
-        Clear(camera);
-        stillLayer.Compose(viewProjection, time, land, ground);
+        var copied = stillLayer.TryCopyOnto(window);
+        if (!copied)
+            Clear(camera);
+        stillLayer.Compose(copied, viewProjection, time, land, ground);
         ForgetState();
         for (var i = 0; i < list.Count; i++)
         {

@@ -18,15 +18,9 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private readonly StillLayerPlan plan = new();
     private readonly uint framebuffer;
     private readonly uint vao;
-    private uint program;
-    private int inverseViewProjLocation;
-    private int viewportLocation;
-    private int timeLocation;
-    private int groundHeightLocation;
-    private int slimeColorLocation;
-    private int looksLocation;
-    private int rimsLocation;
-    private int slimeDeepColorLocation;
+    private ComposeProgram shadeProgram;
+    private ComposeProgram depthProgram;
+    private bool copyRefused;
     private uint colour;
     private uint bare;
     private uint patches;
@@ -56,8 +50,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
         try
         {
             EnsureSize(viewWidth, viewHeight);
-            if (program == 0)
-                Link();
+            if (shadeProgram.Handle == 0)
+            {
+                shadeProgram = Link(depthFromShader: false);
+                depthProgram = Link(depthFromShader: true);
+            }
         }
         catch (InvalidOperationException exception)
         {
@@ -80,23 +77,51 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.Viewport(0, 0, (uint)viewWidth, (uint)viewHeight);
     }
 
-    /// <summary>Puts the image and its depth onto the framebuffer bound now, with the slime drawn for this moment.</summary>
-    public void Compose(Matrix4x4 viewProjection, float time, Material? land, float groundHeight)
+    /// <summary>
+    /// Copies the image's colour, depth and stencil onto <paramref name="target"/> as they stand, which software GL does as
+    /// a plain copy of memory. False where this GL cannot (a target of another depth format, or one with samples): the
+    /// target must then be cleared, and <see cref="Compose"/> writes the depth from its shader.
+    /// </summary>
+    public bool TryCopyOnto(uint target)
     {
+        if (copyRefused)
+            return false;
+        while (gl.GetError() != GLEnum.NoError)
+        {
+        }
+
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,
+            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+        copyRefused = gl.GetError() != GLEnum.NoError;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        return !copyRefused;
+    }
+
+    /// <summary>
+    /// Puts the image onto the framebuffer bound now, with the land's tint, bare earth and slime for this moment. After
+    /// <paramref name="copied"/> only what the image holds nearer than the far plane is shaded (the sea between is already
+    /// right); otherwise every pixel is, its depth written from the image's.
+    /// </summary>
+    public void Compose(bool copied, Matrix4x4 viewProjection, float time, Material? land, float groundHeight)
+    {
+        var program = copied ? shadeProgram : depthProgram;
         Matrix4x4.Invert(viewProjection, out var inverse);
-        gl.UseProgram(program);
-        gl.UniformMatrix4(inverseViewProjLocation, 1, false, (float*)&inverse);
-        gl.Uniform2(viewportLocation, (float)width, height);
-        gl.Uniform1(timeLocation, time);
-        gl.Uniform1(groundHeightLocation, groundHeight);
+        gl.UseProgram(program.Handle);
+        gl.UniformMatrix4(program.InverseViewProj, 1, false, (float*)&inverse);
+        gl.Uniform2(program.Viewport, (float)width, height);
+        gl.Uniform1(program.Time, time);
+        gl.Uniform1(program.GroundHeight, groundHeight);
         var slime = SlimeColour(land, SlimeColorId);
         var deep = SlimeColour(land, SlimeDeepColorId);
-        gl.Uniform4(slimeColorLocation, slime.X, slime.Y, slime.Z, slime.W);
-        gl.Uniform4(slimeDeepColorLocation, deep.X, deep.Y, deep.Z, deep.W);
+        gl.Uniform4(program.SlimeColor, slime.X, slime.Y, slime.Z, slime.W);
+        gl.Uniform4(program.SlimeDeepColor, deep.X, deep.Y, deep.Z, deep.W);
         fixed (Vector4* looks = plan.Looks)
-            gl.Uniform4(looksLocation, (uint)plan.Looks.Length, (float*)looks);
+            gl.Uniform4(program.Looks, (uint)plan.Looks.Length, (float*)looks);
         fixed (Vector4* rims = plan.Rims)
-            gl.Uniform4(rimsLocation, (uint)plan.Rims.Length, (float*)rims);
+            gl.Uniform4(program.Rims, (uint)plan.Rims.Length, (float*)rims);
         gl.ActiveTexture(TextureUnit.Texture0);
         gl.BindTexture(TextureTarget.Texture2D, colour);
         gl.ActiveTexture(TextureUnit.Texture1);
@@ -108,11 +133,12 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthTest);
-        gl.DepthFunc(DepthFunction.Always);
-        gl.DepthMask(true);
+        gl.DepthFunc(copied ? DepthFunction.Greater : DepthFunction.Always);
+        gl.DepthMask(!copied);
         gl.BindVertexArray(vao);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(true);
         gl.ActiveTexture(TextureUnit.Texture0);
     }
 
@@ -120,8 +146,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
     {
         gl.DeleteFramebuffer(framebuffer);
         gl.DeleteVertexArray(vao);
-        if (program != 0)
-            gl.DeleteProgram(program);
+        shadeProgram.Delete(gl);
+        depthProgram.Delete(gl);
         DeleteImages();
     }
 
@@ -188,33 +214,43 @@ internal sealed unsafe class GlStillLayer : IDisposable
         plan.Forget();
     }
 
-    private void Link()
+    private ComposeProgram Link(bool depthFromShader)
     {
-        var vertex = GlProgram.Compile(gl, ShaderType.VertexShader, "#version 330 core\n" + ShaderSources.StillVertex, "The still layer's shader");
-        var fragment = GlProgram.Compile(gl, ShaderType.FragmentShader, "#version 330 core\n" + ShaderSources.StillCompose, "The still layer's shader");
-        program = gl.CreateProgram();
-        gl.AttachShader(program, vertex);
-        gl.AttachShader(program, fragment);
-        gl.LinkProgram(program);
+        var header = "#version 330 core\n" + (depthFromShader ? "#define DEPTH_FROM_SHADER\n" : "");
+        var vertex = GlProgram.Compile(gl, ShaderType.VertexShader, header + ShaderSources.StillVertex, "The still layer's shader");
+        var fragment = GlProgram.Compile(gl, ShaderType.FragmentShader, header + ShaderSources.StillCompose, "The still layer's shader");
+        var handle = gl.CreateProgram();
+        gl.AttachShader(handle, vertex);
+        gl.AttachShader(handle, fragment);
+        gl.LinkProgram(handle);
         gl.DeleteShader(vertex);
         gl.DeleteShader(fragment);
-        gl.GetProgram(program, ProgramPropertyARB.LinkStatus, out var linked);
+        gl.GetProgram(handle, ProgramPropertyARB.LinkStatus, out var linked);
         if (linked == 0)
-            throw new InvalidOperationException($"The still layer's program did not link: {gl.GetProgramInfoLog(program)}");
-        gl.UseProgram(program);
-        gl.Uniform1(gl.GetUniformLocation(program, "uColour"), 0);
-        gl.Uniform1(gl.GetUniformLocation(program, "uDepth"), 1);
-        gl.Uniform1(gl.GetUniformLocation(program, "uBare"), 2);
-        gl.Uniform1(gl.GetUniformLocation(program, "uPatches"), 3);
-        inverseViewProjLocation = gl.GetUniformLocation(program, "uInverseViewProj");
-        viewportLocation = gl.GetUniformLocation(program, "uViewport");
-        timeLocation = gl.GetUniformLocation(program, "uTime");
-        groundHeightLocation = gl.GetUniformLocation(program, "uGroundHeight");
-        slimeColorLocation = gl.GetUniformLocation(program, "uSlimeColor");
-        looksLocation = gl.GetUniformLocation(program, "uLooks");
-        rimsLocation = gl.GetUniformLocation(program, "uRims");
-        slimeDeepColorLocation = gl.GetUniformLocation(program, "uSlimeDeepColor");
+        {
+            var log = gl.GetProgramInfoLog(handle);
+            gl.DeleteProgram(handle);
+            throw new InvalidOperationException($"The still layer's program did not link: {log}");
+        }
+
+        gl.UseProgram(handle);
+        gl.Uniform1(gl.GetUniformLocation(handle, "uColour"), 0);
+        gl.Uniform1(gl.GetUniformLocation(handle, "uDepth"), 1);
+        gl.Uniform1(gl.GetUniformLocation(handle, "uBare"), 2);
+        gl.Uniform1(gl.GetUniformLocation(handle, "uPatches"), 3);
+        return new ComposeProgram(handle, gl.GetUniformLocation(handle, "uInverseViewProj"), gl.GetUniformLocation(handle, "uViewport"),
+            gl.GetUniformLocation(handle, "uTime"), gl.GetUniformLocation(handle, "uGroundHeight"), gl.GetUniformLocation(handle, "uSlimeColor"),
+            gl.GetUniformLocation(handle, "uSlimeDeepColor"), gl.GetUniformLocation(handle, "uLooks"), gl.GetUniformLocation(handle, "uRims"));
     }
 
-
+    /// <summary>One of the two ways of putting the image back, and where its values go.</summary>
+    private readonly record struct ComposeProgram(uint Handle, int InverseViewProj, int Viewport, int Time, int GroundHeight, int SlimeColor,
+        int SlimeDeepColor, int Looks, int Rims)
+    {
+        public void Delete(GL gl)
+        {
+            if (Handle != 0)
+                gl.DeleteProgram(Handle);
+        }
+    }
 }

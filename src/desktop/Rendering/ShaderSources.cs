@@ -418,8 +418,9 @@ internal static class ShaderSources
         void main()
         {
             // One triangle that covers the screen, from the vertex index alone.
+            // At the far plane: where the image's depth was copied first, only what it holds nearer than that is shaded.
             vec2 p = vec2((gl_VertexID << 1) & 2, gl_VertexID & 2);
-            gl_Position = vec4(p * 2.0 - 1.0, 0.0, 1.0);
+            gl_Position = vec4(p * 2.0 - 1.0, 1.0, 1.0);
         }
         """;
 
@@ -451,7 +452,9 @@ internal static class ShaderSources
             ivec2 pixel = ivec2(gl_FragCoord.xy);
             vec4 c = texelFetch(uColour, pixel, 0);
             float depth = texelFetch(uDepth, pixel, 0).r;
+        #ifdef DEPTH_FROM_SHADER
             gl_FragDepth = depth;
+        #endif
             vec3 colour = c.rgb;
             int mark = depth < 1.0 ? min(int(c.a * 255.0 + 0.5), 64) : 0;
             vec4 rim = uRims[mark];
