@@ -215,9 +215,9 @@ public sealed unsafe class GlRenderer : IDisposable
             }
         }
 
-        var copied = stillLayer.TryCopyOnto(window);
-        if (!copied)
-            Clear(camera);
+        // Where the image holds nothing it is the camera's background, which the clear gives again.
+        Clear(camera);
+        var copied = stillLayer.TryCopyDepthOnto(window);
         stillLayer.Compose(copied, viewProjection, time, land, ground);
         ForgetState();
         for (var i = 0; i < list.Count; i++)

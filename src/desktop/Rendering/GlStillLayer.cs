@@ -78,11 +78,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
     }
 
     /// <summary>
-    /// Copies the image's colour, depth and stencil onto <paramref name="target"/> as they stand, which software GL does as
-    /// a plain copy of memory. False where this GL cannot (a target of another depth format, or one with samples): the
-    /// target must then be cleared, and <see cref="Compose"/> writes the depth from its shader.
+    /// Copies the image's depth and stencil onto <paramref name="target"/> as they stand, which software GL does as a plain
+    /// copy of memory (the two together: one alone would be drawn by a shader). False where this GL cannot (a target of
+    /// another depth format, or one with samples): <see cref="Compose"/> then writes the depth from its shader.
     /// </summary>
-    public bool TryCopyOnto(uint target)
+    public bool TryCopyDepthOnto(uint target)
     {
         if (copyRefused)
             return false;
@@ -91,19 +91,18 @@ internal sealed unsafe class GlStillLayer : IDisposable
         }
 
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-        gl.ReadBuffer(ReadBufferMode.ColorAttachment0);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height,
-            ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit, BlitFramebufferFilter.Nearest);
+        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+            BlitFramebufferFilter.Nearest);
         copyRefused = gl.GetError() != GLEnum.NoError;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         return !copyRefused;
     }
 
     /// <summary>
-    /// Puts the image onto the framebuffer bound now, with the land's tint, bare earth and slime for this moment. After
-    /// <paramref name="copied"/> only what the image holds nearer than the far plane is shaded (the sea between is already
-    /// right); otherwise every pixel is, its depth written from the image's.
+    /// Puts the image onto the framebuffer bound now, cleared to the camera's background, with the land's tint, bare earth
+    /// and slime for this moment. With its depth <paramref name="copied"/> only what the image holds nearer than the far
+    /// plane is shaded (the rest is background); otherwise every pixel is, its depth written from the image's.
     /// </summary>
     public void Compose(bool copied, Matrix4x4 viewProjection, float time, Material? land, float groundHeight)
     {
