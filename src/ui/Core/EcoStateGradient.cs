@@ -18,7 +18,8 @@ public static class EcoStateGradient
     /// <summary>The content's gradient, or the stand-in when the content gives none (or one without colours).</summary>
     public static Gradient Of(CoreUISettings? settings) => settings?.EcoStateGradient is { ColorKeys.Count: > 0 } gradient ? gradient : Default;
 
-    public static Color Evaluate(float t) => Default.Evaluate(Math.Clamp(t, 0f, 1f));
+    /// <summary>The colour of a share of the scale along a gradient, a share outside [0, 1] taking the nearer end.</summary>
+    public static Color Evaluate(Gradient gradient, float t) => gradient.Evaluate(Math.Clamp(t, 0f, 1f));
 
     /// <summary>The gradient sampled evenly along a bar's length, as the bar's fill paints it.</summary>
     public static Color[] Stops(Gradient gradient)

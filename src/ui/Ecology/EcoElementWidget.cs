@@ -1,4 +1,5 @@
 using R3;
+using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
 using Verdance.Model.Settings;
@@ -18,6 +19,7 @@ public sealed class EcoElementWidget : PanelPresenter
     private EcoStateSettings settings = null!;
     private LocalizationService localizationService = null!;
     private CompositeDisposable? selection;
+    private Gradient gradient = EcoStateGradient.Default;
 
     public TextBlock? title { get; set; }
 
@@ -29,8 +31,9 @@ public sealed class EcoElementWidget : PanelPresenter
     public GameEntity? Element { get; private set; }
 
     [Inject]
-    public void Construct(EcoStateSettings settings, LocalizationService localizationService)
+    public void Construct(EcoStateSettings settings, LocalizationService localizationService, [Inject(Optional = true)] CoreUISettings? uiSettings)
     {
+        gradient = EcoStateGradient.Of(uiSettings);
         this.settings = settings;
         this.localizationService = localizationService;
     }
@@ -51,6 +54,6 @@ public sealed class EcoElementWidget : PanelPresenter
     private void Show(float points)
     {
         var share = settings.PointsToCompleteness(points);
-        progressView.SetFillAmount(share).SetColor(EcoStateGradient.Evaluate(share)).SetLabel(settings.PointsToPercent(points));
+        progressView.SetFillAmount(share).SetColor(EcoStateGradient.Evaluate(gradient, share)).SetLabel(settings.PointsToPercent(points));
     }
 }

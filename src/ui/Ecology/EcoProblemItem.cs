@@ -22,6 +22,7 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
     private LocalizationService localization = null!;
     private EcoStateSettings ecoStateSettings = null!;
     private TimeSettings timeSettings = null!;
+    private Gradient gradient = EcoStateGradient.Default;
     private GameEntity? problem;
     private GameEntity? tick;
 
@@ -48,8 +49,9 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
 
     [Inject]
     public void Construct(LocalizationService localization, EcoStateSettings ecoStateSettings, TimeSettings timeSettings,
-        [Inject(Optional = true)] GameEntity? problem, [Inject(Optional = true)] GameEntity? tick)
+        [Inject(Optional = true)] GameEntity? problem, [Inject(Optional = true)] GameEntity? tick, [Inject(Optional = true)] CoreUISettings? uiSettings)
     {
+        gradient = EcoStateGradient.Of(uiSettings);
         this.localization = localization;
         this.ecoStateSettings = ecoStateSettings;
         this.timeSettings = timeSettings;
@@ -64,7 +66,7 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
         var max = ecoStateSettings.MaxEcoProblemResultIntensity > 0 ? ecoStateSettings.MaxEcoProblemResultIntensity : 1f;
         Strength = problem.GetProblemResultInfluence(tick.TickID.Value) / max;
         title.Text = localization.Title(settings);
-        var color = EcoStateGradient.Evaluate(1 - Strength);
+        var color = EcoStateGradient.Evaluate(gradient, 1 - Strength);
         if (!isConstantColor && background is not null)
             background.Color = color.WithAlpha(0.28f);
         if (progress is not null)

@@ -24,7 +24,7 @@ public sealed class EcoWidgetsTests
         });
         Assert.Equal(strength, item.Strength, 3);
         Assert.Equal(strength, item.progress!.FillAmount, 3);
-        Assert.Equal(EcoStateGradient.Evaluate(1 - strength), item.progress.Color);
+        Assert.Equal(EcoStateGradient.Evaluate(session.EcoStateGradient, 1 - strength), item.progress.Color);
         // The strength reads as a number too, not by the bar's colour alone.
         Assert.Equal((int)MathF.Round(strength * 100) + "%", item.valueLabel!.Text);
         Assert.Equal(resolved, item.resolveCheckmark!.ActiveSelf);

@@ -2,6 +2,7 @@ using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
 using Verdance.UI.Core;
+using Verdance.UI.Ecology;
 using Verdance.UI.Projects;
 using Verdance.UI.Tests.Fixtures;
 using Direction = KiroEcs.EcoProjectPageDirections;
@@ -84,5 +85,35 @@ public sealed class InterfaceContentTests
             Near(Theme.Green, bar[^1]);
             Near(Color.Lerp(Theme.Danger, Theme.Initiative, 0.5f), core.chainReactionImage.Color);
         }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Problem_items_and_element_bars_are_painted_along_the_content_gradient_or_the_games_own(bool authored)
+    {
+        var (low, high) = (Color.Hex("#2040FF"), Color.Hex("#FF3020"));
+        var gradient = authored ? new Gradient([new(0f, low), new(1f, high)]) : new Gradient([]);
+        var (problemAt, elementAt) = authored
+            ? (Color.Lerp(low, high, 0.75f), Color.Lerp(low, high, 0.25f))
+            : (Color.Lerp(Theme.Initiative, Theme.Green, 0.5f), Color.Lerp(Theme.Danger, Theme.Initiative, 0.5f));
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession(ecoStates: gradient));
+        var factory = session.Scope.Resolve<CoreUIFactory>();
+        var (problem, element) = host.Run(() =>
+        {
+            // A problem at a quarter of the strongest the interface shows sits three quarters along towards health.
+            var entity = session.Problem(session.SouthernAfrica, "Poaching", "paw", 1f, (session.Forest, 0.075f));
+            var item = factory.CreateWidget(session.UI.Canvas.Transform, EcoWidgetTemplates.ProblemItem, entity, session.Tick);
+            var bar = factory.CreateWidget(session.UI.Canvas.Transform, EcoWidgetTemplates.StatisticElementItem);
+            session.SouthernAfrica.EcoPoints.Value = 25f;
+            bar.DisplayEcoElement(session.SouthernAfrica);
+            return (item, bar);
+        });
+        host.Step(60);
+
+        Near(problemAt, problem.progress!.Color);
+        Near(problemAt, problem.sign.Color);
+        Near(elementAt, element.progressView.progress.Color);
     }
 }
