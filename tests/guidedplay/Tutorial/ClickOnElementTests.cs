@@ -134,6 +134,82 @@ public class ClickOnElementTests
     }
 
     /// <summary>
+    /// Three steps share one highlight; the first points, then the rest are skipped (all flagged done at once), also while a
+    /// window the player opened stands over the first, or passed (the window holding the element closes under the first).
+    /// Whatever way the run ends, the tint and the lift go with it, and only once.
+    /// </summary>
+    [Theory]
+    [InlineData("skipped")]
+    [InlineData("skipped while aside")]
+    [InlineData("passed")]
+    public void A_shared_highlight_goes_when_the_steps_that_share_it_are_skipped_or_passed(string end)
+    {
+        using var host = new HeadlessHost();
+        if (end == "passed")
+            host.Log.Expect("which is not on screen");
+        host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var window = new GameObject("Window", new RectTransform()).AddComponent<TestWindow>();
+            window.ParentWindowType = typeof(TestWindow);
+            var element = new GameObject("Tab", new RectTransform());
+            element.Transform.SetParent(window.Transform, false);
+            element.AddComponent<Button>();
+            var registry = new UIregistry();
+            registry.Register("Tab", new UIregistry.Node("Tab", element));
+            var steps = Enumerable.Range(0, 3).Select(_ => contexts.Tutorial.CreateEntity().AddClickOnUIElement("Tab", false, false, null).AddDisposables([])).ToArray();
+            for (var i = 1; i < 3; i++)
+            {
+                steps[i].AddPrevious(steps[i - 1]);
+                steps[i - 1].AddNext(steps[i]);
+            }
+            var system = new ClickOnUIElementSystem(contexts, contexts.Game.CreateEntity(), null!, new TutorialSettings(), registry, screens, screens, screens);
+            contexts.HandleDalayedOperations();
+            void Frame()
+            {
+                system.Execute();
+                contexts.HandleDalayedOperations();
+            }
+
+            steps[0].IsActive = true;
+            contexts.HandleDalayedOperations();
+            Frame();
+            Assert.Equal(1, screens.Tints);
+            if (end == "passed")
+            {
+                window.GameObject.SetActive(false);
+                Frame();
+            }
+            else
+            {
+                if (end == "skipped while aside")
+                {
+                    screens.FrontWindow = "settings";
+                    Frame();
+                    Assert.Equal(0, screens.Tints);
+                }
+                foreach (var step in steps)
+                    step.IsCompleted = true;
+                contexts.HandleDalayedOperations();
+            }
+            Assert.True(steps[0].IsCompleted);
+
+            // The flow moves on from each done step to the next, and past the last.
+            for (var i = 0; i < 3; i++)
+            {
+                steps[i].IsActive = false;
+                if (i < 2)
+                    steps[i + 1].IsActive = true;
+                contexts.HandleDalayedOperations();
+                Frame();
+                Assert.Equal(0, screens.Tints);
+                Assert.False(element.GetComponent<HighlightLift>()!.IsLifted);
+            }
+        });
+    }
+
+    /// <summary>
     /// A pointer belongs to its window: on the game screen hidden under another window it waits for the game screen; in a
     /// window closed under it, a sub-step goes back to its main step and a main step is done.
     /// </summary>

@@ -14,8 +14,9 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// <summary>
 /// Points at a named interface element: lifts it above a tint, keeps the rest of the input off for a moment so a stray click
 /// does not count, and completes at a click on it (or, with a free area, anywhere). A run of steps on the same element keeps
-/// one highlight. The element found at the step's start is the one released at its end. A step that starts already done
-/// (skipped) shows and locks nothing. An element of the game screen covered by another window is pointed at once the game
+/// one highlight while each of them points; it goes when the run ends or when the next step of it is skipped or passed. The
+/// element found at the step's start is the one released at its end. A step that starts already done (skipped) shows and
+/// locks nothing. An element of the game screen covered by another window is pointed at once the game
 /// screen is back; a missing element, or one in a window that is closed, completes its step rather than stopping the
 /// tutorial. With a free area the element is only shown: it takes no click, and the click that goes on presses nothing.
 /// A window the player opens over the step's window (the settings, by the back key) stands above the pointer: the lift, the
@@ -41,6 +42,7 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
     private readonly Dictionary<TutorialEntity, Shown> shown = [];
     private readonly HashSet<GameObject> highlighted = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<TutorialEntity> waiting = [];
+    private readonly List<GameObject> handedOver = [];
     private readonly Predicate<TutorialEntity> isShown;
 
     public ClickOnUIElementSystem(Contexts contexts, GameEntity organization, EcoProjectService projects, TutorialSettings settings, UIregistry? registry = null,
@@ -71,12 +73,19 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         {
             if (!shown.Remove(step, out var was))
                 continue;
-            if (was.Element is { } element && HasToHandleVisability(step, 1))
+            if (was.Element is { } element)
             {
-                // A pointer that stood aside gave its tint up already; the release below gives it up once.
+                // A pointer that stood aside gave its lift and tint up already; they come back so that they are given up
+                // once, by the release below or by the step that takes them over.
                 if (was.Aside && highlighted.Contains(element))
+                {
+                    element.GetComponent<HighlightLift>()?.Lift(HighlightSortingOrder, takesClicks: !step.ClickOnUIElement.freeClickArea);
                     tint.DisplayTint(true, TintAlpha);
-                Unhighlight(element);
+                }
+                if (HasToHandleVisability(step, 1))
+                    Unhighlight(element);
+                else
+                    handedOver.Add(element);
             }
             if (was.HasOverlay)
                 ui.HideOverlayElement();
@@ -106,6 +115,15 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             Show(step, element);
         }
         startedSteps.Clear();
+
+        // The next step shares the highlight only if it points now: one that starts done (a skip) or is passed leaves it to
+        // no one, and it goes.
+        foreach (var element in handedOver)
+        {
+            if (!IsPointedAt(element))
+                Unhighlight(element);
+        }
+        handedOver.Clear();
 
         foreach (var (step, was) in shown)
         {
@@ -150,6 +168,16 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
             ui.DisplayOverlayElement(parent => TutorialTemplate.Instantiate(holder, parent), element.Transform);
         }
         shown[step] = new Shown(element, hasOverlay, reset, window);
+    }
+
+    private bool IsPointedAt(GameObject element)
+    {
+        foreach (var was in shown.Values)
+        {
+            if (ReferenceEquals(was.Element, element))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>While a window stands over the step's own, the pointer and its mask make way; they come back with the window.</summary>
