@@ -1,5 +1,6 @@
 using Verdance.Engine;
 using Verdance.Engine.UI;
+using Verdance.Engine.UI.Kit;
 using Verdance.GuidedPlay.Tests.Fixtures;
 using Verdance.GuidedPlay.Tutorial.Interface;
 using Verdance.Model.Settings;
@@ -131,6 +132,45 @@ public class ClickOnElementTests
             Assert.Equal(0, screens.Tints);
             Assert.False(screens.Masked);
         });
+    }
+
+    /// <summary>
+    /// The pointer's click on the element is what counts: on a button that is off now (its project bought by hand meanwhile),
+    /// or on a plain picture. An element the pointer cannot hit at all says so, and its step waits for other means.
+    /// </summary>
+    [Theory]
+    [InlineData("button that is off", true)]
+    [InlineData("picture", true)]
+    [InlineData("nothing to hit", false)]
+    public void A_click_on_the_pointed_element_completes_its_step(string element, bool completes)
+    {
+        using var host = new HeadlessHost();
+        if (!completes)
+            host.Log.Expect("No UI beaviour was found on Element.");
+        var (contexts, system, step, rect) = host.Run(() =>
+        {
+            var contexts = new Contexts();
+            var screens = new FakeScreens();
+            var canvas = Canvas.CreateRoot("Screen");
+            var rect = new Box { Name = "Element", Anchor = Anchor.Center, Size = (160, 80), Color = Color.White, Blocks = element != "nothing to hit" }.Build(canvas.Transform);
+            if (element == "button that is off")
+                rect.GameObject.AddComponent<Button>().Interactable = false;
+            var registry = new UIregistry();
+            registry.Register("Element", new UIregistry.Node("Element", rect.GameObject));
+            var step = contexts.Tutorial.CreateEntity().AddClickOnUIElement("Element", false, false, null).AddDisposables([]);
+            var system = new ClickOnUIElementSystem(contexts, contexts.Game.CreateEntity(), null!, new TutorialSettings { ClickDelayMilliseconds = 0 }, registry, screens, screens, screens);
+            contexts.HandleDalayedOperations();
+            step.IsActive = true;
+            contexts.HandleDalayedOperations();
+            system.Execute();
+            contexts.HandleDalayedOperations();
+            return (contexts, system, step, rect);
+        });
+        host.Step(2);
+
+        host.Click(host.Run(() => rect.WorldRect.Center));
+        host.Run(contexts.HandleDalayedOperations);
+        Assert.Equal(completes, host.Run(() => step.IsCompleted));
     }
 
     /// <summary>

@@ -275,15 +275,33 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 
         Observable.Timer(delay).Subscribe(_ => reset.Run()).AddTo(disposables);
 
-        var clicks = element.GetComponent<Button>()?.OnClick;
-        if (clicks is null)
+        if (!TakesPointer(element.Transform))
         {
-            var relay = element.AddComponent<ClickRelay>();
-            clicks = relay.Clicks;
-            Disposable.Create(() => GameObject.Destroy(relay)).AddTo(disposables);
+            // Nothing in the element can be hit, so no click would ever reach it: the step waits for its goal or a skip.
+            Log.Exception(new InvalidOperationException("No UI beaviour was found on " + element.Name + "."));
+            return reset;
         }
-        clicks.Subscribe(_ => Complete(step)).AddTo(disposables);
+
+        // The click on the element is what counts, also on a button that does nothing now (a project bought by hand meanwhile):
+        // the step asked for the click, not for what the button does. A button pressed another way counts as well.
+        var relay = element.AddComponent<ClickRelay>();
+        Disposable.Create(() => GameObject.Destroy(relay)).AddTo(disposables);
+        relay.Clicks.Subscribe(_ => Complete(step)).AddTo(disposables);
+        element.GetComponent<Button>()?.OnClick.Subscribe(_ => Complete(step)).AddTo(disposables);
         return reset;
+    }
+
+    /// <summary>Whether the pointer can hit the element: it, or something inside it, is a control or a picture that takes hits.</summary>
+    private static bool TakesPointer(Transform transform)
+    {
+        if (transform.GameObject.GetComponent<Selectable>() is not null || transform.GameObject.GetComponent<Graphic>() is { RaycastTarget: true })
+            return true;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (TakesPointer(transform.GetChild(i)))
+                return true;
+        }
+        return false;
     }
 
     private static void Complete(TutorialEntity step)

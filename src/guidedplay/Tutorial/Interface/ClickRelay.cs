@@ -3,7 +3,7 @@ using Verdance.Engine;
 
 namespace Verdance.GuidedPlay.Tutorial.Interface;
 
-/// <summary>Reports pointer clicks on an element that has no button of its own.</summary>
+/// <summary>Reports the pointer's clicks on an element, whatever the element does with them (a button that is off does nothing).</summary>
 public sealed class ClickRelay : Behaviour, IPointerClickHandler
 {
     private readonly Subject<Unit> clicks = new();
