@@ -13,9 +13,10 @@ internal sealed class SkiaTarget : IDisposable
 
     /// <summary>
     /// Skia's cache of textures it made (glyph atlases, path masks, layers). Its own default of 256 MB let a session's canvas
-    /// keep 66 MB; held to 32 MB it drew the same frames at the same cost, and the process's peak fell by as much.
+    /// keep 66 MB; held to 24 MB it draws the same frames at the same cost, and the process's peak fell by as much (16 MB
+    /// saved nothing more).
     /// </summary>
-    private const long ResourceCacheBytes = 32L * 1024 * 1024;
+    private const long ResourceCacheBytes = 24L * 1024 * 1024;
 
     private readonly GRGlGetProcedureAddressDelegate resolve;
     private readonly GRGlInterface glInterface;
