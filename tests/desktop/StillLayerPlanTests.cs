@@ -86,7 +86,6 @@ public class StillLayerPlanTests
     }
 
     [Theory]
-    [InlineData("prop moves", "land")]
     [InlineData("land's material changes", "prop")]
     [InlineData("colour-masked land's damage changes", "prop")]
     [InlineData("land's own value changes", "prop")]
@@ -237,23 +236,89 @@ public class StillLayerPlanTests
         });
     }
 
+    [Theory]
+    [InlineData("goes away", 1f, false)]
+    [InlineData("moves", 1f, false)]
+    [InlineData("goes away", 40f, true)]
+    public void A_held_prop_that_goes_or_moves_has_its_place_mended_and_one_over_half_the_view_draws_the_image_afresh(string change, float scale,
+        bool afresh)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            world.Prop.Transform.LocalScale = new Vector3(scale);
+            world.Settle();
+            var place = Pixel(world, world.Prop.Transform.Position);
+            if (change == "moves")
+                world.Prop.Transform.Position += new Vector3(0.5f, 0, 0);
+            else
+                world.Prop.GameObject.SetActive(false);
+
+            var (used, held) = world.Next();
+            Assert.True(used);
+            Assert.Equal(["land"], held);
+            Assert.Equal(afresh, world.Plan.NeedsDrawing);
+            if (afresh)
+            {
+                Assert.Empty(world.Plan.Mends);
+                return;
+            }
+
+            // Only where it stood, and the land under it is drawn again there.
+            var mend = Assert.Single(world.Plan.Mends);
+            Assert.InRange(place.X, mend.X0, mend.X1 - 1);
+            Assert.InRange(place.Y, mend.Y0, mend.Y1 - 1);
+            Assert.True(mend.Pixels < 1280 * 720 / 20);
+            var land = Enumerable.Range(0, world.List.Count).Single(i => world.List[i].Renderer == world.Land);
+            Assert.True(world.Plan.AreaAt(land).Overlaps(mend));
+
+            world.Plan.Drawn(1280, 720);
+            Assert.True(world.Next().Used);
+            Assert.False(world.Plan.NeedsDrawing);
+            Assert.Empty(world.Plan.Mends);
+        });
+    }
+
     [Fact]
-    public void A_held_draw_that_goes_away_asks_for_a_new_image_and_a_camera_easing_by_a_last_bit_does_not()
+    public void A_camera_easing_by_a_last_bit_keeps_the_image_and_land_that_goes_draws_it_afresh()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = Build();
+            var more = Quad("more land", new Vector3(-1, 0, 5), world.LandMaterial);
+            world.Settle();
+            world.Camera.Transform.Position += new Vector3(0, 0, 1e-6f);
+            Assert.True(world.Next().Used);
+            Assert.False(world.Plan.NeedsDrawing);
+
+            more.GameObject.SetActive(false);
+            Assert.True(world.Next().Used);
+            Assert.True(world.Plan.NeedsDrawing);
+            Assert.Empty(world.Plan.Mends);
+        });
+    }
+
+    [Fact]
+    public void A_prop_that_sets_off_again_after_a_rest_waits_longer_before_it_joins()
     {
         using var host = new HeadlessHost();
         host.Run(() =>
         {
             var world = Build();
             world.Settle();
-            world.Camera.Transform.Position += new Vector3(0, 0, 1e-6f);
-            Assert.True(world.Next().Used);
-            Assert.False(world.Plan.NeedsDrawing);
-
-            world.Prop.GameObject.SetActive(false);
-            var (used, held) = world.Next();
-            Assert.True(used);
-            Assert.True(world.Plan.NeedsDrawing);
-            Assert.Equal(["land"], held);
+            Assert.Contains("prop", world.Next().Held);
+            world.Prop.Transform.Position += new Vector3(0.1f, 0, 0);
+            for (var i = 0; i < StillLayerPlan.RestlessSettleFrames; i++)
+                Assert.DoesNotContain("prop", world.Next().Held);
+            Assert.Contains("prop", world.Next().Held);
         });
+    }
+
+    private static Vector2 Pixel(World world, Vector3 point)
+    {
+        var clip = Vector4.Transform(new Vector4(point, 1f), world.Camera.ViewProjectionMatrix);
+        return new Vector2((clip.X / clip.W * 0.5f + 0.5f) * 1280, (clip.Y / clip.W * 0.5f + 0.5f) * 720);
     }
 }

@@ -73,9 +73,16 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             var camera = cameras[i];
             if (camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera))
+            {
                 RenderThroughTarget(camera, window, width, height);
-            else
-                RenderDirect(camera, window, width, height);
+                continue;
+            }
+
+            // The image kept for a frozen picture is the last one drawn through it; once the camera draws straight into the
+            // window again it is out of date, and the next freeze draws it afresh.
+            if (targets.TryGetValue(camera, out var target))
+                target.HasImage = false;
+            RenderDirect(camera, window, width, height);
         }
 
         if (frame % SweepInterval == 0)
@@ -195,8 +202,11 @@ public sealed unsafe class GlRenderer : IDisposable
 
             stillLayer.EndDrawing(window, width, height);
         }
-        else if (stillLayer.Plan.Joining.Count > 0 && stillLayer.TryBeginDrawing(width, height))
+        else if ((stillLayer.Plan.Joining.Count > 0 || stillLayer.Plan.Mends.Count > 0) && stillLayer.TryBeginDrawing(width, height))
         {
+            if (stillLayer.Plan.Mends.Count > 0)
+                MendStillLayer(camera, stillLayer.Plan);
+
             // Props that have come to rest go into the image as it is, over what it holds, by their depth.
             var joining = stillLayer.Plan.Joining;
             for (var i = 0; i < joining.Count; i++)
@@ -225,6 +235,33 @@ public sealed unsafe class GlRenderer : IDisposable
             if (!inStillLayer[i])
                 Draw(list[i]);
         }
+    }
+
+    /// <summary>
+    /// Clears each part of the layer's image where held draws went or changed and draws there again, in order, what the layer
+    /// holds over it; each piece of land keeps the mark a whole new image would give it. Each part is drawn apart, within a
+    /// scissor: a test of its own (the stencil's) would change the state each program is compiled for, which software GL
+    /// compiles afresh at its first use.
+    /// </summary>
+    private void MendStillLayer(Camera camera, StillLayerPlan plan)
+    {
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var mend in plan.Mends)
+        {
+            gl.Scissor(mend.X0, mend.Y0, (uint)(mend.X1 - mend.X0), (uint)(mend.Y1 - mend.Y0));
+            Clear(camera);
+            var pieces = 0;
+            for (var i = 0; i < list.Count; i++)
+            {
+                if (!inStillLayer[i])
+                    continue;
+                var mark = StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f;
+                if (plan.AreaAt(i).Overlaps(mend))
+                    Draw(list[i], mark);
+            }
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
     }
 
     /// <summary>This frame's list, all of it, straight into the window.</summary>

@@ -18,11 +18,17 @@ internal sealed class StillLayerPlan
     /// <summary>Frames a draw must stay unchanged before it joins the layer: what changes often is drawn live instead.</summary>
     public const int SettleFrames = 10;
 
+    /// <summary>Frames a draw that changed again after it had come to rest must then stay unchanged before it joins.</summary>
+    public const int RestlessSettleFrames = 120;
+
     /// <summary>Frames the camera must stay put before the layer is drawn: a moving camera draws everything directly.</summary>
     public const int ViewSettleFrames = 2;
 
     /// <summary>Frames a draw may go unseen before its record is let go.</summary>
     private const int ForgetFrames = 600;
+
+    /// <summary>Separate parts an image is mended in at most; more are mended as the one rectangle around them.</summary>
+    private const int MaxMends = 8;
 
     /// <summary>Pieces of land the layer tells apart by the number it keeps in alpha, 1 up; 0 is none. The pass holds three
     /// values of each, within what any GL gives a program.</summary>
@@ -34,9 +40,11 @@ internal sealed class StillLayerPlan
     private static readonly int ColorMaskBit = Engine.Shader.Find("Land").KeywordBit("COLOR_MASK");
 
     private readonly Dictionary<(Renderer Renderer, int Submesh), Track> tracks = new(1024);
-    private readonly List<(Renderer Renderer, int Submesh, Signature Signature)> members = new(1024);
+    private readonly Dictionary<(Renderer Renderer, int Submesh), Member> members = new(1024);
     private readonly List<(Renderer, int)> forgotten = new();
     private readonly List<int> joining = new(64);
+    private readonly List<Area> mends = new(MaxMends + 1);
+    private readonly List<Area> areas = new(1024);
     // The land shader's health stops, ruined to whole, as its tint gives them.
     private static readonly float[] HealthAt = [0f, 0.2f, 0.3f, 0.4f, 0.5f, 0.6f, 0.7f, 0.8f, 1f];
     private static readonly Vector3[] HealthTints =
@@ -55,8 +63,7 @@ internal sealed class StillLayerPlan
     private bool drawn;
     private int drawnWidth;
     private int drawnHeight;
-
-
+    private int stamp;
 
     /// <summary>Whether the layer's image must be drawn again before it is put onto the window.</summary>
     public bool NeedsDrawing { get; private set; }
@@ -66,6 +73,15 @@ internal sealed class StillLayerPlan
     /// is, rather than drawing the whole image, land and all, again. Empty when the image is drawn afresh.
     /// </summary>
     public List<int> Joining => joining;
+
+    /// <summary>
+    /// The parts of an image otherwise still right that are drawn again, each cleared first: where held draws went or changed.
+    /// A prop taken away or moved costs the draws over its place rather than the whole image. Empty when nothing is mended.
+    /// </summary>
+    public List<Area> Mends => mends;
+
+    /// <summary>Where the list's draw at <paramref name="index"/> can reach, on a frame with <see cref="Mends"/>.</summary>
+    public Area AreaAt(int index) => areas[index];
 
     /// <summary>
     /// Each piece of land in the layer by its mark (0 is no land): the tint of its health and colour, and how far bare earth
@@ -85,6 +101,7 @@ internal sealed class StillLayerPlan
     {
         inLayer.Clear();
         joining.Clear();
+        mends.Clear();
         var view = new View(viewProjection, viewWidth, viewHeight, world.LightDirection, world.LightColor, world.AmbientColor, background);
         if (!view.Matches(lastView))
         {
@@ -105,12 +122,15 @@ internal sealed class StillLayerPlan
                 ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, (item.Renderer, item.Submesh), out var known);
                 if (!known || track.Signature != signature)
                 {
+                    // A prop that moves again after it came to rest (a ship in a pause) is likely to move again: it waits
+                    // longer before it joins, rather than have its place mended each time it sets off.
+                    track.Restless = known && (track.Restless || frame - track.ChangedFrame >= SettleFrames);
                     track.Signature = signature;
                     track.ChangedFrame = frame;
                 }
 
                 track.SeenFrame = frame;
-                settled = frame - track.ChangedFrame >= SettleFrames;
+                settled = frame - track.ChangedFrame >= (track.Restless && !isLand ? RestlessSettleFrames : SettleFrames);
                 if (settled && isLand)
                     Describe(++land, item);
             }
@@ -125,16 +145,31 @@ internal sealed class StillLayerPlan
             return false;
         }
 
-        NeedsDrawing = !drawn || viewWidth != drawnWidth || viewHeight != drawnHeight || !KeepsMembers(list, inLayer);
+        NeedsDrawing = !drawn || viewWidth != drawnWidth || viewHeight != drawnHeight ||
+            !KeepsMembers(list, inLayer, viewProjection, viewWidth, viewHeight);
         if (NeedsDrawing)
+        {
             joining.Clear();
-        if (NeedsDrawing || joining.Count > 0)
+            mends.Clear();
+        }
+
+        if (NeedsDrawing || joining.Count > 0 || mends.Count > 0)
         {
             members.Clear();
+            var pieces = 0;
             for (var i = 0; i < list.Count; i++)
             {
-                if (inLayer[i])
-                    members.Add((list[i].Renderer, list[i].Submesh, Signature.Of(list[i])));
+                if (!inLayer[i])
+                    continue;
+                var item = list[i];
+                var isLand = IsLand(item.Material);
+                members[(item.Renderer, item.Submesh)] = new Member
+                {
+                    Signature = Signature.Of(item),
+                    Area = AreaOf(item, viewProjection, viewWidth, viewHeight),
+                    Land = isLand,
+                    Piece = isLand ? pieces++ : -1,
+                };
             }
         }
 
@@ -209,35 +244,165 @@ internal sealed class StillLayerPlan
         material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest && ShaderSources.CanBeStill(material.Shader.Name);
 
     /// <summary>
-    /// Whether the image still shows every member as it is: true when the layer holds the same draws, or those and props newly
-    /// come to rest (listed in <see cref="joining"/>); false when a member went or changed, or new land came, whose mark
-    /// would move the others'.
+    /// Whether the image can be kept: true when the layer holds the same draws, or those and props newly come to rest (listed
+    /// in <see cref="joining"/>), or props went or changed, whose places are then mended (<see cref="Mends"/>); false when a
+    /// piece of land went, changed or moved in the order, or new land came, whose mark would move the others', or the mends would
+    /// cover half the view.
     /// </summary>
-    private bool KeepsMembers(RenderList list, List<bool> inLayer)
+    private bool KeepsMembers(RenderList list, List<bool> inLayer, in Matrix4x4 viewProjection, int width, int height)
     {
-        var m = 0;
+        stamp++;
+        var pieces = 0;
         for (var i = 0; i < list.Count; i++)
         {
             if (!inLayer[i])
                 continue;
             var item = list[i];
-            if (m < members.Count && ReferenceEquals(members[m].Renderer, item.Renderer) && members[m].Submesh == item.Submesh)
+            ref var member = ref CollectionsMarshal.GetValueRefOrNullRef(members, (item.Renderer, item.Submesh));
+            if (!Unsafe.IsNullRef(ref member))
             {
-                if (members[m++].Signature != Signature.Of(item))
+                member.Seen = stamp;
+                if (member.Land && member.Piece != pieces++)
                     return false;
+                if (member.Signature == Signature.Of(item))
+                    continue;
+                if (member.Land)
+                    return false;
+                AddMend(member.Area);
+                AddMend(AreaOf(item, viewProjection, width, height));
                 continue;
             }
 
-            // A draw the image lacks: a prop can go in over it by its depth. New land would move the other pieces' marks, and a
-            // member passed over here is gone or moved, which the count below finds.
             if (IsLand(item.Material))
                 return false;
             joining.Add(i);
         }
 
-        return m == members.Count;
+        foreach (var (_, member) in members)
+        {
+            if (member.Seen == stamp)
+                continue;
+            if (member.Land)
+                return false;
+            AddMend(member.Area);
+        }
+
+        if (mends.Count == 0)
+            return true;
+        if (mends.Count > MaxMends)
+        {
+            var whole = mends[0];
+            for (var j = 1; j < mends.Count; j++)
+                whole = whole.Union(mends[j]);
+            mends.Clear();
+            mends.Add(whole);
+        }
+
+        var pixels = 0L;
+        foreach (var mend in mends)
+            pixels += mend.Pixels;
+        if (pixels * 2 > (long)width * height)
+            return false;
+
+        // Within a mend every held draw that reaches into it is drawn again in the list's order, as a whole new image would
+        // draw it there; a prop come to rest inside one is among them, and so does not join as well.
+        areas.Clear();
+        for (var i = 0; i < list.Count; i++)
+            areas.Add(inLayer[i] ? AreaOf(list[i], viewProjection, width, height) : default);
+        var kept = 0;
+        for (var j = 0; j < joining.Count; j++)
+        {
+            if (!Mended(areas[joining[j]]))
+                joining[kept++] = joining[j];
+        }
+
+        joining.RemoveRange(kept, joining.Count - kept);
+        return true;
     }
 
+    /// <summary>Adds a part to mend, merged with those it overlaps, so that no pixel is mended twice.</summary>
+    private void AddMend(Area area)
+    {
+        if (area.IsEmpty)
+            return;
+        for (var j = mends.Count - 1; j >= 0; j--)
+        {
+            if (!mends[j].Overlaps(area))
+                continue;
+            area = area.Union(mends[j]);
+            mends.RemoveAt(j);
+            j = mends.Count;
+        }
+
+        mends.Add(area);
+    }
+
+    private bool Mended(Area area)
+    {
+        foreach (var mend in mends)
+        {
+            if (mend.Overlaps(area))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// The pixels a draw can reach in a view: its world box projected, with a margin for the rasteriser's rounding and a
+    /// camera easing by its last bits; the whole view when the box reaches behind the camera.
+    /// </summary>
+    public static Area AreaOf(in DrawItem item, in Matrix4x4 viewProjection, int width, int height)
+    {
+        var box = item.Mesh.Bounds.Transformed(item.Matrix);
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var p = new Vector4((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z, 1f);
+            var clip = Vector4.Transform(p, viewProjection);
+            if (clip.W <= 1e-4f)
+                return new Area(0, 0, width, height);
+            x0 = MathF.Min(x0, clip.X / clip.W);
+            x1 = MathF.Max(x1, clip.X / clip.W);
+            y0 = MathF.Min(y0, clip.Y / clip.W);
+            y1 = MathF.Max(y1, clip.Y / clip.W);
+        }
+
+        const int margin = 2;
+        return new Area(Pixel(x0, width) - margin, Pixel(y0, height) - margin, Pixel(x1, width) + 1 + margin, Pixel(y1, height) + 1 + margin)
+            .Within(width, height);
+    }
+
+    private static int Pixel(float ndc, int size) => (int)MathF.Floor((Math.Clamp(ndc, -1f, 1f) * 0.5f + 0.5f) * size);
+
+    /// <summary>A rectangle of the image in pixels, counted from the bottom left as GL counts them; empty when it has no width.</summary>
+    public readonly record struct Area(int X0, int Y0, int X1, int Y1)
+    {
+        public bool IsEmpty => X1 <= X0 || Y1 <= Y0;
+
+        public long Pixels => IsEmpty ? 0 : (long)(X1 - X0) * (Y1 - Y0);
+
+        public Area Union(Area other) => IsEmpty ? other : other.IsEmpty ? this
+            : new Area(Math.Min(X0, other.X0), Math.Min(Y0, other.Y0), Math.Max(X1, other.X1), Math.Max(Y1, other.Y1));
+
+        public bool Overlaps(Area other) => !IsEmpty && !other.IsEmpty && X0 < other.X1 && other.X0 < X1 && Y0 < other.Y1 && other.Y0 < Y1;
+
+        public Area Within(int width, int height) => new(Math.Max(X0, 0), Math.Max(Y0, 0), Math.Min(X1, width), Math.Min(Y1, height));
+    }
+
+    /// <summary>
+    /// A draw the image shows: as it was drawn, where, and whether it is land and which piece (its mark); seen again on the
+    /// frame stamped.
+    /// </summary>
+    private struct Member
+    {
+        public Signature Signature;
+        public Area Area;
+        public bool Land;
+        public int Piece;
+        public int Seen;
+    }
 
     /// <summary>What the layer's picture of the world depends on besides its draws.</summary>
     private readonly record struct View(Matrix4x4 ViewProjection, int Width, int Height, Vector3 Light, Engine.Color LightColour,
@@ -272,6 +437,7 @@ internal sealed class StillLayerPlan
         public Signature Signature;
         public int ChangedFrame;
         public int SeenFrame;
+        public bool Restless;
     }
 
     /// <summary>
