@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Silk.NET.OpenGL;
 using Verdance.Engine;
 
@@ -12,6 +15,13 @@ internal sealed class GlProgram : IDisposable
     private readonly GL gl;
     private readonly Dictionary<int, int> locations = new();
     private readonly Dictionary<int, int> samplerUnits = new();
+
+    // What the program was last sent, by location, to the bit: software GL spends a good part of each small draw taking in
+    // values, and the markers and smoke drawn one after another mostly share them.
+    private Vector128<int>[] sent = new Vector128<int>[32];
+    private bool[] known = new bool[32];
+    private Matrix4x4 sentModel;
+    private bool modelKnown;
 
     public GlProgram(GL gl, Engine.Shader shader, int keywordMask, bool still = false)
     {
@@ -100,6 +110,39 @@ internal sealed class GlProgram : IDisposable
     }
 
     public int SamplerUnit(int propertyId) => samplerUnits.TryGetValue(propertyId, out var unit) ? unit : -1;
+
+    /// <summary>
+    /// Whether <paramref name="value"/> differs, to the bit, from what <paramref name="location"/> was last sent, and so must
+    /// be sent; it is noted as sent. False for a location the program does not have.
+    /// </summary>
+    public bool Differs(int location, Vector4 value)
+    {
+        if (location < 0)
+            return false;
+        if (location >= known.Length)
+        {
+            var size = Math.Max(location + 1, known.Length * 2);
+            Array.Resize(ref sent, size);
+            Array.Resize(ref known, size);
+        }
+
+        var bits = value.AsVector128().AsInt32();
+        if (known[location] && sent[location] == bits)
+            return false;
+        sent[location] = bits;
+        known[location] = true;
+        return true;
+    }
+
+    /// <summary>Whether the model matrix differs, to the bit, from the one last sent; it is noted as sent.</summary>
+    public bool ModelDiffers(in Matrix4x4 model)
+    {
+        if (modelKnown && MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in model)).SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<Matrix4x4>(in sentModel))))
+            return false;
+        sentModel = model;
+        modelKnown = true;
+        return true;
+    }
 
     public void Dispose() => gl.DeleteProgram(Handle);
 

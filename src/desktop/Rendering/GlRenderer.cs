@@ -339,7 +339,8 @@ public sealed unsafe class GlRenderer : IDisposable
         SetCull(material.CullFaces);
 
         var model = item.Matrix;
-        gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
+        if (program.ModelDiffers(model))
+            gl.UniformMatrix4(program.Model, 1, false, (float*)&model);
 
         var hasBlock = item.Renderer.HasPropertyBlock;
         if (programChanged || hasBlock || currentHadBlock || !ReferenceEquals(material, currentMaterial) || material.Properties.Version != currentMaterialVersion)
@@ -352,7 +353,7 @@ public sealed unsafe class GlRenderer : IDisposable
             currentHadBlock = hasBlock;
         }
 
-        if (still && program.StillMark >= 0)
+        if (still && program.Differs(program.StillMark, new Vector4(stillMark, 0f, 0f, 0f)))
             gl.Uniform1(program.StillMark, stillMark);
         gl.BindVertexArray(mesh.Vao);
         var start = mesh.SubmeshStart(item.Submesh);
@@ -391,15 +392,19 @@ public sealed unsafe class GlRenderer : IDisposable
                 gl.BindTexture(TextureTarget.Texture2D, gpu.Handle);
                 if (p.Id == ShaderProperty.MainTex)
                 {
-                    gl.Uniform1(program.MainTexPremul, gpu.Premultiplied ? 1f : 0f);
-                    gl.Uniform1(program.HasMainTex, ReferenceEquals(texture, whiteTexture) ? 0f : 1f);
+                    var premultiplied = gpu.Premultiplied ? 1f : 0f;
+                    if (program.Differs(program.MainTexPremul, new Vector4(premultiplied, 0f, 0f, 0f)))
+                        gl.Uniform1(program.MainTexPremul, premultiplied);
+                    var has = ReferenceEquals(texture, whiteTexture) ? 0f : 1f;
+                    if (program.Differs(program.HasMainTex, new Vector4(has, 0f, 0f, 0f)))
+                        gl.Uniform1(program.HasMainTex, has);
                 }
 
                 continue;
             }
 
             var location = program.Location(p.Id);
-            if (location < 0)
+            if (!program.Differs(location, p.Value))
                 continue;
             if (p.Kind == MaterialPropertyKind.Float)
                 gl.Uniform1(location, p.Value.X);
