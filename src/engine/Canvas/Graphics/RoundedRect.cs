@@ -12,6 +12,7 @@ public sealed class RoundedRect : Graphic
     private readonly SKPaint fill = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
     private readonly SKPaint edge = new() { IsAntialias = true, Style = SKPaintStyle.Stroke };
     private readonly SKPaint shadow = new() { IsAntialias = true, Style = SKPaintStyle.Fill };
+    private readonly SKPaint shadowTint = new();
     private readonly SKRoundRect shape = new();
     private float shadowBlur;
     private Color[]? gradient;
@@ -68,9 +69,15 @@ public sealed class RoundedRect : Graphic
         var radius = MathF.Min(CornerRadius, MathF.Min(size.X, size.Y) / 2f);
         if (ShadowColor.A > 0)
         {
-            shadow.Color = ToSkia(ShadowColor, alpha * (Color.A * Tint.A));
-            shape.SetRect(Offset(bounds, ShadowOffset.X, -ShadowOffset.Y + LipHeight), radius, radius);
-            canvas.DrawRoundRect(shape, shadow);
+            var color = ToSkia(ShadowColor, alpha * (Color.A * Tint.A));
+            var below = Offset(bounds, ShadowOffset.X, -ShadowOffset.Y + LipHeight);
+            shadowTint.Color = color;
+            if (shadowBlur <= 0 || !SoftShadow.TryDraw(canvas, below, radius, shadowBlur / 2f, shadowTint))
+            {
+                shadow.Color = color;
+                shape.SetRect(below, radius, radius);
+                canvas.DrawRoundRect(shape, shadow);
+            }
         }
 
         if (LipColor.A > 0 && LipHeight > 0)
@@ -128,6 +135,7 @@ public sealed class RoundedRect : Graphic
         fill.Dispose();
         edge.Dispose();
         shadow.Dispose();
+        shadowTint.Dispose();
         shape.Dispose();
         gradientShader?.Dispose();
     }
