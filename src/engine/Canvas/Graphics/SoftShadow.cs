@@ -20,7 +20,7 @@ public static class SoftShadow
 
     /// <summary>
     /// Device scales are rounded to this step, so a panel scaling in draws a few images scaled, not one a frame. Scaled by
-    /// at most half a step, an image is still the blur it stands for to a level or two.
+    /// at most half a step, an image is still the blur it stands for to a few levels of 255.
     /// </summary>
     private const float ScaleStep = 1f / 32f;
 
