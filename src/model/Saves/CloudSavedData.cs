@@ -1,4 +1,3 @@
-using System.Text;
 using System.Text.Json;
 using Verdance.Toolkit;
 
@@ -16,15 +15,7 @@ public sealed class CloudSavedData
 
     public CoreData? CoreData;
 
-    public byte[] ToBytes()
-    {
-        var text = new StringBuilder("{");
-        if (PlayerData is not null)
-            text.Append("\"PlayerData\":").Append(SaveText.Write(PlayerData));
-        if (CoreData is not null)
-            text.Append(PlayerData is null ? "" : ",").Append("\"CoreData\":").Append(SaveText.Write(CoreData));
-        return Encoding.UTF8.GetBytes(text.Append('}').ToString());
-    }
+    public byte[] ToBytes() => SaveText.WriteMembers([(nameof(PlayerData), PlayerData), (nameof(CoreData), CoreData)]);
 
     /// <summary>The record in the bytes; a part that is missing or not a record of its kind reads as none.</summary>
     public static CloudSavedData Read(byte[] bytes)

@@ -14,7 +14,12 @@ internal static class SaveJson
 {
     public static readonly JsonSerializerOptions Options = CreateOptions();
 
+    /// <summary>A writer's options that give the same text as <see cref="Options"/> give a string.</summary>
+    public static readonly JsonWriterOptions WriterOptions = new() { Encoder = Options.Encoder, Indented = Options.WriteIndented };
+
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
+
+    public static void Write(Utf8JsonWriter writer, object record) => JsonSerializer.Serialize(writer, record, record.GetType(), Options);
 
     public static T? Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options);
 

@@ -24,9 +24,17 @@ public sealed class SessionRecordTests
     [Fact]
     public void The_backup_holds_both_records_and_leaves_out_a_missing_session()
     {
-        var player = new PlayerData { SaveTime = 5, Language = "Russian", Scenarios = [new() { Name = "Earth", DifficultyRank = 2 }] };
-        var both = CloudSavedData.Read(new CloudSavedData { PlayerData = player, CoreData = SaveFixture.LateSession() }.ToBytes());
-        var alone = CloudSavedData.Read(new CloudSavedData { PlayerData = player }.ToBytes());
+        var player = new PlayerData { SaveTime = 5, Language = "Русский \"ğ\"", Scenarios = [new() { Name = "Earth", DifficultyRank = 2 }] };
+        var bytes = new CloudSavedData { PlayerData = player, CoreData = SaveFixture.LateSession() }.ToBytes();
+        var both = CloudSavedData.Read(bytes);
+        var aloneBytes = new CloudSavedData { PlayerData = player }.ToBytes();
+        var alone = CloudSavedData.Read(aloneBytes);
+
+        // Each record in the very text of its own file, letters unescaped, as backups already written hold them.
+        Assert.Equal("{\"PlayerData\":" + SaveText.Write(player) + ",\"CoreData\":" + SaveText.Write(SaveFixture.LateSession()) + "}",
+            System.Text.Encoding.UTF8.GetString(bytes));
+        Assert.Equal("{\"PlayerData\":" + SaveText.Write(player) + "}", System.Text.Encoding.UTF8.GetString(aloneBytes));
+        Assert.Contains("Русский", System.Text.Encoding.UTF8.GetString(bytes));
 
         Assert.Equal(SaveText.Write(SaveFixture.LateSession()), SaveText.Write(both.CoreData!));
         Assert.Equal(SaveText.Write(player), SaveText.Write(alone.PlayerData!));
