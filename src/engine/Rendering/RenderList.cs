@@ -8,9 +8,10 @@ namespace Verdance.Engine;
 /// </summary>
 public sealed class RenderList
 {
-    private static readonly ItemComparer Comparer = new();
     private readonly List<DrawItem> items = new(512);
+    private readonly List<DrawItem> found = new(512);
     private readonly Plane[] planes = new Plane[6];
+    private SortKey[] keys = new SortKey[512];
 
     public IReadOnlyList<DrawItem> Items => items;
 
@@ -22,6 +23,7 @@ public sealed class RenderList
     public void Build(Camera camera)
     {
         items.Clear();
+        found.Clear();
         var renderers = camera.GameObject.Runtime.Rendering.Renderers;
         var viewProjection = camera.ViewProjectionMatrix;
         Camera.FrustumPlanes(viewProjection, planes);
@@ -45,23 +47,52 @@ public sealed class RenderList
             {
                 if (mesh.GetIndices(s).Length == 0 || renderer.GetMaterial(s) is not { } material)
                     continue;
-                items.Add(new DrawItem(renderer, mesh, s, material, matrix, distance, renderer.Sequence));
+                found.Add(new DrawItem(renderer, mesh, s, material, matrix, distance, renderer.Sequence));
             }
         }
 
-        items.Sort(Comparer);
+        Sort();
     }
 
-    private sealed class ItemComparer : IComparer<DrawItem>
+    /// <summary>
+    /// Puts what was found in drawing order. The order is worked out on small keys rather than on the items themselves, which
+    /// are large enough that moving and comparing them was most of the sort's time.
+    /// </summary>
+    private void Sort()
     {
-        public int Compare(DrawItem a, DrawItem b)
+        var count = found.Count;
+        if (keys.Length < count)
+            keys = new SortKey[Math.Max(count, keys.Length * 2)];
+        for (var i = 0; i < count; i++)
+            keys[i] = SortKey.Of(found[i], i);
+        var span = keys.AsSpan(0, count);
+        span.Sort(default(KeyComparer));
+        for (var i = 0; i < count; i++)
+            items.Add(found[span[i].Index]);
+        found.Clear();
+    }
+
+    /// <summary>What the order of one item depends on, and where the item is.</summary>
+    private readonly record struct SortKey(int Queue, bool Transparent, int SortingOrder, Shader Shader, float Distance, int Sequence, int Submesh, int Index)
+    {
+        public static SortKey Of(in DrawItem item, int index)
+        {
+            var material = item.Material;
+            return new SortKey(material.RenderQueue, material.IsTransparent, item.Renderer.SortingOrder, material.Shader, item.Distance, item.Sequence,
+                item.Submesh, index);
+        }
+    }
+
+    private readonly struct KeyComparer : IComparer<SortKey>
+    {
+        public int Compare(SortKey a, SortKey b)
         {
             var byQueue = a.Queue.CompareTo(b.Queue);
             if (byQueue != 0)
                 return byQueue;
-            if (a.Material.IsTransparent)
+            if (a.Transparent)
             {
-                var byOrder = a.Renderer.SortingOrder.CompareTo(b.Renderer.SortingOrder);
+                var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
                 if (byOrder != 0)
                     return byOrder;
                 var byDistance = b.Distance.CompareTo(a.Distance);
@@ -70,7 +101,7 @@ public sealed class RenderList
             }
             else
             {
-                var byShader = string.CompareOrdinal(a.Material.Shader.Name, b.Material.Shader.Name);
+                var byShader = ReferenceEquals(a.Shader, b.Shader) ? 0 : string.CompareOrdinal(a.Shader.Name, b.Shader.Name);
                 if (byShader != 0)
                     return byShader;
                 var byDistance = a.Distance.CompareTo(b.Distance);

@@ -68,4 +68,35 @@ public class RenderListTests
             Assert.Equal(["seen"], list.Items.Select(i => i.Renderer.GameObject.Name));
         });
     }
+
+    [Fact]
+    public void A_crowd_of_mixed_draws_comes_out_in_the_same_order_as_the_rules_give()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = LookingAlongZ();
+            Material[] materials = [new("Unlit"), new("Lit"), new("Land"), new("Unlit/Transparent"), new("Sprite"), new("Line")];
+            var random = new Random(7);
+            for (var i = 0; i < 120; i++)
+            {
+                // Few distinct depths, so that ties fall to the order of appearance.
+                var renderer = Cube($"item {i}", new Vector3(random.Next(-3, 4), 0, random.Next(1, 6) * 4), materials[random.Next(materials.Length)]);
+                renderer.SortingOrder = random.Next(0, 2);
+            }
+
+            var list = new RenderList();
+            list.Build(camera);
+            var items = list.Items.ToList();
+            var expected = items
+                .OrderBy(i => i.Queue)
+                .ThenBy(i => i.Material.IsTransparent ? i.Renderer.SortingOrder : 0)
+                .ThenBy(i => i.Material.IsTransparent ? "" : i.Material.Shader.Name, StringComparer.Ordinal)
+                .ThenBy(i => i.Material.IsTransparent ? -i.Distance : i.Distance)
+                .ThenBy(i => i.Sequence)
+                .Select(i => i.Renderer.GameObject.Name);
+            Assert.Equal(120, items.Count);
+            Assert.Equal(expected, items.Select(i => i.Renderer.GameObject.Name));
+        });
+    }
 }
