@@ -66,7 +66,7 @@ public sealed class RenderList
         for (var i = 0; i < count; i++)
             keys[i] = SortKey.Of(found[i], i);
         var span = keys.AsSpan(0, count);
-        span.Sort(default(KeyComparer));
+        span.Sort(KeyComparer.Instance);
         for (var i = 0; i < count; i++)
             items.Add(found[span[i].Index]);
         found.Clear();
@@ -83,8 +83,10 @@ public sealed class RenderList
         }
     }
 
-    private readonly struct KeyComparer : IComparer<SortKey>
+    private sealed class KeyComparer : IComparer<SortKey>
     {
+        public static readonly KeyComparer Instance = new();
+
         public int Compare(SortKey a, SortKey b)
         {
             var byQueue = a.Queue.CompareTo(b.Queue);
