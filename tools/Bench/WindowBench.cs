@@ -127,8 +127,10 @@ internal sealed class WindowBench(TextWriter errors, int frames, bool earlierSta
             Enter(() => entities.Tick.TimeScale.Value = time.timeScaleSuperFastProduction);
             for (var i = 0; i < frames && Enter(() => state.Value) == CoreStates.Playing; i++)
             {
-                // The back key opens the settings over the map; the window's close button takes them away again (the
-                // back key from there would leave the session).
+                // The back key opens the settings over the map, and halfway through the cycle the popup in front is closed
+                // (the back key from there would leave the session). Late in this session a disaster notice comes up
+                // soon: closed unanswered once its time to answer is out, it opens again in the next frame, and the back
+                // key does nothing while it is in front; so from then on the cycle is that notice closing and opening.
                 var phase = i % EscapeEvery;
                 if (phase == 0 && Enter(() => screens.Current) == CoreScreen.Game)
                     host.Post(InputEvent.KeyPress(Key.Escape));
