@@ -23,19 +23,22 @@ internal sealed class GlProgram : IDisposable
     private Matrix4x4 sentModel;
     private bool modelKnown;
 
-    public GlProgram(GL gl, Engine.Shader shader, int keywordMask, bool still = false)
+    /// <param name="batched">Rings drawn together, their own values carried by their vertices.</param>
+    public GlProgram(GL gl, Engine.Shader shader, int keywordMask, bool still = false, bool batched = false)
     {
         this.gl = gl;
         var defines = new System.Text.StringBuilder("#version 330 core\n");
         if (still)
             defines.Append("#define STILL_LAYER\n");
+        if (batched)
+            defines.Append("#define BATCHED\n");
         for (var i = 0; i < shader.Keywords.Count; i++)
         {
             if ((keywordMask & (1 << i)) != 0)
                 defines.Append("#define ").Append(shader.Keywords[i]).Append('\n');
         }
 
-        var vertex = Compile(gl, ShaderType.VertexShader, defines + ShaderSources.Vertex, $"Shader \"{shader.Name}\"");
+        var vertex = Compile(gl, ShaderType.VertexShader, defines + (batched ? ShaderSources.BatchedRingVertex : ShaderSources.Vertex), $"Shader \"{shader.Name}\"");
         var fragment = Compile(gl, ShaderType.FragmentShader, defines + ShaderSources.FragmentCommon + "\n" +
             (still ? ShaderSources.StillFragmentOf(shader.Name) : ShaderSources.FragmentOf(shader.Name)), $"Shader \"{shader.Name}\"");
         Handle = gl.CreateProgram();

@@ -20,6 +20,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly GL gl;
     private readonly RenderList list = new();
     private readonly Dictionary<(Engine.Shader, int, bool), GlProgram> programs = new();
+    private readonly Dictionary<(Engine.Shader, int), GlProgram> batchedPrograms = new();
     private readonly List<bool> inStillLayer = new(1024);
     private readonly Dictionary<Camera, GlStillLayer> stillLayers = new();
     private readonly Dictionary<Camera, GlCameraTarget> targets = new();
@@ -27,6 +28,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly List<(WeakReference<RenderResource> Resource, IDisposable Gpu)> uploaded = new(256);
     private readonly Texture2D whiteTexture;
     private readonly Texture2D clearTexture;
+    private GlRingBatch? ringBatch;
     private float[] vertexScratch = new float[4096];
     private uint[] indexScratch = new uint[4096];
     private int frame;
@@ -95,6 +97,11 @@ public sealed unsafe class GlRenderer : IDisposable
         foreach (var program in programs.Values)
             program.Dispose();
         programs.Clear();
+        foreach (var program in batchedPrograms.Values)
+            program?.Dispose();
+        batchedPrograms.Clear();
+        ringBatch?.Dispose();
+        ringBatch = null;
         foreach (var target in targets.Values)
             target.Dispose();
         targets.Clear();
@@ -232,9 +239,78 @@ public sealed unsafe class GlRenderer : IDisposable
         ForgetState();
         for (var i = 0; i < list.Count; i++)
         {
-            if (!inStillLayer[i])
+            if (inStillLayer[i])
+                continue;
+            var run = RingRun(i);
+            if (run > 1 && DrawRings(i, run))
+                i += run - 1;
+            else
                 Draw(list[i]);
         }
+    }
+
+    /// <summary>
+    /// How many items from <paramref name="first"/> on, drawn over the still layer, are rings of its material that can be
+    /// drawn in one call. Only items next to each other join, so the order the list draws in stays as it was.
+    /// </summary>
+    private int RingRun(int first)
+    {
+        var head = list[first];
+        if (!GlRingBatch.CanJoin(head))
+            return 0;
+        var count = 1;
+        while (first + count < list.Count && !inStillLayer[first + count])
+        {
+            var next = list[first + count];
+            if (!ReferenceEquals(next.Material, head.Material) || !GlRingBatch.CanJoin(next))
+                break;
+            count++;
+        }
+
+        return count;
+    }
+
+    /// <summary>Draws a run of rings in one call; false, with nothing drawn, when the batched program would not build.</summary>
+    private bool DrawRings(int first, int count)
+    {
+        var material = list[first].Material;
+        var key = (material.Shader, material.KeywordMask);
+        if (!batchedPrograms.TryGetValue(key, out var program))
+        {
+            try
+            {
+                program = new GlProgram(gl, material.Shader, material.KeywordMask, batched: true);
+            }
+            catch (Exception exception)
+            {
+                // Rings then go one by one through the shared program, as before.
+                Engine.Log.Exception(exception);
+                program = null!;
+            }
+
+            batchedPrograms[key] = program;
+        }
+
+        if (program is null)
+            return false;
+        if (!ReferenceEquals(program, currentProgram))
+        {
+            gl.UseProgram(program.Handle);
+            currentProgram = program;
+            SetGlobals(program);
+        }
+
+        SetBlend(material.Blend);
+        SetDepthWrite(material.WritesDepth);
+        SetDepthTest(material.ZTest);
+        SetCull(material.CullFaces);
+        Apply(program, material.Properties);
+
+        // The next draw alone sends its material's values afresh.
+        currentMaterial = null;
+        ringBatch ??= new GlRingBatch(gl);
+        ringBatch.Draw(list, first, count);
+        return true;
     }
 
     /// <summary>

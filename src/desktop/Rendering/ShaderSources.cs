@@ -31,6 +31,39 @@ internal static class ShaderSources
         }
         """;
 
+    /// <summary>
+    /// The vertex stage of rings drawn together: each ring's matrix and own values come with its vertices instead of as
+    /// uniforms, and the sums are the same as the shared stage's.
+    /// </summary>
+    public const string BatchedRingVertex = """
+        layout(location = 0) in vec3 aPosition;
+        layout(location = 2) in vec2 aUv;
+        layout(location = 4) in vec4 aColor;
+        layout(location = 5) in mat4 aModel;
+        layout(location = 9) in vec4 aBackColor;
+        layout(location = 10) in vec4 aRing;
+        uniform mat4 uViewProj;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec2 vUv2;
+        out vec4 vColor;
+        flat out vec4 vBackColor;
+        flat out vec4 vRing;
+        void main()
+        {
+            vec4 world = aModel * vec4(aPosition, 1.0);
+            vWorld = world.xyz;
+            vNormal = mat3(aModel) * vec3(0.0, 1.0, 0.0);
+            vUv = aUv;
+            vUv2 = vec2(0.0);
+            vColor = aColor;
+            vBackColor = aBackColor;
+            vRing = aRing;
+            gl_Position = uViewProj * world;
+        }
+        """;
+
     /// <summary>Inputs and helpers every fragment stage has.</summary>
     public const string FragmentCommon = FragmentInputs + "\n" + Noise;
 
@@ -387,11 +420,21 @@ internal static class ShaderSources
     /// </summary>
     public const string FillRing = """
         uniform vec4 _Color;
+        #ifdef BATCHED
+        flat in vec4 vBackColor;
+        flat in vec4 vRing;
+        #define _BackColor vBackColor
+        #define _Fill vRing.x
+        #define _InnerRadius vRing.y
+        #define _StartAngle vRing.z
+        #define _Clockwise vRing.w
+        #else
         uniform vec4 _BackColor;
         uniform float _Fill;
         uniform float _InnerRadius;
         uniform float _StartAngle;
         uniform float _Clockwise;
+        #endif
         void main()
         {
             vec2 p = vUv * 2.0 - 1.0;
