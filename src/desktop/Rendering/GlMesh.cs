@@ -22,11 +22,11 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, Ibo);
         const uint stride = FloatsPerVertex * sizeof(float);
-        Attribute(0, 3, 0, stride);
-        Attribute(1, 3, 3, stride);
-        Attribute(2, 2, 6, stride);
-        Attribute(3, 2, 8, stride);
-        Attribute(4, 4, 10, stride);
+        Attribute(gl, 0, 3, 0, stride);
+        Attribute(gl, 1, 3, 3, stride);
+        Attribute(gl, 2, 2, 6, stride);
+        Attribute(gl, 3, 2, 8, stride);
+        Attribute(gl, 4, 4, 10, stride);
         gl.BindVertexArray(0);
     }
 
@@ -104,7 +104,8 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.DeleteBuffer(Ibo);
     }
 
-    private void Attribute(uint index, int size, int offset, uint stride)
+    /// <summary>Points one vertex attribute of the bound vertex array at floats of the bound buffer, interleaved.</summary>
+    internal static void Attribute(GL gl, uint index, int size, int offset, uint stride)
     {
         gl.EnableVertexAttribArray(index);
         gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));

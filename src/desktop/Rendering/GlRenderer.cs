@@ -293,17 +293,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
         if (program is null)
             return false;
-        if (!ReferenceEquals(program, currentProgram))
-        {
-            gl.UseProgram(program.Handle);
-            currentProgram = program;
-            SetGlobals(program);
-        }
-
-        SetBlend(material.Blend);
-        SetDepthWrite(material.WritesDepth);
-        SetDepthTest(material.ZTest);
-        SetCull(material.CullFaces);
+        Use(program, material);
         Apply(program, material.Properties);
 
         // The next draw alone sends its material's values afresh.
@@ -401,18 +391,7 @@ public sealed unsafe class GlRenderer : IDisposable
         if (!TryGetProgram(material, still, out var program))
             return;
         var mesh = Gpu(item.Mesh);
-        var programChanged = !ReferenceEquals(program, currentProgram);
-        if (programChanged)
-        {
-            gl.UseProgram(program.Handle);
-            currentProgram = program;
-            SetGlobals(program);
-        }
-
-        SetBlend(material.Blend);
-        SetDepthWrite(material.WritesDepth);
-        SetDepthTest(material.ZTest);
-        SetCull(material.CullFaces);
+        var programChanged = Use(program, material);
 
         var model = item.Matrix;
         if (program.ModelDiffers(model))
@@ -435,6 +414,24 @@ public sealed unsafe class GlRenderer : IDisposable
         var start = mesh.SubmeshStart(item.Submesh);
         var count = mesh.SubmeshStart(item.Submesh + 1) - start;
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+    }
+
+    /// <summary>Makes the program current, with the frame's globals when it was not, and the material's fixed state; whether the program changed.</summary>
+    private bool Use(GlProgram program, Material material)
+    {
+        var changed = !ReferenceEquals(program, currentProgram);
+        if (changed)
+        {
+            gl.UseProgram(program.Handle);
+            currentProgram = program;
+            SetGlobals(program);
+        }
+
+        SetBlend(material.Blend);
+        SetDepthWrite(material.WritesDepth);
+        SetDepthTest(material.ZTest);
+        SetCull(material.CullFaces);
+        return changed;
     }
 
     private void SetGlobals(GlProgram program)

@@ -37,13 +37,13 @@ internal sealed unsafe class GlRingBatch : IDisposable
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, Ibo);
         const uint stride = FloatsPerVertex * sizeof(float);
-        Attribute(0, 3, 0, stride);
-        Attribute(2, 2, 3, stride);
-        Attribute(4, 4, 5, stride);
+        GlMesh.Attribute(gl, 0, 3, 0, stride);
+        GlMesh.Attribute(gl, 2, 2, 3, stride);
+        GlMesh.Attribute(gl, 4, 4, 5, stride);
         for (uint column = 0; column < 4; column++)
-            Attribute(5 + column, 4, 9 + (int)column * 4, stride);
-        Attribute(9, 4, 25, stride);
-        Attribute(10, 4, 29, stride);
+            GlMesh.Attribute(gl, 5 + column, 4, 9 + (int)column * 4, stride);
+        GlMesh.Attribute(gl, 9, 4, 25, stride);
+        GlMesh.Attribute(gl, 10, 4, 29, stride);
         gl.BindVertexArray(0);
     }
 
@@ -160,11 +160,5 @@ internal sealed unsafe class GlRingBatch : IDisposable
         gl.DeleteVertexArray(Vao);
         gl.DeleteBuffer(Vbo);
         gl.DeleteBuffer(Ibo);
-    }
-
-    private void Attribute(uint index, int size, int offset, uint stride)
-    {
-        gl.EnableVertexAttribArray(index);
-        gl.VertexAttribPointer(index, size, VertexAttribPointerType.Float, false, stride, (void*)(offset * sizeof(float)));
     }
 }
