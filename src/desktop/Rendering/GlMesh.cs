@@ -15,12 +15,7 @@ internal sealed unsafe class GlMesh : IDisposable
     public GlMesh(GL gl)
     {
         this.gl = gl;
-        Vao = gl.GenVertexArray();
-        Vbo = gl.GenBuffer();
-        Ibo = gl.GenBuffer();
-        gl.BindVertexArray(Vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, Ibo);
+        (Vao, Vbo, Ibo) = CreateArrays(gl);
         const uint stride = FloatsPerVertex * sizeof(float);
         Attribute(gl, 0, 3, 0, stride);
         Attribute(gl, 1, 3, 3, stride);
@@ -102,6 +97,18 @@ internal sealed unsafe class GlMesh : IDisposable
         gl.DeleteVertexArray(Vao);
         gl.DeleteBuffer(Vbo);
         gl.DeleteBuffer(Ibo);
+    }
+
+    /// <summary>A vertex array with a vertex and an index buffer of its own, all three left bound for setting up.</summary>
+    internal static (uint Vao, uint Vbo, uint Ibo) CreateArrays(GL gl)
+    {
+        var vao = gl.GenVertexArray();
+        var vbo = gl.GenBuffer();
+        var ibo = gl.GenBuffer();
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ibo);
+        return (vao, vbo, ibo);
     }
 
     /// <summary>Points one vertex attribute of the bound vertex array at floats of the bound buffer, interleaved.</summary>

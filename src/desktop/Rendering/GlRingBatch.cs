@@ -30,12 +30,7 @@ internal sealed unsafe class GlRingBatch : IDisposable
     public GlRingBatch(GL gl)
     {
         this.gl = gl;
-        Vao = gl.GenVertexArray();
-        Vbo = gl.GenBuffer();
-        Ibo = gl.GenBuffer();
-        gl.BindVertexArray(Vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, Ibo);
+        (Vao, Vbo, Ibo) = GlMesh.CreateArrays(gl);
         const uint stride = FloatsPerVertex * sizeof(float);
         GlMesh.Attribute(gl, 0, 3, 0, stride);
         GlMesh.Attribute(gl, 2, 2, 3, stride);

@@ -13,12 +13,7 @@ internal static class ShaderSources
         layout(location = 3) in vec2 aUv2;
         layout(location = 4) in vec4 aColor;
         uniform mat4 uModel;
-        uniform mat4 uViewProj;
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
-        out vec2 vUv2;
-        out vec4 vColor;
+        """ + "\n" + VertexOutputs + "\n" + """
         void main()
         {
             vec4 world = uModel * vec4(aPosition, 1.0);
@@ -42,12 +37,7 @@ internal static class ShaderSources
         layout(location = 5) in mat4 aModel;
         layout(location = 9) in vec4 aBackColor;
         layout(location = 10) in vec4 aRing;
-        uniform mat4 uViewProj;
-        out vec3 vWorld;
-        out vec3 vNormal;
-        out vec2 vUv;
-        out vec2 vUv2;
-        out vec4 vColor;
+        """ + "\n" + VertexOutputs + "\n" + """
         flat out vec4 vBackColor;
         flat out vec4 vRing;
         void main()
@@ -62,6 +52,16 @@ internal static class ShaderSources
             vRing = aRing;
             gl_Position = uViewProj * world;
         }
+        """;
+
+    /// <summary>What every vertex stage hands on to the fragment stages, which read it by these names.</summary>
+    private const string VertexOutputs = """
+        uniform mat4 uViewProj;
+        out vec3 vWorld;
+        out vec3 vNormal;
+        out vec2 vUv;
+        out vec2 vUv2;
+        out vec4 vColor;
         """;
 
     /// <summary>Inputs and helpers every fragment stage has.</summary>
