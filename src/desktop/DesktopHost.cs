@@ -34,6 +34,7 @@ public sealed unsafe class DesktopHost : IDisposable
     private bool minimized;
     private bool resizePending = true;
     private bool drawFailed;
+    private bool framePending;
     private bool disposed;
 
     /// <summary>Opens the window; throws <see cref="DisplayUnavailableException"/> when the machine cannot show it.</summary>
@@ -125,12 +126,18 @@ public sealed unsafe class DesktopHost : IDisposable
         return !Runtime.QuitRequested;
     }
 
-    /// <summary>Draws the world and the canvas and shows them, unless the window is minimised.</summary>
+    /// <summary>
+    /// Shows the frame drawn last, then draws the world and the canvas, unless the window is minimised. The new frame is
+    /// sent on to the driver but shown only by the next call, or by the pause before the next frame: on software GL the
+    /// driver's threads finish drawing it while the game takes its next step, instead of the game waiting for them.
+    /// </summary>
     public void Draw()
     {
+        Present();
         if (minimized)
             return;
         DrawWorldAndCanvas();
+        framePending = true;
         FramesDrawn++;
     }
 
@@ -140,6 +147,7 @@ public sealed unsafe class DesktopHost : IDisposable
     /// </summary>
     public void DrawFloor()
     {
+        Present();
         var size = window.SizeInPixels;
         floor ??= new FloorFrame(window.Gl);
         floor.Draw(size.Width, size.Height);
@@ -282,6 +290,9 @@ public sealed unsafe class DesktopHost : IDisposable
             try
             {
                 renderer.Render(Runtime, size.Width, size.Height);
+                // Sent on now, the map is drawn by the driver while the canvas is made: on software GL the drawing runs in
+                // the driver's own threads, and would otherwise wait for the swap.
+                gl.Flush();
                 var canvas = skia.Begin(size.Width, size.Height);
                 var saved = canvas.Save();
                 try
@@ -291,6 +302,8 @@ public sealed unsafe class DesktopHost : IDisposable
                 finally
                 {
                     canvas.RestoreToCount(saved);
+                    // Skia only records until it is flushed, so the map's image can still go under what it recorded.
+                    renderer.CopyImages();
                 }
 
                 skia.End();
@@ -304,6 +317,15 @@ public sealed unsafe class DesktopHost : IDisposable
             }
         }
 
+        // Skia's own flush hands its work to GL without flushing GL, so the canvas too is sent on here, before the next step.
+        window.Gl.Flush();
+    }
+
+    private void Present()
+    {
+        if (!framePending)
+            return;
+        framePending = false;
         window.Swap();
     }
 
@@ -313,7 +335,10 @@ public sealed unsafe class DesktopHost : IDisposable
         if (rate <= 0)
             return;
         var remaining = 1.0 / rate - (clock.Elapsed.TotalSeconds - frameStart);
-        if (remaining > 0)
-            SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
+        if (remaining <= 0)
+            return;
+        // A frame with time to spare is shown before the pause, so waiting never holds it back.
+        Present();
+        SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
     }
 }

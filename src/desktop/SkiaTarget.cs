@@ -18,6 +18,11 @@ internal sealed class SkiaTarget : IDisposable
     /// </summary>
     private const long ResourceCacheBytes = 24L * 1024 * 1024;
 
+    // Skia is kept off the stencil buffer. With it, Skia filled every icon's outline (the icons are glyph paths) through
+    // the stencil afresh each frame, with an offscreen pass and a copy of the window, and on software GL that was over
+    // half of the canvas's cost. Without it Skia takes its other ways of filling paths; the icons' edges come out the same
+    // to the eye (docs/performance.md, "The canvas off the stencil").
+
     private readonly GRGlGetProcedureAddressDelegate resolve;
     private readonly GRGlInterface glInterface;
     private readonly GRContext context;
@@ -31,7 +36,7 @@ internal sealed class SkiaTarget : IDisposable
         // SDL answers for EGL names too, and Skia would then take the context for an EGL one.
         resolve = name => name.StartsWith("egl", StringComparison.Ordinal) ? IntPtr.Zero : SDL3.SDL_GL_GetProcAddress(name);
         glInterface = GRGlInterface.CreateOpenGl(resolve) ?? throw new DisplayUnavailableException("Skia cannot use this OpenGL");
-        context = GRContext.CreateGl(glInterface) ?? throw new DisplayUnavailableException("Skia cannot draw on this OpenGL context");
+        context = GRContext.CreateGl(glInterface, new GRContextOptions { AvoidStencilBuffers = true }) ?? throw new DisplayUnavailableException("Skia cannot draw on this OpenGL context");
         context.SetResourceCacheLimit(ResourceCacheBytes);
     }
 
@@ -53,7 +58,12 @@ internal sealed class SkiaTarget : IDisposable
         return surface.Canvas;
     }
 
-    public void End() => context.Flush();
+    /// <summary>Draws what was recorded; the map may have drawn since <see cref="Begin"/>, so Skia is told again.</summary>
+    public void End()
+    {
+        context.ResetContext();
+        context.Flush();
+    }
 
     public void Dispose()
     {

@@ -14,6 +14,9 @@ public sealed unsafe class GlRenderer : IDisposable
 {
     private const int SweepInterval = 120;
 
+    /// <summary>Draws over the still layer between flushes: enough that a flush costs little beside them.</summary>
+    private const int DrawsPerFlush = 32;
+
     /// <summary>Texture units a material uses at most.</summary>
     private const uint SamplerUnitsReset = 8;
 
@@ -24,11 +27,13 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly List<bool> inStillLayer = new(1024);
     private readonly Dictionary<Camera, GlStillLayer> stillLayers = new();
     private readonly Dictionary<Camera, GlCameraTarget> targets = new();
+    private readonly Dictionary<Camera, int> liveFrames = new();
     private readonly List<Camera> staleCameras = new();
     private readonly List<(WeakReference<RenderResource> Resource, IDisposable Gpu)> uploaded = new(256);
     private readonly Texture2D whiteTexture;
     private readonly Texture2D clearTexture;
     private GlRingBatch? ringBatch;
+    private (GlCameraTarget Target, uint Window, int Width, int Height)? pendingCopy;
     private float[] vertexScratch = new float[4096];
     private uint[] indexScratch = new uint[4096];
     private int frame;
@@ -69,14 +74,15 @@ public sealed unsafe class GlRenderer : IDisposable
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var windowBinding);
         var window = (uint)windowBinding;
 
+        pendingCopy = null;
         SetBaseState();
         var cameras = world.Cameras;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera))
+            if (camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera) && !FreezesNextFrame(camera))
             {
-                RenderThroughTarget(camera, window, width, height);
+                RenderThroughTarget(camera, window, width, height, i == cameras.Count - 1);
                 continue;
             }
 
@@ -84,6 +90,8 @@ public sealed unsafe class GlRenderer : IDisposable
             // window again it is out of date, and the next freeze draws it afresh.
             if (targets.TryGetValue(camera, out var target))
                 target.HasImage = false;
+            if (!camera.FreezeImage)
+                liveFrames[camera] = frame;
             RenderDirect(camera, window, width, height);
         }
 
@@ -124,7 +132,29 @@ public sealed unsafe class GlRenderer : IDisposable
     /// </summary>
     private static bool NeedsOwnImage(Camera camera) => camera.RenderScale < 1f || camera.FreezeImage;
 
-    private void RenderThroughTarget(Camera camera, uint window, int width, int height)
+    /// <summary>
+    /// A camera at full scale that was live last frame draws live once more when it freezes, and makes its picture the
+    /// frame after. The frame that opens a window is the busiest there is (the game saves on it, and the canvas starts the
+    /// window's animation); making the picture there too meant drawing the map into an image of its own and then copying
+    /// it onto the window, which software GL does only once the map is drawn. A frame later, the map is the same to the eye.
+    /// </summary>
+    private bool FreezesNextFrame(Camera camera) =>
+        camera.FreezeImage && camera.RenderScale >= 1f && liveFrames.TryGetValue(camera, out var live) && live == frame - 1;
+
+    /// <summary>
+    /// Puts the image the last camera drew through an image of its own onto the window; the host calls it after making the
+    /// canvas and before the canvas draws. Software GL copies an image only once everything drawn into it is done, so the
+    /// later the copy, the less of that wait is left.
+    /// </summary>
+    public void CopyImages()
+    {
+        if (pendingCopy is not { } copy)
+            return;
+        pendingCopy = null;
+        copy.Target.BlitTo(copy.Window, copy.Width, copy.Height);
+    }
+
+    private void RenderThroughTarget(Camera camera, uint window, int width, int height, bool last)
     {
         if (!targets.TryGetValue(camera, out var target))
         {
@@ -144,7 +174,11 @@ public sealed unsafe class GlRenderer : IDisposable
             target.HasImage = true;
         }
 
-        target.BlitTo(window, width, height);
+        // Only the last camera's copy can wait: a later camera draws over it.
+        if (last)
+            pendingCopy = (target, window, width, height);
+        else
+            target.BlitTo(window, width, height);
     }
 
     private void RenderDirect(Camera camera, uint window, int width, int height)
@@ -236,7 +270,10 @@ public sealed unsafe class GlRenderer : IDisposable
         Clear(camera);
         var copied = stillLayer.TryCopyDepthOnto(window);
         stillLayer.Compose(copied, viewProjection, time, land, ground);
+        // The layer's pass covers the window; sent on at once, the driver draws it while the draws over it are made.
+        gl.Flush();
         ForgetState();
+        var sent = 0;
         for (var i = 0; i < list.Count; i++)
         {
             if (inStillLayer[i])
@@ -246,6 +283,9 @@ public sealed unsafe class GlRenderer : IDisposable
                 i += run - 1;
             else
                 Draw(list[i]);
+            // Sent on in batches, the draws keep the driver's threads busy while the rest are made.
+            if (++sent % DrawsPerFlush == 0)
+                gl.Flush();
         }
     }
 
@@ -561,6 +601,16 @@ public sealed unsafe class GlRenderer : IDisposable
             targets[camera].Dispose();
             targets.Remove(camera);
         }
+
+        staleCameras.Clear();
+        foreach (var (camera, live) in liveFrames)
+        {
+            if (frame - live > SweepInterval || camera.IsDestroyed)
+                staleCameras.Add(camera);
+        }
+
+        foreach (var camera in staleCameras)
+            liveFrames.Remove(camera);
 
         staleCameras.Clear();
         foreach (var (camera, layer) in stillLayers)
