@@ -91,6 +91,14 @@ internal sealed class BitmapSprite(string name, SKImage image, SpriteBorder bord
 internal sealed class PictureSprite(string name, SKPicture picture, SKRect bounds, SpriteBorder border)
     : Sprite(name, bounds.Width, bounds.Height, border)
 {
+    /// <summary>How near a whole pixel an edge must lie for the picture's image to stand exactly where its layer would.</summary>
+    private const float WholePixel = 1f / 512f;
+
+    private readonly Lock still = new();
+    private StillKey lastKey;
+    private StillKey imageKey;
+    private SKImage? image;
+
     public static PictureSprite FromSvg(SKSvg svg, string name)
     {
         var picture = svg.Picture ?? throw new InvalidDataException("Not an SVG picture: " + name);
@@ -104,13 +112,85 @@ internal sealed class PictureSprite(string name, SKPicture picture, SKRect bound
         if (source.Width <= 0 || source.Height <= 0)
             return;
         canvas.Save();
-        canvas.ClipRect(dest, SKClipOperation.Intersect, true);
-        canvas.Translate(dest.Left, dest.Top);
-        canvas.Scale(dest.Width / source.Width, dest.Height / source.Height);
-        canvas.Translate(-source.Left - bounds.Left, -source.Top - bounds.Top);
-        canvas.DrawPicture(picture, paint);
+        var plain = IsPlain(paint);
+        if (plain || !DrawStill(canvas, source, dest, paint))
+        {
+            canvas.ClipRect(dest, SKClipOperation.Intersect, true);
+            canvas.Translate(dest.Left, dest.Top);
+            canvas.Scale(dest.Width / source.Width, dest.Height / source.Height);
+            canvas.Translate(-source.Left - bounds.Left, -source.Top - bounds.Top);
+            // A picture drawn with a paint is drawn into a layer of its own and then onto the canvas through that paint. Only
+            // a fade or a tint needs that; drawn plainly, the picture's shapes go straight onto the canvas, to the same pixels.
+            if (plain)
+                canvas.DrawPicture(picture);
+            else
+                canvas.DrawPicture(picture, paint);
+        }
+
         canvas.Restore();
     }
+
+    /// <summary>
+    /// A faded or tinted picture that stands still on whole pixels (a loading panel fading, a window's art) is drawn from an
+    /// image of it at its size on the screen, made once: the image holds what its layer would, pixel for pixel, and drawing it
+    /// through the paint is what putting the layer down did, without drawing the picture again every frame. A picture that
+    /// moves, scales or turns, or lies between pixels, keeps its layer.
+    /// </summary>
+    private bool DrawStill(SKCanvas canvas, SKRect source, SKRect dest, SKPaint paint)
+    {
+        var outer = canvas.TotalMatrix;
+        if (outer.SkewX != 0 || outer.SkewY != 0 || outer.Persp0 != 0 || outer.Persp1 != 0 || outer.Persp2 != 1
+            || !(outer.ScaleX > 0) || !(outer.ScaleY > 0))
+            return false;
+        var screen = outer.MapRect(dest);
+        var left = MathF.Round(screen.Left);
+        var top = MathF.Round(screen.Top);
+        var right = MathF.Round(screen.Right);
+        var bottom = MathF.Round(screen.Bottom);
+        if (right <= left || bottom <= top || MathF.Abs(screen.Left - left) > WholePixel || MathF.Abs(screen.Top - top) > WholePixel
+            || MathF.Abs(screen.Right - right) > WholePixel || MathF.Abs(screen.Bottom - bottom) > WholePixel)
+            return false;
+
+        // The picture's own units to the image's pixels: the canvas's matrix, the part placed in dest, less the image's corner.
+        var scaleX = outer.ScaleX * dest.Width / source.Width;
+        var scaleY = outer.ScaleY * dest.Height / source.Height;
+        var key = new StillKey(
+            (int)(right - left),
+            (int)(bottom - top),
+            scaleX,
+            scaleY,
+            outer.TransX + outer.ScaleX * dest.Left - scaleX * (source.Left + bounds.Left) - left,
+            outer.TransY + outer.ScaleY * dest.Top - scaleY * (source.Top + bounds.Top) - top);
+        SKImage? drawn;
+        lock (still)
+        {
+            // Made only once the picture has stood at the same place twice running: one that moves makes none.
+            if (image is null || key != imageKey)
+            {
+                var seen = key == lastKey;
+                lastKey = key;
+                if (!seen)
+                    return false;
+                // The image it replaces is left to the collector: another runtime's thread may be drawing it.
+                image = SKImage.FromPicture(picture, new SKSizeI(key.Width, key.Height), SKMatrix.CreateScaleTranslation(key.ScaleX, key.ScaleY, key.X, key.Y));
+                imageKey = key;
+                if (image is null)
+                    return false;
+            }
+
+            drawn = image;
+        }
+
+        canvas.ResetMatrix();
+        canvas.DrawImage(drawn, left, top, SKSamplingOptions.Default, paint);
+        return true;
+    }
+
+    private static bool IsPlain(SKPaint paint) =>
+        paint.Color.Alpha == 255 && paint.ColorFilter is null && paint.ImageFilter is null && paint.Shader is null
+        && paint.BlendMode == SKBlendMode.SrcOver;
+
+    private readonly record struct StillKey(int Width, int Height, float ScaleX, float ScaleY, float X, float Y);
 }
 
 /// <summary>An icon glyph as a path, centred in its square so that icons of different widths line up.</summary>
