@@ -92,13 +92,23 @@ public sealed class LoadingPanel : Behaviour
         fade?.Kill();
     }
 
-    // Fades count real time: a paused session still leaves.
+    /// <summary>How far a fading-out panel has faded when it lets clicks through: the screen under it shows more than the panel.</summary>
+    public const float PassesClicksBelowAlpha = 0.5f;
+
+    // Fades count real time: a paused session still leaves. A fade-in takes every click from its start; a fade-out lets them
+    // through once the screen under it shows more than the panel, so a player need not wait for the last of the fade.
     private void FadeTo(float alpha, Action? then)
     {
         fade?.Kill();
         var group = fadeCanvasGroup;
         group.BlocksRaycasts = true;
-        fade = Runtime.Current.Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, FadeDuration).SetIgnoreTimeScale().SetTarget(this)
+        var fadingOut = alpha <= 0f;
+        fade = Runtime.Current.Tweens.To(() => group.Alpha, a =>
+            {
+                group.Alpha = a;
+                if (fadingOut && a <= PassesClicksBelowAlpha)
+                    group.BlocksRaycasts = false;
+            }, alpha, FadeDuration).SetIgnoreTimeScale().SetTarget(this)
             .OnComplete(() =>
             {
                 group.BlocksRaycasts = alpha > 0;

@@ -50,12 +50,50 @@ public sealed class LoadingPanelTests
         host.Click(centre);
         Assert.Equal(0, clicks);
 
-        // Paused or not, the fade takes its 0.8 s.
+        // Paused or not, the fade takes its 0.8 s; the button takes clicks once the panel is half gone, and not before.
         host.Runtime.Time.TimeScale = 0;
+        while (host.Run(() => panel.Alpha) > LoadingPanel.PassesClicksBelowAlpha + 0.05f)
+        {
+            host.Click(centre);
+            host.Step(1);
+        }
+
+        Assert.Equal(0, clicks);
+        host.Step(FadeFrames / 4);
+        Assert.InRange(panel.Alpha, 0.01f, LoadingPanel.PassesClicksBelowAlpha);
+        host.Click(centre);
+        Assert.Equal(1, clicks);
         host.Step(FadeFrames + 2);
         Assert.Equal(0f, panel.Alpha);
         host.Click(centre);
+        Assert.Equal(2, clicks);
+    }
+
+    [Fact]
+    public void A_fade_in_takes_clicks_from_its_first_frame()
+    {
+        using var host = new HeadlessHost();
+        var clicks = 0;
+        var (panel, button) = host.Run(() =>
+        {
+            var canvas = Canvas.CreateRoot("Interface");
+            var target = new Ref<Button>();
+            new TextButton("Go") { Ref = target, Size = (200, 60) }.Build(canvas);
+            target.Value.OnClick.Subscribe(_ => clicks++);
+            return (LoadingPanel.Attach(canvas, startAlpha: 0f), target.Value);
+        });
+        var centre = host.Run(() => ((RectTransform)button.Transform).WorldRect.Center);
+        host.Click(centre);
         Assert.Equal(1, clicks);
+        host.Run(() => panel.FadeIn(() => { }));
+        for (var i = 0; i < FadeFrames + 2; i++)
+        {
+            host.Click(centre);
+            host.Step(1);
+        }
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(1f, panel.Alpha);
     }
 
     [Fact]
