@@ -38,7 +38,11 @@ internal sealed unsafe class GlWindow : IDisposable
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
 
-        // Skia's path filling needs a stencil buffer on the window's own framebuffer.
+        // Nothing tests the stencil: Skia keeps off it (SkiaTarget) and the map draws without one. It is asked for so that
+        // the window's depth has the still layer's format, depth and stencil packed together: each frame the layer's depth
+        // is copied onto the window, which GL allows only between matching formats and software GL does as plain memory
+        // only for the two together (GlStillLayer.TryCopyDepthOnto). A window of depth alone would get the slower ways: the
+        // copy drawn by a shader, or the depth written by the layer's own pass.
         SDL3.SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
 
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
