@@ -6,6 +6,16 @@ internal static class DataFolders
     public const string FolderName = "Verdance";
 
     /// <summary>
+    /// The user's home, whether or not it exists yet: asked plainly, the system answers an empty path for a home that is
+    /// missing, and the folders below would then be relative ones.
+    /// </summary>
+    public static string Home => Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+
+    /// <summary>The system's folder for local application data, whether or not it exists yet.</summary>
+    public static string LocalApplicationData =>
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+
+    /// <summary>
     /// On Linux, <c>$XDG_DATA_HOME/Verdance</c>, or <c>~/.local/share/Verdance</c> when it is unset or not absolute (a relative
     /// value is invalid by the XDG rules); elsewhere the folder the system gives for local application data.
     /// </summary>

@@ -12,8 +12,8 @@ public sealed unsafe class DesktopPlatform : IPlatform
         : this(DataFolders.Resolve(
             OperatingSystem.IsLinux(),
             Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)))
+            DataFolders.Home,
+            DataFolders.LocalApplicationData))
     {
     }
 
@@ -64,6 +64,9 @@ public sealed unsafe class DesktopPlatform : IPlatform
 
     private static string? TryCreateFolder(string folder)
     {
+        // With no home to start from the path would be relative, and the saves would land wherever the game was started.
+        if (!Path.IsPathRooted(folder))
+            return "There is no home folder to keep the data folder in; nothing will be saved.";
         try
         {
             Directory.CreateDirectory(folder);

@@ -15,11 +15,14 @@ public static class StartProfile
     public static void Begin() => Begin(DataFolders.ResolveCache(
         OperatingSystem.IsLinux(),
         Environment.GetEnvironmentVariable("XDG_CACHE_HOME"),
-        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile),
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData)));
+        DataFolders.Home,
+        DataFolders.LocalApplicationData));
 
     public static void Begin(string folder)
     {
+        // A relative folder would put the note wherever the game was started.
+        if (!Path.IsPathRooted(folder))
+            return;
         try
         {
             Directory.CreateDirectory(folder);

@@ -25,6 +25,17 @@ public sealed class DesktopPlatformTests
     }
 
     [Fact]
+    public void A_relative_data_folder_is_reported_and_never_made_where_the_game_was_started()
+    {
+        var relative = Path.Combine(".local", "share", "verdance-folder-" + Guid.NewGuid().ToString("N"));
+
+        var platform = new DesktopPlatform(relative);
+
+        Assert.NotNull(platform.DataFolderProblem);
+        Assert.False(Directory.Exists(relative));
+    }
+
+    [Fact]
     public void A_folder_that_can_be_made_is_made_and_reports_nothing()
     {
         var path = Path.Combine(Path.GetTempPath(), "verdance-folder-" + Guid.NewGuid().ToString("N"), "Verdance");

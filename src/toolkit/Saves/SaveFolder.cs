@@ -5,7 +5,7 @@ public static class SaveFolder
 {
     /// <summary>The game's data folder under the user's local application data (the XDG data home on Linux).</summary>
     public static string Default =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Verdance");
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Verdance");
 
     /// <summary>The root folder and the file name joined, with the extension appended.</summary>
     public static string FullPath(string root, string fileName, string extension) =>
