@@ -100,12 +100,14 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
         {
             if (ReloadEvery > 0 && view.Tick >= nextReload && host.Run(() => view.Screens.Current == CoreScreen.Game && !view.Screens.IsPopupInFront))
             {
-                if (Reload(seed + ++reloads, folder) is not { } continued)
-                    return new SessionResult(seed, "NotContinued", view.Tick, view.Tick * time.TickDuration / 60.0, 0);
-                (host, view) = (this.host!, continued);
+                // What this player did is read while its session is still there to read it from.
                 var (t, d, b) = player.Counts;
                 earlier = (earlier.Taps + t, earlier.Drags + d, earlier.Bought + b);
                 waited = Math.Max(waited, player.LongestWait);
+                var leftAt = view.Tick;
+                if (Reload(seed + ++reloads, folder) is not { } continued)
+                    return new SessionResult(seed, "NotContinued", leftAt, leftAt * time.TickDuration / 60.0, 0);
+                (host, view) = (this.host!, continued);
                 player = Players.Create(kind, view, new Random(seed + reloads));
                 (fastest, nextReload) = (false, view.Tick + ReloadEvery);
             }
