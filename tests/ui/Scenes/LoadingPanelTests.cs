@@ -33,22 +33,12 @@ public sealed class LoadingPanelTests
     public void It_fades_out_two_frames_after_a_scene_starts_and_takes_clicks_only_while_it_shows()
     {
         using var host = new HeadlessHost();
-        var clicks = 0;
-        var (panel, button) = host.Run(() =>
-        {
-            var canvas = Canvas.CreateRoot("Interface");
-            var target = new Ref<Button>();
-            new TextButton("Go") { Ref = target, Size = (200, 60) }.Build(canvas);
-            target.Value.OnClick.Subscribe(_ => clicks++);
-            var p = LoadingPanel.Attach(canvas);
-            p.FadeOutSoon();
-            return (p, target.Value);
-        });
-        var centre = host.Run(() => ((RectTransform)button.Transform).WorldRect.Center);
+        var (panel, centre, clicks) = PanelOverButton(host, 1f);
+        host.Run(panel.FadeOutSoon);
         host.Step(1);
         Assert.Equal(1f, panel.Alpha);
         host.Click(centre);
-        Assert.Equal(0, clicks);
+        Assert.Empty(clicks);
 
         // Paused or not, the fade takes its 0.8 s; the button takes clicks once the panel is half gone, and not before.
         host.Runtime.Time.TimeScale = 0;
@@ -58,33 +48,24 @@ public sealed class LoadingPanelTests
             host.Step(1);
         }
 
-        Assert.Equal(0, clicks);
+        Assert.Empty(clicks);
         host.Step(FadeFrames / 4);
         Assert.InRange(panel.Alpha, 0.01f, LoadingPanel.PassesClicksBelowAlpha);
         host.Click(centre);
-        Assert.Equal(1, clicks);
+        Assert.Single(clicks);
         host.Step(FadeFrames + 2);
         Assert.Equal(0f, panel.Alpha);
         host.Click(centre);
-        Assert.Equal(2, clicks);
+        Assert.Equal(2, clicks.Count);
     }
 
     [Fact]
     public void A_fade_in_takes_clicks_from_its_first_frame()
     {
         using var host = new HeadlessHost();
-        var clicks = 0;
-        var (panel, button) = host.Run(() =>
-        {
-            var canvas = Canvas.CreateRoot("Interface");
-            var target = new Ref<Button>();
-            new TextButton("Go") { Ref = target, Size = (200, 60) }.Build(canvas);
-            target.Value.OnClick.Subscribe(_ => clicks++);
-            return (LoadingPanel.Attach(canvas, startAlpha: 0f), target.Value);
-        });
-        var centre = host.Run(() => ((RectTransform)button.Transform).WorldRect.Center);
+        var (panel, centre, clicks) = PanelOverButton(host, 0f);
         host.Click(centre);
-        Assert.Equal(1, clicks);
+        Assert.Single(clicks);
         host.Run(() => panel.FadeIn(() => { }));
         for (var i = 0; i < FadeFrames + 2; i++)
         {
@@ -92,7 +73,7 @@ public sealed class LoadingPanelTests
             host.Step(1);
         }
 
-        Assert.Equal(1, clicks);
+        Assert.Single(clicks);
         Assert.Equal(1f, panel.Alpha);
     }
 
@@ -109,5 +90,20 @@ public sealed class LoadingPanelTests
         host.Step(FadeFrames + 2);
         Assert.Equal(["Lobby"], loaded);
         Assert.Equal(1f, panel.Alpha);
+    }
+
+    /// <summary>A button under the loading panel at <paramref name="alpha"/>; the clicks it took, and where to click it.</summary>
+    private static (LoadingPanel Panel, System.Numerics.Vector2 Centre, List<int> Clicks) PanelOverButton(HeadlessHost host, float alpha)
+    {
+        var clicks = new List<int>();
+        var (panel, button) = host.Run(() =>
+        {
+            var canvas = Canvas.CreateRoot("Interface");
+            var target = new Ref<Button>();
+            new TextButton("Go") { Ref = target, Size = (200, 60) }.Build(canvas);
+            target.Value.OnClick.Subscribe(_ => clicks.Add(host.Runtime.Time.FrameCount));
+            return (LoadingPanel.Attach(canvas, startAlpha: alpha), target.Value);
+        });
+        return (panel, host.Run(() => ((RectTransform)button.Transform).WorldRect.Center), clicks);
     }
 }
