@@ -334,11 +334,13 @@ public sealed unsafe class DesktopHost : IDisposable
         var rate = minimized ? MinimizedFrameRate : Runtime.TargetFrameRate;
         if (rate <= 0)
             return;
-        var remaining = 1.0 / rate - (clock.Elapsed.TotalSeconds - frameStart);
-        if (remaining <= 0)
+        if (1.0 / rate - (clock.Elapsed.TotalSeconds - frameStart) <= 0)
             return;
-        // A frame with time to spare is shown before the pause, so waiting never holds it back.
+        // A frame with time to spare is shown before the pause, so waiting never holds it back; the pause is what is left
+        // once it is shown, or the frame would last its share and the wait for the driver on top.
         Present();
-        SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
+        var remaining = 1.0 / rate - (clock.Elapsed.TotalSeconds - frameStart);
+        if (remaining > 0)
+            SDL3.SDL_DelayPrecise((ulong)(remaining * 1e9));
     }
 }
