@@ -43,6 +43,8 @@ public sealed class LocalAnalyticsClient(string path) : IAnalyticsClient
         buffer.WriteByte((byte)'\n');
         try
         {
+            if (!Path.IsPathRooted(path))
+                throw new IOException("not a full path");
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             buffer.WriteTo(file);

@@ -17,6 +17,9 @@ public static class SaveFolder
     /// </summary>
     public static void WriteReplacing(string path, ReadOnlySpan<byte> content)
     {
+        // A relative path (a data folder with no home to stand in) would put the file wherever the game was started.
+        if (!Path.IsPathRooted(path))
+            throw new IOException($"{path} is not a full path; nothing is written there.");
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);

@@ -78,6 +78,20 @@ public sealed class SaveLoadTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
+    public void A_relative_folder_is_never_written_to_wherever_the_game_was_started(string kind)
+    {
+        var relative = Path.Combine("verdance-relative-" + Guid.NewGuid().ToString("N"), "Verdance");
+        var store = kind == "json" ? (ISaveLoad)new JsonSaveLoad(relative) : new BinarySaveLoad(relative);
+
+        var result = store.Save(new PlayerData { Coins = 1 });
+
+        Assert.Equal(SaveResult.Failed, result.SaveResult);
+        Assert.NotEmpty(runtime.Errors);
+        Assert.False(Directory.Exists(Path.GetDirectoryName(relative)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
     public void A_record_that_cannot_be_written_fails_without_touching_the_old_file(string kind)
     {
         var store = Store(kind);
