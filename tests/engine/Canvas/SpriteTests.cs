@@ -68,13 +68,14 @@ public class SpriteTests
     [Fact]
     public void FadedArtFadesAsOneWhetherStillOrBetweenPixels()
     {
-        var art = Sprite.FromSvgText(Overlapping);
+        // Each placement has art of its own: art drawn in two places at once never stands still at one.
+        var arts = Enumerable.Range(0, 4).Select(_ => (PictureSprite)Sprite.FromSvgText(Overlapping)).ToArray();
         using var host = new HeadlessHost(width: 400, height: 200);
         host.Run(() =>
         {
             var canvas = UI.Canvas.CreateRoot();
             canvas.GameObject.GetComponent<CanvasScaler>()!.Mode = ScaleMode.ConstantPixelSize;
-            void Place(float x, float y, Color color)
+            void Place(PictureSprite art, float x, float y, Color color)
             {
                 var rect = CanvasTestKit.Rect("Art", canvas, default);
                 rect.Place(Vector2.Zero, Vector2.Zero, Vector2.Zero, new Vector2(x, y), new Vector2(120, 40));
@@ -83,10 +84,10 @@ public class SpriteTests
                 image.Color = color;
             }
 
-            Place(0, 0, Color.White.WithAlpha(0.5f));
-            Place(200, 0, Theme.Water.WithAlpha(0.5f));
-            Place(0.5f, 100.25f, Color.White.WithAlpha(0.5f));
-            Place(200, 100, Color.White);
+            Place(arts[0], 0, 0, Color.White.WithAlpha(0.5f));
+            Place(arts[1], 200, 0, Theme.Water.WithAlpha(0.5f));
+            Place(arts[2], 0.5f, 100.25f, Color.White.WithAlpha(0.5f));
+            Place(arts[3], 200, 100, Color.White);
         });
 
         // The first drawing puts each faded picture down through a layer; the second draws those standing on whole pixels from
@@ -95,6 +96,7 @@ public class SpriteTests
         using var secondImage = Screenshot.Render(host.Runtime);
         using var first = SKBitmap.FromImage(firstImage);
         using var second = SKBitmap.FromImage(secondImage);
+        Assert.Equal([true, true, false, false], arts.Select(a => a.HasStillImage));
         for (var y = 0; y < 200; y += 3)
         {
             for (var x = 0; x < 400; x += 3)

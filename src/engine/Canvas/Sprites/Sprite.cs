@@ -99,6 +99,16 @@ internal sealed class PictureSprite(string name, SKPicture picture, SKRect bound
     private StillKey imageKey;
     private SKImage? image;
 
+    /// <summary>Whether an image of the picture has been made for drawing it still and faded.</summary>
+    internal bool HasStillImage
+    {
+        get
+        {
+            lock (still)
+                return image is not null;
+        }
+    }
+
     public static PictureSprite FromSvg(SKSvg svg, string name)
     {
         var picture = svg.Picture ?? throw new InvalidDataException("Not an SVG picture: " + name);
@@ -183,6 +193,8 @@ internal sealed class PictureSprite(string name, SKPicture picture, SKRect bound
 
         canvas.ResetMatrix();
         canvas.DrawImage(drawn, left, top, SKSamplingOptions.Default, paint);
+        // Another thread may have replaced the image meanwhile; this one must outlive its drawing.
+        GC.KeepAlive(drawn);
         return true;
     }
 
