@@ -8,7 +8,8 @@ namespace Verdance.UI.Scenes;
 
 /// <summary>
 /// The one loading panel of a running game: made by the first scene that asks for it and kept across scene loads. It fades
-/// in before a scene is left and out a little after the next one has started, and while it shows it takes every click.
+/// in before a scene is left and out a little after the next one has started. It takes every click while it fades in and
+/// shows, and lets them through once it has faded half away.
 /// </summary>
 public sealed class LoadingPanel : Behaviour
 {
