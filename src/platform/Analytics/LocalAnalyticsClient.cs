@@ -2,6 +2,7 @@ using System.Text;
 using System.Text.Json;
 using Verdance.Engine;
 using Verdance.Model.Saves;
+using Verdance.Toolkit;
 
 namespace Verdance.Platform.Analytics;
 
@@ -43,8 +44,7 @@ public sealed class LocalAnalyticsClient(string path) : IAnalyticsClient
         buffer.WriteByte((byte)'\n');
         try
         {
-            if (!Path.IsPathRooted(path))
-                throw new IOException("not a full path");
+            SaveFolder.RefuseRelative(path);
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
             using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
             buffer.WriteTo(file);

@@ -17,9 +17,7 @@ public static class SaveFolder
     /// </summary>
     public static void WriteReplacing(string path, ReadOnlySpan<byte> content)
     {
-        // A relative path (a data folder with no home to stand in) would put the file wherever the game was started.
-        if (!Path.IsPathRooted(path))
-            throw new IOException($"{path} is not a full path; nothing is written there.");
+        RefuseRelative(path);
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(folder))
             Directory.CreateDirectory(folder);
@@ -38,6 +36,15 @@ public static class SaveFolder
             TryDelete(temporary);
             throw;
         }
+    }
+
+    /// <summary>
+    /// Throws for a relative path: a data folder with no home to stand in would put the file wherever the game was started.
+    /// </summary>
+    public static void RefuseRelative(string path)
+    {
+        if (!Path.IsPathRooted(path))
+            throw new IOException($"{path} is not a full path; nothing is written there.");
     }
 
     private static void TryDelete(string path)
