@@ -129,10 +129,13 @@ public sealed unsafe class DesktopHost : IDisposable
     /// <summary>
     /// Shows the frame drawn last, then draws the world and the canvas, unless the window is minimised. The new frame is
     /// sent on to the driver but shown only by the next call, or by the pause before the next frame: on software GL the
-    /// driver's threads finish drawing it while the game takes its next step, instead of the game waiting for them.
+    /// driver's threads finish drawing it while the game takes its next step and makes the next frame's lists, instead of the
+    /// game waiting for them.
     /// </summary>
     public void Draw()
     {
+        if (!minimized)
+            PrepareWorld();
         Present();
         if (minimized)
             return;
@@ -268,28 +271,49 @@ public sealed unsafe class DesktopHost : IDisposable
     private System.Numerics.Vector2 FingerToPixel(in SDL_TouchFingerEvent finger) =>
         PixelMapping.FingerToPixel(finger.x, finger.y, Runtime.Screen.Width, Runtime.Screen.Height);
 
+    /// <summary>
+    /// Makes the start of the world's frame that needs no GL (the first camera's list and its still layer's plan) before the
+    /// last frame is shown: on software GL the driver's threads are still drawing it, and would otherwise wait for this too.
+    /// </summary>
+    private void PrepareWorld()
+    {
+        var size = window.SizeInPixels;
+        using (Runtime.Enter())
+        {
+            try
+            {
+                renderer.Prepare(Runtime, size.Width, size.Height);
+            }
+            catch (Exception exception)
+            {
+                if (!drawFailed)
+                    Log.Exception(exception);
+                drawFailed = true;
+            }
+        }
+    }
+
     private void DrawWorldAndCanvas()
     {
         var size = window.SizeInPixels;
         var gl = window.Gl;
 
-        // Skia leaves masks and bindings of its own; clearing needs them back.
+        // Skia leaves masks and bindings of its own; clearing needs them back. The renderer clears the window itself, unless a
+        // camera's own clear covers it.
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)size.Width, (uint)size.Height);
         gl.Disable(EnableCap.ScissorTest);
         gl.ColorMask(true, true, true, true);
         gl.DepthMask(true);
         gl.StencilMask(0xFF);
-        gl.ClearColor(ClearColor.R, ClearColor.G, ClearColor.B, 1f);
         gl.ClearDepth(1.0);
         gl.ClearStencil(0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
 
         using (Runtime.Enter())
         {
             try
             {
-                renderer.Render(Runtime, size.Width, size.Height);
+                renderer.Render(Runtime, size.Width, size.Height, ClearColor);
                 // Sent on now, the map is drawn by the driver while the canvas is made: on software GL the drawing runs in
                 // the driver's own threads, and would otherwise wait for the swap.
                 gl.Flush();

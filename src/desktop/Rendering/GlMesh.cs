@@ -40,15 +40,73 @@ internal sealed unsafe class GlMesh : IDisposable
         var count = mesh.VertexCount;
         if (vertexScratch.Length < count * FloatsPerVertex)
             vertexScratch = new float[Math.Max(count * FloatsPerVertex, vertexScratch.Length * 2)];
+        WriteVertices(mesh, vertexScratch, 0);
+
+        var total = mesh.IndexCount;
+        if (indexScratch.Length < total)
+            indexScratch = new uint[Math.Max(total, indexScratch.Length * 2)];
+        if (submeshStarts.Length < mesh.SubMeshCount + 1)
+            submeshStarts = new int[mesh.SubMeshCount + 1];
+        var at = 0;
+        for (var s = 0; s < mesh.SubMeshCount; s++)
+        {
+            submeshStarts[s] = at;
+            foreach (var index in mesh.GetIndices(s))
+                indexScratch[at++] = (uint)index;
+        }
+
+        submeshStarts[mesh.SubMeshCount] = at;
+        Send(mesh.IsDynamic, vertexScratch.AsSpan(0, count * FloatsPerVertex), indexScratch.AsSpan(0, at));
+        Version = mesh.Version;
+    }
+
+    /// <summary>
+    /// Fills the buffers with meshes of one submesh each, one after another, as one mesh of one submesh: their triangles in
+    /// the order given, each over its own vertices.
+    /// </summary>
+    public void UploadJoined(List<Mesh> meshes, ref float[] vertexScratch, ref uint[] indexScratch)
+    {
+        var vertices = 0;
+        var total = 0;
+        foreach (var mesh in meshes)
+        {
+            vertices += mesh.VertexCount;
+            total += mesh.IndexCount;
+        }
+
+        if (vertexScratch.Length < vertices * FloatsPerVertex)
+            vertexScratch = new float[Math.Max(vertices * FloatsPerVertex, vertexScratch.Length * 2)];
+        if (indexScratch.Length < total)
+            indexScratch = new uint[Math.Max(total, indexScratch.Length * 2)];
+        var first = 0;
+        var at = 0;
+        foreach (var mesh in meshes)
+        {
+            WriteVertices(mesh, vertexScratch, first);
+            foreach (var index in mesh.GetIndices(0))
+                indexScratch[at++] = (uint)(first + index);
+            first += mesh.VertexCount;
+        }
+
+        if (submeshStarts.Length < 2)
+            submeshStarts = new int[2];
+        submeshStarts[0] = 0;
+        submeshStarts[1] = at;
+        Send(dynamic: true, vertexScratch.AsSpan(0, vertices * FloatsPerVertex), indexScratch.AsSpan(0, at));
+        Version = -1;
+    }
+
+    private static void WriteVertices(Mesh mesh, float[] v, int firstVertex)
+    {
+        var count = mesh.VertexCount;
         var positions = mesh.Positions;
         var normals = mesh.Normals;
         var uv = mesh.Uv;
         var uv2 = mesh.Uv2;
         var colors = mesh.Colors;
-        var v = vertexScratch;
         for (var i = 0; i < count; i++)
         {
-            var o = i * FloatsPerVertex;
+            var o = (firstVertex + i) * FloatsPerVertex;
             var p = positions[i];
             v[o] = p.X;
             v[o + 1] = p.Y;
@@ -69,27 +127,15 @@ internal sealed unsafe class GlMesh : IDisposable
             v[o + 12] = c.B;
             v[o + 13] = c.A;
         }
+    }
 
-        var total = mesh.IndexCount;
-        if (indexScratch.Length < total)
-            indexScratch = new uint[Math.Max(total, indexScratch.Length * 2)];
-        if (submeshStarts.Length < mesh.SubMeshCount + 1)
-            submeshStarts = new int[mesh.SubMeshCount + 1];
-        var at = 0;
-        for (var s = 0; s < mesh.SubMeshCount; s++)
-        {
-            submeshStarts[s] = at;
-            foreach (var index in mesh.GetIndices(s))
-                indexScratch[at++] = (uint)index;
-        }
-
-        submeshStarts[mesh.SubMeshCount] = at;
-        var usage = mesh.IsDynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
+    private void Send(bool dynamic, ReadOnlySpan<float> vertices, ReadOnlySpan<uint> indices)
+    {
+        var usage = dynamic ? BufferUsageARB.StreamDraw : BufferUsageARB.StaticDraw;
         gl.BindVertexArray(Vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, Vbo);
-        gl.BufferData<float>(BufferTargetARB.ArrayBuffer, vertexScratch.AsSpan(0, count * FloatsPerVertex), usage);
-        gl.BufferData<uint>(BufferTargetARB.ElementArrayBuffer, indexScratch.AsSpan(0, at), usage);
-        Version = mesh.Version;
+        gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
     public void Dispose()

@@ -25,6 +25,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly Dictionary<(Engine.Shader, int, bool), GlProgram> programs = new();
     private readonly Dictionary<(Engine.Shader, int), GlProgram> batchedPrograms = new();
     private readonly List<bool> inStillLayer = new(1024);
+    private readonly List<Mesh> joinedMeshes = new();
     private readonly Dictionary<Camera, GlStillLayer> stillLayers = new();
     private readonly Dictionary<Camera, GlCameraTarget> targets = new();
     private readonly Dictionary<Camera, int> liveFrames = new();
@@ -33,10 +34,14 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly Texture2D whiteTexture;
     private readonly Texture2D clearTexture;
     private GlRingBatch? ringBatch;
+    private GlMesh? joinedMesh;
     private (GlCameraTarget Target, uint Window, int Width, int Height)? pendingCopy;
     private float[] vertexScratch = new float[4096];
     private uint[] indexScratch = new uint[4096];
     private int frame;
+    private bool prepared;
+    private Camera? preparedCamera;
+    private bool preparedLayerUsable;
 
     // State last sent to GL within this frame, so draws that share it skip the calls.
     private GlProgram? currentProgram;
@@ -48,6 +53,8 @@ public sealed unsafe class GlRenderer : IDisposable
     private bool? currentDepthTest;
     private CullMode? currentCull;
     private Matrix4x4 viewProjection;
+    private bool rowsFromTop;
+    private uint windowFramebuffer;
     private Vector3 cameraPosition;
     private RenderWorld? world;
     private float time;
@@ -61,23 +68,36 @@ public sealed unsafe class GlRenderer : IDisposable
         clearTexture.SetPixels([Engine.Color.Clear]);
     }
 
-    /// <summary>Draws every live camera of the runtime onto the framebuffer bound now, of the given size in pixels.</summary>
-    public void Render(Runtime runtime, int width, int height)
+    /// <summary>
+    /// Draws every live camera of the runtime onto the framebuffer bound now, of the given size in pixels. A camera that clears
+    /// to its colour hides all that cameras before it drew, so drawing starts at the last such camera; with none, the
+    /// framebuffer is first cleared to <paramref name="background"/>.
+    /// </summary>
+    public void Render(Runtime runtime, int width, int height, Engine.Color background)
     {
         if (width <= 0 || height <= 0)
             return;
+        if (!prepared)
+            Prepare(runtime, width, height);
+        prepared = false;
         using var scope = runtime.Enter();
-        frame++;
-        world = runtime.Rendering;
-        // Shader time wraps each hour so float precision holds over long sessions; the wrap is one frame of ripple jump.
-        time = (float)(runtime.Time.Time % 3600.0);
         gl.GetInteger(GetPName.DrawFramebufferBinding, out var windowBinding);
         var window = (uint)windowBinding;
+        windowFramebuffer = window;
 
         pendingCopy = null;
         SetBaseState();
-        var cameras = world.Cameras;
-        for (var i = 0; i < cameras.Count; i++)
+        var cameras = world!.Cameras;
+        var first = FirstDrawn(cameras);
+        if (first < 0)
+        {
+            SetDepthWrite(true);
+            gl.ClearColor(background.R, background.G, background.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+            first = 0;
+        }
+
+        for (var i = first; i < cameras.Count; i++)
         {
             var camera = cameras[i];
             if (camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera) && !FreezesNextFrame(camera))
@@ -100,6 +120,42 @@ public sealed unsafe class GlRenderer : IDisposable
         RestoreState(window);
     }
 
+    /// <summary>
+    /// Makes the next frame's start ahead, without GL: its time, and the list of the camera it draws first with that camera's
+    /// still layer's plan. The host calls it before it shows the last frame, while software GL's threads still draw that one;
+    /// <see cref="Render"/> makes it itself when it was not made ahead.
+    /// </summary>
+    public void Prepare(Runtime runtime, int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+            return;
+        using var scope = runtime.Enter();
+        frame++;
+        prepared = true;
+        preparedCamera = null;
+        world = runtime.Rendering;
+        // Shader time wraps each hour so float precision holds over long sessions; the wrap is one frame of ripple jump.
+        time = (float)(runtime.Time.Time % 3600.0);
+        var first = FirstDrawn(world.Cameras);
+        if (first < 0)
+            return;
+
+        // Only a camera that draws through its still layer this frame, as Render will choose it.
+        var camera = world.Cameras[first];
+        if (NeedsOwnImage(camera) && !FreezesNextFrame(camera))
+        {
+            if (camera.FreezeImage && targets.TryGetValue(camera, out var target) && target.HasImage)
+                return;
+            width = Math.Max(1, (int)(width * camera.RenderScale));
+            height = Math.Max(1, (int)(height * camera.RenderScale));
+        }
+
+        if (!stillLayers.TryGetValue(camera, out var stillLayer))
+            return;
+        preparedLayerUsable = PrepareStillLayer(camera, stillLayer, width, height);
+        preparedCamera = camera;
+    }
+
     public void Dispose()
     {
         foreach (var program in programs.Values)
@@ -109,6 +165,7 @@ public sealed unsafe class GlRenderer : IDisposable
             program?.Dispose();
         batchedPrograms.Clear();
         ringBatch?.Dispose();
+        joinedMesh?.Dispose();
         ringBatch = null;
         foreach (var target in targets.Values)
             target.Dispose();
@@ -217,8 +274,9 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         stillLayer.LastUsedFrame = frame;
-        BeginCamera(camera);
-        if (stillLayer.Broken || !stillLayer.Plan.Prepare(list, viewProjection, width, height, world, camera.BackgroundColor, frame, inStillLayer))
+        var usable = ReferenceEquals(camera, preparedCamera) ? preparedLayerUsable : PrepareStillLayer(camera, stillLayer, width, height);
+        preparedCamera = null;
+        if (!usable)
         {
             DrawListDirect(camera, window, width, height);
             return;
@@ -227,31 +285,36 @@ public sealed unsafe class GlRenderer : IDisposable
         Material? land = null;
         if (stillLayer.Plan.NeedsDrawing)
         {
-            if (!stillLayer.TryBeginDrawing(width, height))
+            // Put onto the window, the image keeps its rows as the window does; through a camera's own image, as GL counts.
+            if (!stillLayer.TryBeginDrawing(width, height, rowsFromTop: window == windowFramebuffer))
             {
                 DrawListDirect(camera, window, width, height);
                 return;
             }
 
+            SetRowOrder(stillLayer.RowsFromTop);
             Clear(camera);
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)
             {
                 if (inStillLayer[i])
-                    Draw(list[i], StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f);
+                    Draw(list[i], stillMark: StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f);
             }
 
+            SetRowOrder(false);
             stillLayer.EndDrawing(window, width, height);
         }
         else if ((stillLayer.Plan.Joining.Count > 0 || stillLayer.Plan.Mends.Count > 0) && stillLayer.TryBeginDrawing(width, height))
         {
+            SetRowOrder(stillLayer.RowsFromTop);
             if (stillLayer.Plan.Mends.Count > 0)
-                MendStillLayer(camera, stillLayer.Plan);
+                MendStillLayer(camera, stillLayer.Plan, height);
 
             // Props that have come to rest go into the image as it is, over what it holds, by their depth.
             var joining = stillLayer.Plan.Joining;
             for (var i = 0; i < joining.Count; i++)
-                Draw(list[joining[i]], -1f);
+                Draw(list[joining[i]], stillMark: -1f);
+            SetRowOrder(false);
             stillLayer.EndDrawing(window, width, height);
         }
 
@@ -266,9 +329,14 @@ public sealed unsafe class GlRenderer : IDisposable
             }
         }
 
-        // Where the image holds nothing it is the camera's background, which the clear gives again.
-        Clear(camera);
+        // The image's depth goes first, while nothing waits to be drawn into the window: software GL finishes all that does
+        // before it copies, a clear included. Where the image holds nothing it is the camera's background, which the clear
+        // of its colour then gives again.
         var copied = stillLayer.TryCopyDepthOnto(window);
+        if (copied)
+            ClearColour(camera);
+        else
+            Clear(camera);
         stillLayer.Compose(copied, viewProjection, time, land, ground);
         // The layer's pass covers the window; sent on at once, the driver draws it while the draws over it are made.
         gl.Flush();
@@ -280,7 +348,14 @@ public sealed unsafe class GlRenderer : IDisposable
                 continue;
             var run = RingRun(i);
             if (run > 1 && DrawRings(i, run))
+            {
                 i += run - 1;
+            }
+            else if ((run = JoinedRun(i)) > 1)
+            {
+                DrawJoined(i, run);
+                i += run - 1;
+            }
             else
                 Draw(list[i]);
             // Sent on in batches, the draws keep the driver's threads busy while the rest are made.
@@ -308,6 +383,42 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         return count;
+    }
+
+    /// <summary>
+    /// How many items from <paramref name="first"/> on, drawn over the still layer, can be drawn as one mesh: meshes made
+    /// afresh in world space (particles, lines, trails) of one material and nothing of their own. Only items next to each
+    /// other join, so every triangle is drawn in the order it was.
+    /// </summary>
+    private int JoinedRun(int first)
+    {
+        var head = list[first];
+        if (!CanJoin(head))
+            return 0;
+        var count = 1;
+        while (first + count < list.Count && !inStillLayer[first + count])
+        {
+            var next = list[first + count];
+            if (!ReferenceEquals(next.Material, head.Material) || !CanJoin(next))
+                break;
+            count++;
+        }
+
+        return count;
+    }
+
+    private static bool CanJoin(in DrawItem item) =>
+        item.Mesh.IsDynamic && item.Mesh.SubMeshCount == 1 && item.Submesh == 0 && !item.Renderer.HasPropertyBlock && item.Matrix.IsIdentity;
+
+    /// <summary>A run of items that join, as one mesh through the first one's program and values.</summary>
+    private void DrawJoined(int first, int count)
+    {
+        joinedMeshes.Clear();
+        for (var i = 0; i < count; i++)
+            joinedMeshes.Add(list[first + i].Mesh);
+        joinedMesh ??= new GlMesh(gl);
+        joinedMesh.UploadJoined(joinedMeshes, ref vertexScratch, ref indexScratch);
+        Draw(list[first], joinedMesh);
     }
 
     /// <summary>Draws a run of rings in one call; false, with nothing drawn, when the batched program would not build.</summary>
@@ -349,12 +460,14 @@ public sealed unsafe class GlRenderer : IDisposable
     /// scissor: a test of its own (the stencil's) would change the state each program is compiled for, which software GL
     /// compiles afresh at its first use.
     /// </summary>
-    private void MendStillLayer(Camera camera, StillLayerPlan plan)
+    private void MendStillLayer(Camera camera, StillLayerPlan plan, int height)
     {
         gl.Enable(EnableCap.ScissorTest);
         foreach (var mend in plan.Mends)
         {
-            gl.Scissor(mend.X0, mend.Y0, (uint)(mend.X1 - mend.X0), (uint)(mend.Y1 - mend.Y0));
+            // The parts are measured in the view's pixels, from the bottom.
+            var y = rowsFromTop ? height - mend.Y1 : mend.Y0;
+            gl.Scissor(mend.X0, y, (uint)(mend.X1 - mend.X0), (uint)(mend.Y1 - mend.Y0));
             Clear(camera);
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)
@@ -363,7 +476,7 @@ public sealed unsafe class GlRenderer : IDisposable
                     continue;
                 var mark = StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f;
                 if (plan.AreaAt(i).Overlaps(mend))
-                    Draw(list[i], mark);
+                    Draw(list[i], stillMark: mark);
             }
         }
 
@@ -396,6 +509,33 @@ public sealed unsafe class GlRenderer : IDisposable
         }
     }
 
+    /// <summary>The camera's list, and its still layer's plan for this frame; whether the layer can be used.</summary>
+    private bool PrepareStillLayer(Camera camera, GlStillLayer stillLayer, int width, int height)
+    {
+        BeginCamera(camera);
+        return !stillLayer.Broken &&
+            stillLayer.Plan.Prepare(list, viewProjection, width, height, world!, camera.BackgroundColor, frame, inStillLayer);
+    }
+
+    /// <summary>
+    /// The first camera drawn: the last that clears to its colour, since that hides all that cameras before it drew; -1 with
+    /// none.
+    /// </summary>
+    private static int FirstDrawn(IReadOnlyList<Camera> cameras)
+    {
+        var first = cameras.Count - 1;
+        while (first >= 0 && cameras[first].ClearFlags != CameraClearFlags.SolidColor)
+            first--;
+        return first;
+    }
+
+    private void ClearColour(Camera camera)
+    {
+        var c = camera.BackgroundColor;
+        gl.ClearColor(c.R, c.G, c.B, c.A);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+
     private void DrawCamera(Camera camera)
     {
         BeginCamera(camera);
@@ -423,14 +563,17 @@ public sealed unsafe class GlRenderer : IDisposable
         currentCull = null;
     }
 
-    /// <summary>Draws one item; with a mark of 0 or more, into the still layer, the mark telling which piece of land it is.</summary>
-    private void Draw(in DrawItem item, float stillMark = float.NaN)
+    /// <summary>
+    /// Draws one item, or the meshes <paramref name="joined"/> to it in its place; with a mark of 0 or more, into the still
+    /// layer, the mark telling which piece of land it is.
+    /// </summary>
+    private void Draw(in DrawItem item, GlMesh? joined = null, float stillMark = float.NaN)
     {
         var material = item.Material;
         var still = !float.IsNaN(stillMark);
         if (!TryGetProgram(material, still, out var program))
             return;
-        var mesh = Gpu(item.Mesh);
+        var mesh = joined ?? Gpu(item.Mesh);
         var programChanged = Use(program, material);
 
         var model = item.Matrix;
@@ -474,9 +617,20 @@ public sealed unsafe class GlRenderer : IDisposable
         return changed;
     }
 
+    /// <summary>
+    /// Draws from now on with the rows turned over, or as GL counts them: the view turned upside down, and the faces' winding
+    /// with it, so that what faces the camera still does. The next program sends the view afresh.
+    /// </summary>
+    private void SetRowOrder(bool fromTop)
+    {
+        rowsFromTop = fromTop;
+        currentProgram = null;
+        gl.FrontFace(fromTop ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+    }
+
     private void SetGlobals(GlProgram program)
     {
-        var vp = viewProjection;
+        var vp = rowsFromTop ? viewProjection * Matrix4x4.CreateScale(1f, -1f, 1f) : viewProjection;
         gl.UniformMatrix4(program.ViewProj, 1, false, (float*)&vp);
         gl.Uniform1(program.Time, time);
         gl.Uniform3(program.CameraPos, cameraPosition.X, cameraPosition.Y, cameraPosition.Z);

@@ -42,8 +42,19 @@ internal sealed unsafe class GlStillLayer : IDisposable
     /// <summary>Whether this GL could not make the layer's image or program; the camera then draws everything directly.</summary>
     public bool Broken { get; private set; }
 
-    /// <summary>Binds the layer's image, of the view's size, for drawing its members into; false once the layer is broken.</summary>
-    public bool TryBeginDrawing(int viewWidth, int viewHeight)
+    /// <summary>
+    /// Whether the image keeps its rows from the top, as software GL keeps the window's. Its depth then goes onto the window
+    /// as one plain copy of memory; an image kept from the bottom, as GL counts rows, is turned over on the way, which software
+    /// GL does with a pass over the whole window that writes depth from a shader (about 1 ms of a frame). Drawn so, the image's
+    /// members are drawn with their rows turned over (<see cref="GlRenderer"/> turns the view and the faces' winding).
+    /// </summary>
+    public bool RowsFromTop { get; private set; }
+
+    /// <summary>
+    /// Binds the layer's image, of the view's size, for drawing its members into; false once the layer is broken. A whole new
+    /// image may choose the order of its rows; a mend keeps the image's.
+    /// </summary>
+    public bool TryBeginDrawing(int viewWidth, int viewHeight, bool? rowsFromTop = null)
     {
         if (Broken)
             return false;
@@ -65,6 +76,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
             return false;
         }
 
+        if (rowsFromTop is { } order)
+            RowsFromTop = order;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.Viewport(0, 0, (uint)viewWidth, (uint)viewHeight);
         return true;
@@ -78,9 +91,10 @@ internal sealed unsafe class GlStillLayer : IDisposable
     }
 
     /// <summary>
-    /// Copies the image's depth and stencil onto <paramref name="target"/> as they stand, which software GL does as a plain
-    /// copy of memory (the two together: one alone would be drawn by a shader). False where this GL cannot (a target of
-    /// another depth format, or one with samples): <see cref="Compose"/> then writes the depth from its shader.
+    /// Copies the image's depth and stencil onto <paramref name="target"/> as they stand, the right way up. Software GL does
+    /// it as a plain copy of memory when the two keep their rows in the same order (see <see cref="RowsFromTop"/>) and both
+    /// go together: one alone would be drawn by a shader. False where this GL cannot (a target of another depth format, or one
+    /// with samples): <see cref="Compose"/> then writes the depth from its shader.
     /// </summary>
     public bool TryCopyDepthOnto(uint target)
     {
@@ -92,7 +106,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
         gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
         gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
-        gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+        var (top, bottom) = RowsFromTop ? (height, 0) : (0, height);
+        gl.BlitFramebuffer(0, top, width, bottom, 0, 0, width, height, ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
             BlitFramebufferFilter.Nearest);
         copyRefused = gl.GetError() != GLEnum.NoError;
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
@@ -111,6 +126,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.UseProgram(program.Handle);
         gl.UniformMatrix4(program.InverseViewProj, 1, false, (float*)&inverse);
         gl.Uniform2(program.Viewport, (float)width, height);
+        gl.Uniform1(program.RowsFromTop, RowsFromTop ? 1 : 0);
         gl.Uniform1(program.Time, time);
         gl.Uniform1(program.GroundHeight, groundHeight);
         var slime = SlimeColour(land, SlimeColorId);
@@ -239,12 +255,13 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.Uniform1(gl.GetUniformLocation(handle, "uPatches"), 3);
         return new ComposeProgram(handle, gl.GetUniformLocation(handle, "uInverseViewProj"), gl.GetUniformLocation(handle, "uViewport"),
             gl.GetUniformLocation(handle, "uTime"), gl.GetUniformLocation(handle, "uGroundHeight"), gl.GetUniformLocation(handle, "uSlimeColor"),
-            gl.GetUniformLocation(handle, "uSlimeDeepColor"), gl.GetUniformLocation(handle, "uLooks"), gl.GetUniformLocation(handle, "uRims"));
+            gl.GetUniformLocation(handle, "uSlimeDeepColor"), gl.GetUniformLocation(handle, "uLooks"), gl.GetUniformLocation(handle, "uRims"),
+            gl.GetUniformLocation(handle, "uRowsFromTop"));
     }
 
     /// <summary>One of the two ways of putting the image back, and where its values go.</summary>
     private readonly record struct ComposeProgram(uint Handle, int InverseViewProj, int Viewport, int Time, int GroundHeight, int SlimeColor,
-        int SlimeDeepColor, int Looks, int Rims)
+        int SlimeDeepColor, int Looks, int Rims, int RowsFromTop)
     {
         public void Delete(GL gl)
         {

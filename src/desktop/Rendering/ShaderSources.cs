@@ -474,6 +474,8 @@ internal static class ShaderSources
         uniform sampler2D uDepth;
         uniform mat4 uInverseViewProj;
         uniform vec2 uViewport;
+        // Whether the image keeps its rows from the top: a pixel of the view is then read from the row counted from the top.
+        uniform int uRowsFromTop;
         uniform float uTime;
         uniform vec4 uSlimeColor;
         uniform vec4 uSlimeDeepColor;
@@ -493,6 +495,8 @@ internal static class ShaderSources
         void main()
         {
             ivec2 pixel = ivec2(gl_FragCoord.xy);
+            if (uRowsFromTop != 0)
+                pixel.y = int(uViewport.y) - 1 - pixel.y;
             vec4 c = texelFetch(uColour, pixel, 0);
             float depth = texelFetch(uDepth, pixel, 0).r;
         #ifdef DEPTH_FROM_SHADER
