@@ -96,11 +96,18 @@ public sealed unsafe class GlRenderer : IDisposable
             gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
             first = 0;
         }
+        else if (DrawsThroughOwnImage(cameras[first]))
+        {
+            // Its image gives the window its colour only; the depth and stencil are left as a camera drawing straight into
+            // the window would leave them, for the cameras after it.
+            SetDepthWrite(true);
+            gl.Clear(ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        }
 
         for (var i = first; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            if (camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera) && !FreezesNextFrame(camera))
+            if (DrawsThroughOwnImage(camera))
             {
                 RenderThroughTarget(camera, window, width, height, i == cameras.Count - 1);
                 continue;
@@ -142,7 +149,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
         // Only a camera that draws through its still layer this frame, as Render will choose it.
         var camera = world.Cameras[first];
-        if (NeedsOwnImage(camera) && !FreezesNextFrame(camera))
+        if (DrawsThroughOwnImage(camera))
         {
             if (camera.FreezeImage && targets.TryGetValue(camera, out var target) && target.HasImage)
                 return;
@@ -188,6 +195,10 @@ public sealed unsafe class GlRenderer : IDisposable
     /// and copy each frame; a smaller scale, or a frozen picture to show again, needs its own image.
     /// </summary>
     private static bool NeedsOwnImage(Camera camera) => camera.RenderScale < 1f || camera.FreezeImage;
+
+    /// <summary>Whether the camera draws through an image of its own this frame, which then goes onto the window.</summary>
+    private bool DrawsThroughOwnImage(Camera camera) =>
+        camera.ClearFlags == CameraClearFlags.SolidColor && NeedsOwnImage(camera) && !FreezesNextFrame(camera);
 
     /// <summary>
     /// A camera at full scale that was live last frame draws live once more when it freezes, and makes its picture the
