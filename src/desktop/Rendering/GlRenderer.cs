@@ -294,10 +294,13 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Material? land = null;
-        if (stillLayer.Plan.NeedsDrawing)
+        // Put onto the window, the image keeps its rows as the window does; through a camera's own image, as GL counts. An
+        // image made for a camera's own picture that then goes onto the window is drawn again once, rather than turned over
+        // by every frame's copy; the other way round the copy turns it, since a frozen picture is drawn only once.
+        var intoWindow = window == windowFramebuffer;
+        if (stillLayer.Plan.NeedsDrawing || (intoWindow && !stillLayer.RowsFromTop))
         {
-            // Put onto the window, the image keeps its rows as the window does; through a camera's own image, as GL counts.
-            if (!stillLayer.TryBeginDrawing(width, height, rowsFromTop: window == windowFramebuffer))
+            if (!stillLayer.TryBeginDrawing(width, height, rowsFromTop: intoWindow))
             {
                 DrawListDirect(camera, window, width, height);
                 return;
