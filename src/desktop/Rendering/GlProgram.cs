@@ -24,12 +24,15 @@ internal sealed class GlProgram : IDisposable
     private bool modelKnown;
 
     /// <param name="batched">Rings drawn together, their own values carried by their vertices.</param>
-    public GlProgram(GL gl, Engine.Shader shader, int keywordMask, bool still = false, bool batched = false)
+    /// <param name="overLayer">Drawn over the still layer, reading back what the layer keeps for it.</param>
+    public GlProgram(GL gl, Engine.Shader shader, int keywordMask, bool still = false, bool batched = false, bool overLayer = false)
     {
         this.gl = gl;
         var defines = new System.Text.StringBuilder("#version 330 core\n");
         if (still)
             defines.Append("#define STILL_LAYER\n");
+        if (overLayer)
+            defines.Append("#define OVER_LAYER\n");
         if (batched)
             defines.Append("#define BATCHED\n");
         for (var i = 0; i < shader.Keywords.Count; i++)
@@ -63,6 +66,8 @@ internal sealed class GlProgram : IDisposable
         MainTexPremul = gl.GetUniformLocation(Handle, "uMainTexPremul");
         HasMainTex = gl.GetUniformLocation(Handle, "uHasMainTex");
         StillMark = gl.GetUniformLocation(Handle, "uStillMark");
+        KeptSize = gl.GetUniformLocation(Handle, "uKeptSize");
+        KeptFromTop = gl.GetUniformLocation(Handle, "uKeptFromTop");
 
         // Each sampler gets a texture unit of its own for good, in the order the program lists them.
         gl.UseProgram(Handle);
@@ -101,6 +106,12 @@ internal sealed class GlProgram : IDisposable
 
     /// <summary>Which piece of land a draw into the still layer is; -1 in programs that keep none.</summary>
     public int StillMark { get; }
+
+    /// <summary>The size of the still layer's image a program drawn over it reads from; -1 in programs that read none.</summary>
+    public int KeptSize { get; }
+
+    /// <summary>Whether that image keeps its rows from the top; -1 in programs that read none.</summary>
+    public int KeptFromTop { get; }
 
     /// <summary>Where a material property lives in the program; -1 when the program does not read it.</summary>
     public int Location(int propertyId)

@@ -22,7 +22,7 @@ public sealed unsafe class GlRenderer : IDisposable
 
     private readonly GL gl;
     private readonly RenderList list = new();
-    private readonly Dictionary<(Engine.Shader, int, bool), GlProgram> programs = new();
+    private readonly Dictionary<(Engine.Shader, int, bool Still, bool OverLayer), GlProgram> programs = new();
     private readonly Dictionary<(Engine.Shader, int), GlProgram> batchedPrograms = new();
     private readonly List<bool> inStillLayer = new(1024);
     private readonly List<Mesh> joinedMeshes = new();
@@ -58,6 +58,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private Vector3 cameraPosition;
     private RenderWorld? world;
     private float time;
+    private static readonly int KeptId = ShaderProperty.Id("uKept");
 
     public GlRenderer(GL gl)
     {
@@ -294,6 +295,7 @@ public sealed unsafe class GlRenderer : IDisposable
         }
 
         Material? land = null;
+        var kept = KeptIndex();
         // Put onto the window, the image keeps its rows as the window does; through a camera's own image, as GL counts. An
         // image made for a camera's own picture that then goes onto the window is drawn again once, rather than turned over
         // by every frame's copy; the other way round the copy turns it, since a frozen picture is drawn only once.
@@ -308,11 +310,19 @@ public sealed unsafe class GlRenderer : IDisposable
 
             SetRowOrder(stillLayer.RowsFromTop);
             Clear(camera);
+            stillLayer.DrawMembers();
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)
             {
                 if (inStillLayer[i])
                     Draw(list[i], stillMark: StillLayerPlan.IsLand(list[i].Material) ? StillLayerPlan.LandMark(pieces++) : -1f);
+            }
+
+            stillLayer.Kept = null;
+            if (kept >= 0)
+            {
+                DrawKeptPart(stillLayer, list[kept]);
+                stillLayer.Kept = GlStillLayer.KeptPart.Of(list[kept]);
             }
 
             SetRowOrder(false);
@@ -322,9 +332,10 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             SetRowOrder(stillLayer.RowsFromTop);
             if (stillLayer.Plan.Mends.Count > 0)
-                MendStillLayer(camera, stillLayer.Plan, height);
+                MendStillLayer(camera, stillLayer, kept, height);
 
             // Props that have come to rest go into the image as it is, over what it holds, by their depth.
+            stillLayer.DrawMembers();
             var joining = stillLayer.Plan.Joining;
             for (var i = 0; i < joining.Count; i++)
                 Draw(list[joining[i]], stillMark: -1f);
@@ -361,7 +372,11 @@ public sealed unsafe class GlRenderer : IDisposable
             if (inStillLayer[i])
                 continue;
             var run = RingRun(i);
-            if (run > 1 && DrawRings(i, run))
+            if (i == kept && stillLayer.Kept == GlStillLayer.KeptPart.Of(list[i]))
+            {
+                Draw(list[i], overLayer: stillLayer);
+            }
+            else if (run > 1 && DrawRings(i, run))
             {
                 i += run - 1;
             }
@@ -376,6 +391,36 @@ public sealed unsafe class GlRenderer : IDisposable
             if (++sent % DrawsPerFlush == 0)
                 gl.Flush();
         }
+    }
+
+    /// <summary>
+    /// The one item drawn over the still layer whose fixed part the layer keeps for it (the sea); -1 when there is none, or
+    /// more than one, whose kept parts would lie on each other.
+    /// </summary>
+    private int KeptIndex()
+    {
+        var found = -1;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (inStillLayer[i] || !ShaderSources.KeepsStillPart(list[i].Material.Shader.Name))
+                continue;
+            if (found >= 0)
+                return -1;
+            found = i;
+        }
+
+        return found;
+    }
+
+    /// <summary>
+    /// Draws an item's fixed part into the layer's kept channel, over all the view it covers: what lies nearer in the image
+    /// does not hide it, since the item drawn over the layer may show there (the sea over the land's sides below it).
+    /// </summary>
+    private void DrawKeptPart(GlStillLayer stillLayer, in DrawItem item)
+    {
+        stillLayer.BeginKeptPart();
+        Draw(item, stillMark: -1f, overAll: true);
+        stillLayer.DrawMembers();
     }
 
     /// <summary>
@@ -474,15 +519,21 @@ public sealed unsafe class GlRenderer : IDisposable
     /// scissor: a test of its own (the stencil's) would change the state each program is compiled for, which software GL
     /// compiles afresh at its first use.
     /// </summary>
-    private void MendStillLayer(Camera camera, StillLayerPlan plan, int height)
+    private void MendStillLayer(Camera camera, GlStillLayer stillLayer, int kept, int height)
     {
+        var plan = stillLayer.Plan;
+        // A kept part drawn from something else than the image holds is dropped: the item then draws whole over the layer.
+        if (stillLayer.Kept is { } part && (kept < 0 || part != GlStillLayer.KeptPart.Of(list[kept])))
+            stillLayer.Kept = null;
         gl.Enable(EnableCap.ScissorTest);
         foreach (var mend in plan.Mends)
         {
             // The parts are measured in the view's pixels, from the bottom.
             var y = rowsFromTop ? height - mend.Y1 : mend.Y0;
             gl.Scissor(mend.X0, y, (uint)(mend.X1 - mend.X0), (uint)(mend.Y1 - mend.Y0));
+            stillLayer.DrawEverything();
             Clear(camera);
+            stillLayer.DrawMembers();
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)
             {
@@ -492,6 +543,9 @@ public sealed unsafe class GlRenderer : IDisposable
                 if (plan.AreaAt(i).Overlaps(mend))
                     Draw(list[i], stillMark: mark);
             }
+
+            if (stillLayer.Kept is not null)
+                DrawKeptPart(stillLayer, list[kept]);
         }
 
         gl.Disable(EnableCap.ScissorTest);
@@ -581,14 +635,21 @@ public sealed unsafe class GlRenderer : IDisposable
     /// Draws one item, or the meshes <paramref name="joined"/> to it in its place; with a mark of 0 or more, into the still
     /// layer, the mark telling which piece of land it is.
     /// </summary>
-    private void Draw(in DrawItem item, GlMesh? joined = null, float stillMark = float.NaN)
+    /// <param name="overAll">Drawn whatever lies nearer, and leaving the depth as it is.</param>
+    /// <param name="overLayer">The still layer it is drawn over, whose kept part for it the program reads back.</param>
+    private void Draw(in DrawItem item, GlMesh? joined = null, float stillMark = float.NaN, bool overAll = false, GlStillLayer? overLayer = null)
     {
         var material = item.Material;
         var still = !float.IsNaN(stillMark);
-        if (!TryGetProgram(material, still, out var program))
+        if (!TryGetProgram(material, still, overLayer is not null, out var program))
             return;
         var mesh = joined ?? Gpu(item.Mesh);
         var programChanged = Use(program, material);
+        if (overAll)
+        {
+            SetDepthTest(false);
+            SetDepthWrite(false);
+        }
 
         var model = item.Matrix;
         if (program.ModelDiffers(model))
@@ -607,10 +668,28 @@ public sealed unsafe class GlRenderer : IDisposable
 
         if (still && program.Differs(program.StillMark, new Vector4(stillMark, 0f, 0f, 0f)))
             gl.Uniform1(program.StillMark, stillMark);
+        if (overLayer is not null)
+            BindKept(program, overLayer);
         gl.BindVertexArray(mesh.Vao);
         var start = mesh.SubmeshStart(item.Submesh);
         var count = mesh.SubmeshStart(item.Submesh + 1) - start;
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+    }
+
+    private void BindKept(GlProgram program, GlStillLayer layer)
+    {
+        var unit = program.SamplerUnit(KeptId);
+        if (unit >= 0)
+        {
+            gl.ActiveTexture(TextureUnit.Texture0 + unit);
+            gl.BindTexture(TextureTarget.Texture2D, layer.KeptImage);
+        }
+
+        if (program.Differs(program.KeptSize, new Vector4(layer.Width, layer.Height, 0f, 0f)))
+            gl.Uniform2(program.KeptSize, (float)layer.Width, layer.Height);
+        var fromTop = layer.RowsFromTop ? 1f : 0f;
+        if (program.Differs(program.KeptFromTop, new Vector4(fromTop, 0f, 0f, 0f)))
+            gl.Uniform1(program.KeptFromTop, fromTop);
     }
 
     /// <summary>Makes the program current, with the frame's globals when it was not, and the material's fixed state; whether the program changed.</summary>
@@ -694,14 +773,14 @@ public sealed unsafe class GlRenderer : IDisposable
         }
     }
 
-    private bool TryGetProgram(Material material, bool still, out GlProgram program)
+    private bool TryGetProgram(Material material, bool still, bool overLayer, out GlProgram program)
     {
-        var key = (material.Shader, material.KeywordMask, still);
+        var key = (material.Shader, material.KeywordMask, still, overLayer);
         if (programs.TryGetValue(key, out program!))
             return true;
         try
         {
-            program = new GlProgram(gl, material.Shader, material.KeywordMask, still);
+            program = new GlProgram(gl, material.Shader, material.KeywordMask, still, overLayer: overLayer);
         }
         catch (Exception exception)
         {

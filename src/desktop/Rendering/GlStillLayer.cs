@@ -24,6 +24,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private uint colour;
     private uint bare;
     private uint patches;
+    private uint kept;
     private uint depth;
     private int width;
     private int height;
@@ -36,6 +37,19 @@ internal sealed unsafe class GlStillLayer : IDisposable
     }
 
     public int LastUsedFrame { get; set; }
+
+    /// <summary>
+    /// What the draw whose fixed part the image keeps (the sea's, see <see cref="ShaderSources.KeepsStillPart"/>) was made
+    /// from when kept: a draw over the layer reads it back only while that is unchanged.
+    /// </summary>
+    public KeptPart? Kept { get; set; }
+
+    /// <summary>The image a draw over the layer reads its kept part from.</summary>
+    public uint KeptImage => kept;
+
+    public int Width => width;
+
+    public int Height => height;
 
     public StillLayerPlan Plan => plan;
 
@@ -83,8 +97,21 @@ internal sealed unsafe class GlStillLayer : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// What the layer's members draw into from now on: every image but the one kept for the sea, which only
+    /// <see cref="BeginKeptPart"/> draws into. A clear must come before this, since clears keep to the same masks.
+    /// </summary>
+    public void DrawMembers() => DrawInto(members: true, keptPart: false);
+
+    /// <summary>From now on only the image kept for the sea is drawn into.</summary>
+    public void BeginKeptPart() => DrawInto(members: false, keptPart: true);
+
+    /// <summary>Every channel is drawn again, as a clear needs.</summary>
+    public void DrawEverything() => gl.ColorMask(true, true, true, true);
+
     public void EndDrawing(uint window, int viewWidth, int viewHeight)
     {
+        DrawEverything();
         plan.Drawn(viewWidth, viewHeight);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, window);
         gl.Viewport(0, 0, (uint)viewWidth, (uint)viewHeight);
@@ -191,6 +218,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, patches);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R16, (uint)width, (uint)height, 0, PixelFormat.Red, PixelType.UnsignedShort, null);
         Nearest();
+        // What the sea keeps, at 16 bits like the values it stands for.
+        kept = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, kept);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.RG16, (uint)width, (uint)height, 0, PixelFormat.RG, PixelType.UnsignedShort, null);
+        Nearest();
         depth = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, depth);
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil,
@@ -201,12 +233,20 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, bare, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment2, TextureTarget.Texture2D, patches, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment3, TextureTarget.Texture2D, kept, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, depth, 0);
-        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2 };
-        gl.DrawBuffers(3, buffers);
+        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2, GLEnum.ColorAttachment3 };
+        gl.DrawBuffers(4, buffers);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"The still layer's image is unusable: {status}.");
+    }
+
+    private void DrawInto(bool members, bool keptPart)
+    {
+        for (var i = 0u; i < 3; i++)
+            gl.ColorMask(i, members, members, members, members);
+        gl.ColorMask(3, keptPart, keptPart, keptPart, keptPart);
     }
 
     private void Nearest()
@@ -223,9 +263,12 @@ internal sealed unsafe class GlStillLayer : IDisposable
             gl.DeleteTexture(bare);
         if (patches != 0)
             gl.DeleteTexture(patches);
+        if (kept != 0)
+            gl.DeleteTexture(kept);
         if (depth != 0)
             gl.DeleteTexture(depth);
-        colour = bare = patches = depth = 0;
+        colour = bare = patches = kept = depth = 0;
+        Kept = null;
         plan.Forget();
     }
 
@@ -257,6 +300,20 @@ internal sealed unsafe class GlStillLayer : IDisposable
             gl.GetUniformLocation(handle, "uTime"), gl.GetUniformLocation(handle, "uGroundHeight"), gl.GetUniformLocation(handle, "uSlimeColor"),
             gl.GetUniformLocation(handle, "uSlimeDeepColor"), gl.GetUniformLocation(handle, "uLooks"), gl.GetUniformLocation(handle, "uRims"),
             gl.GetUniformLocation(handle, "uRowsFromTop"));
+    }
+
+    /// <summary>What the fixed part of a draw that the image keeps is made from: its mesh and place, and its coast mask.</summary>
+    public readonly record struct KeptPart(Mesh Mesh, int MeshVersion, Matrix4x4 Matrix, Texture2D? Mask, int MaskVersion, Vector4 MaskPlacing)
+    {
+        private static readonly int MaskId = ShaderProperty.Id("_MaskTex");
+        private static readonly int MaskPlacingId = ShaderProperty.Id("_MaskTex_ST");
+
+        public static KeptPart Of(in DrawItem item)
+        {
+            var mask = item.Material.GetTexture(MaskId);
+            var placing = item.Material.Properties.TryGet(MaskPlacingId, out var p) ? p.Value : Vector4.Zero;
+            return new(item.Mesh, item.Mesh.Version, item.Matrix, mask, mask?.Version ?? 0, placing);
+        }
     }
 
     /// <summary>One of the two ways of putting the image back, and where its values go.</summary>

@@ -296,9 +296,23 @@ internal static class ShaderSources
 
     /// <summary>
     /// Water: deep to shallow by the coast mask (red channel, 1 at the shore) with a pulsing glow in the shallows, two layers
-    /// of drifting ripples, and dirt spreading in with <c>_Cutoff</c>.
+    /// of drifting ripples, and dirt spreading in with <c>_Cutoff</c>. The coast mask and the dirt's pattern are fixed in the
+    /// world, so the still layer keeps them for the sea it shows (<c>STILL_LAYER</c> draws them there) and the sea over the
+    /// layer reads both back in one look-up (<c>OVER_LAYER</c>) instead of sampling the mask and working out the pattern's
+    /// noise each frame. Software GL runs both sides of a branch, so the pattern cost as much whether the water was dirty or
+    /// not, and on it one look-up of an image costs about as much as four of these noises.
     /// </summary>
     public const string Water = """
+        #ifdef STILL_LAYER
+        layout(location = 3) out vec4 outKept;
+        #endif
+        #ifdef OVER_LAYER
+        // What the still layer keeps for the sea: the coast mask and the dirt's pattern, rows from the top when uKeptFromTop
+        // is set.
+        uniform sampler2D uKept;
+        uniform vec2 uKeptSize;
+        uniform float uKeptFromTop;
+        #endif
         uniform vec4 _DeepColor;
         uniform vec4 _ShallowColor;
         uniform vec4 _GlowColor;
@@ -312,7 +326,21 @@ internal static class ShaderSources
         void main()
         {
             vec2 p = vWorld.xz;
+        #ifdef OVER_LAYER
+            ivec2 pixel = ivec2(gl_FragCoord.xy);
+            if (uKeptFromTop > 0.5)
+                pixel.y = int(uKeptSize.y) - 1 - pixel.y;
+            vec2 kept = texelFetch(uKept, pixel, 0).rg;
+            float shallow = kept.x;
+            float pattern = kept.y;
+        #else
             float shallow = texture(_MaskTex, vUv * _MaskTex_ST.xy + _MaskTex_ST.zw).r;
+            float pattern = fbm(p * 0.8 + 3.0);
+        #endif
+        #ifdef STILL_LAYER
+            outColor = vec4(0.0);
+            outKept = vec4(shallow, pattern, 0.0, 0.0);
+        #else
             float t = uTime * _WaveSpeed;
             float swell = noise(p * 0.35 + vec2(t * 0.3, -t * 0.2)) * 0.65 + noise(p * 0.8 - vec2(t * 0.2, 0.0)) * 0.35;
             vec3 colour = mix(_DeepColor.rgb, _ShallowColor.rgb, clamp(shallow * 0.9 + swell * 0.25 - 0.1, 0.0, 1.0));
@@ -327,10 +355,11 @@ internal static class ShaderSources
 
             if (_Cutoff > 0.001)
             {
-                float dirt = _Cutoff * smoothstep(0.25, 0.75, fbm(p * 0.8 + 3.0) + _Cutoff * 0.5);
+                float dirt = _Cutoff * smoothstep(0.25, 0.75, pattern + _Cutoff * 0.5);
                 colour = mix(colour, _DirtColor.rgb, clamp(dirt, 0.0, 1.0));
             }
             outColor = vec4(colour, 1.0);
+        #endif
         }
         """;
 
@@ -544,10 +573,17 @@ internal static class ShaderSources
     public static bool CanBeStill(string shader) => shader is "Land" or "Lit" or "Unlit";
 
     /// <summary>
-    /// A fragment stage as the still layer draws it: the land keeps its slime's cover in alpha; anything else keeps none.
+    /// Whether a shader drawn over the still layer has a part fixed in the world that the layer keeps for it (the sea's coast
+    /// mask and dirt pattern): the layer draws that part, and the shader drawn over it reads it back.
     /// </summary>
-    public static string StillFragmentOf(string shader) => shader == "Land"
-        ? Land
+    public static bool KeepsStillPart(string shader) => shader == "Water";
+
+    /// <summary>
+    /// A fragment stage as the still layer draws it: the land keeps its slime's cover in alpha and the sea its kept part;
+    /// anything else keeps none.
+    /// </summary>
+    public static string StillFragmentOf(string shader) => shader is "Land" or "Water"
+        ? FragmentOf(shader)
         : FragmentOf(shader).Replace("void main()", "void shade()", StringComparison.Ordinal) + "\nvoid main() { shade(); outColor.a = 0.0; }\n";
 
     public static string FragmentOf(string shader) => shader switch
