@@ -17,7 +17,9 @@ public sealed class LineRenderer : Renderer
     private readonly Func<float, Color> colorAt;
     private Vector3[] points = new Vector3[8];
     private Vector3[] worldPoints = new Vector3[8];
+    private Vector3[] builtPoints = new Vector3[8];
     private int count;
+    private Shape? built;
 
     public LineRenderer()
     {
@@ -93,7 +95,19 @@ public sealed class LineRenderer : Renderer
         for (var i = 0; i < count; i++)
             worldPoints[i] = UseWorldSpace ? points[i] : Vector3.Transform(points[i], toWorld);
         RenderMatrix = Matrix4x4.Identity;
-        builder.Build(mesh, worldPoints.AsSpan(0, count), widthAt, colorAt, Alignment, camera.Transform.Position, Transform.Up, TileTexture || DashLength > 0);
+
+        // A line that stands as it did (most of them, most frames) keeps its strip: built again, it would be the same mesh,
+        // sent to the driver afresh.
+        var shape = new Shape(count, StartWidth, EndWidth, WidthMultiplier, StartColor, EndColor, Alignment, camera.Transform.Position,
+            Transform.Up, TileTexture || DashLength > 0);
+        var span = worldPoints.AsSpan(0, count);
+        if (built != shape || !span.SequenceEqual(builtPoints.AsSpan(0, count)))
+        {
+            builder.Build(mesh, span, widthAt, colorAt, Alignment, shape.Camera, shape.Up, shape.Tiled);
+            span.CopyTo(builtPoints);
+            built = shape;
+        }
+
         PropertyBlock.Set(DashLengthId, MaterialPropertyKind.Float, new Vector4(MathF.Max(0f, DashLength), 0, 0, 0));
         PropertyBlock.Set(GapLengthId, MaterialPropertyKind.Float, new Vector4(MathF.Max(0f, GapLength), 0, 0, 0));
     }
@@ -105,5 +119,10 @@ public sealed class LineRenderer : Renderer
         var size = Math.Max(n, points.Length * 2);
         Array.Resize(ref points, size);
         Array.Resize(ref worldPoints, size);
+        Array.Resize(ref builtPoints, size);
     }
+
+    /// <summary>Everything but the points that the strip is built from.</summary>
+    private readonly record struct Shape(int Count, float StartWidth, float EndWidth, float WidthMultiplier, Color StartColor, Color EndColor,
+        LineAlignment Alignment, Vector3 Camera, Vector3 Up, bool Tiled);
 }

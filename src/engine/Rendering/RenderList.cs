@@ -66,7 +66,8 @@ public sealed class RenderList
         for (var i = 0; i < count; i++)
             keys[i] = SortKey.Of(found[i], i);
         var span = keys.AsSpan(0, count);
-        span.Sort(KeyComparer.Instance);
+        if (span.Length > 1)
+            IntroSort(span, 2 * (BitOperations.Log2((uint)span.Length) + 1));
         for (var i = 0; i < count; i++)
             items.Add(found[span[i].Index]);
         found.Clear();
@@ -83,36 +84,133 @@ public sealed class RenderList
         }
     }
 
-    private sealed class KeyComparer : IComparer<SortKey>
+    // The sort is written out for the key, rather than given a comparer, so that each comparison is a direct call on keys in
+    // place instead of a delegate's on copies: through the runtime's own sort, comparing was most of building the list. No two
+    // keys are equal (a renderer's submesh comes once), so the order is the one any sort gives.
+    private static void IntroSort(Span<SortKey> keys, int depth)
     {
-        public static readonly KeyComparer Instance = new();
-
-        public int Compare(SortKey a, SortKey b)
+        while (keys.Length > 16)
         {
-            var byQueue = a.Queue.CompareTo(b.Queue);
-            if (byQueue != 0)
-                return byQueue;
-            if (a.Transparent)
+            if (depth-- == 0)
             {
-                var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
-                if (byOrder != 0)
-                    return byOrder;
-                var byDistance = b.Distance.CompareTo(a.Distance);
-                if (byDistance != 0)
-                    return byDistance;
-            }
-            else
-            {
-                var byShader = ReferenceEquals(a.Shader, b.Shader) ? 0 : string.CompareOrdinal(a.Shader.Name, b.Shader.Name);
-                if (byShader != 0)
-                    return byShader;
-                var byDistance = a.Distance.CompareTo(b.Distance);
-                if (byDistance != 0)
-                    return byDistance;
+                HeapSort(keys);
+                return;
             }
 
-            var bySequence = a.Sequence.CompareTo(b.Sequence);
-            return bySequence != 0 ? bySequence : a.Submesh.CompareTo(b.Submesh);
+            var pivot = Partition(keys);
+            IntroSort(keys[(pivot + 1)..], depth);
+            keys = keys[..pivot];
         }
+
+        InsertionSort(keys);
+    }
+
+    /// <summary>Splits round the median of the first, middle and last keys; where that pivot ends up.</summary>
+    private static int Partition(Span<SortKey> keys)
+    {
+        var hi = keys.Length - 1;
+        var middle = hi >> 1;
+        SwapIfGreater(keys, 0, middle);
+        SwapIfGreater(keys, 0, hi);
+        SwapIfGreater(keys, middle, hi);
+        var pivot = keys[middle];
+        (keys[middle], keys[hi - 1]) = (keys[hi - 1], keys[middle]);
+        int left = 0, right = hi - 1;
+        while (left < right)
+        {
+            while (Compare(keys[++left], pivot) < 0)
+            {
+            }
+
+            while (Compare(pivot, keys[--right]) < 0)
+            {
+            }
+
+            if (left >= right)
+                break;
+            (keys[left], keys[right]) = (keys[right], keys[left]);
+        }
+
+        if (left != hi - 1)
+            (keys[left], keys[hi - 1]) = (keys[hi - 1], keys[left]);
+        return left;
+    }
+
+    private static void SwapIfGreater(Span<SortKey> keys, int i, int j)
+    {
+        if (Compare(keys[i], keys[j]) > 0)
+            (keys[i], keys[j]) = (keys[j], keys[i]);
+    }
+
+    private static void InsertionSort(Span<SortKey> keys)
+    {
+        for (var i = 1; i < keys.Length; i++)
+        {
+            var key = keys[i];
+            var j = i - 1;
+            while (j >= 0 && Compare(key, keys[j]) < 0)
+            {
+                keys[j + 1] = keys[j];
+                j--;
+            }
+
+            keys[j + 1] = key;
+        }
+    }
+
+    private static void HeapSort(Span<SortKey> keys)
+    {
+        for (var i = keys.Length / 2 - 1; i >= 0; i--)
+            SiftDown(keys, i, keys.Length);
+        for (var end = keys.Length - 1; end > 0; end--)
+        {
+            (keys[0], keys[end]) = (keys[end], keys[0]);
+            SiftDown(keys, 0, end);
+        }
+    }
+
+    private static void SiftDown(Span<SortKey> keys, int root, int length)
+    {
+        var key = keys[root];
+        while (2 * root + 1 < length)
+        {
+            var child = 2 * root + 1;
+            if (child + 1 < length && Compare(keys[child], keys[child + 1]) < 0)
+                child++;
+            if (Compare(key, keys[child]) >= 0)
+                break;
+            keys[root] = keys[child];
+            root = child;
+        }
+
+        keys[root] = key;
+    }
+
+    private static int Compare(in SortKey a, in SortKey b)
+    {
+        var byQueue = a.Queue.CompareTo(b.Queue);
+        if (byQueue != 0)
+            return byQueue;
+        if (a.Transparent)
+        {
+            var byOrder = a.SortingOrder.CompareTo(b.SortingOrder);
+            if (byOrder != 0)
+                return byOrder;
+            var byDistance = b.Distance.CompareTo(a.Distance);
+            if (byDistance != 0)
+                return byDistance;
+        }
+        else
+        {
+            var byShader = ReferenceEquals(a.Shader, b.Shader) ? 0 : string.CompareOrdinal(a.Shader.Name, b.Shader.Name);
+            if (byShader != 0)
+                return byShader;
+            var byDistance = a.Distance.CompareTo(b.Distance);
+            if (byDistance != 0)
+                return byDistance;
+        }
+
+        var bySequence = a.Sequence.CompareTo(b.Sequence);
+        return bySequence != 0 ? bySequence : a.Submesh.CompareTo(b.Submesh);
     }
 }

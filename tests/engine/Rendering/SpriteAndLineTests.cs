@@ -48,6 +48,50 @@ public class SpriteAndLineTests
         });
     }
 
+    [Theory]
+    [InlineData("nothing", false)]
+    [InlineData("a point", true)]
+    [InlineData("the width", true)]
+    [InlineData("the colour", true)]
+    [InlineData("the camera", true)]
+    public void A_line_builds_its_strip_again_only_when_something_it_is_built_from_changed(string change, bool rebuilt)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = new GameObject("Camera").AddComponent<Camera>();
+            camera.Transform.Position = new Vector3(0, 10, 0);
+            camera.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+            var line = new GameObject("Connection").AddComponent<LineRenderer>();
+            line.SetPositions([new(0, 0, 0), new(3, 0, 0)]);
+            line.PrepareForCamera(camera);
+            var mesh = line.RenderMesh!;
+            var version = mesh.Version;
+            var positions = mesh.Positions.ToArray();
+
+            switch (change)
+            {
+                case "a point":
+                    line.SetPosition(1, new Vector3(3, 0, 1));
+                    break;
+                case "the width":
+                    line.EndWidth = 0.3f;
+                    break;
+                case "the colour":
+                    line.EndColor = Color.Black;
+                    break;
+                case "the camera":
+                    camera.Transform.Position = new Vector3(1, 10, 0);
+                    break;
+            }
+
+            line.PrepareForCamera(camera);
+            Assert.Equal(rebuilt, mesh.Version != version);
+            if (!rebuilt)
+                Assert.Equal(positions, mesh.Positions.ToArray());
+        });
+    }
+
     [Fact]
     public void A_trail_lays_points_as_its_object_moves_keeps_them_while_paused_and_drops_them_with_age()
     {
