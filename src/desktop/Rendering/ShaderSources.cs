@@ -394,7 +394,8 @@ internal static class ShaderSources
     /// <summary>
     /// Lines and trails: texture coordinates run along (x) and across (y, 0 to 1); the second set holds the distance along in
     /// world units and the width. Dashes are capsules, so the route line has round ends; they move with the texture's offset
-    /// along, so a scrolled dashed line flows.
+    /// along, so a scrolled dashed line flows. <c>_Fade</c> at 1 fades the line from full in its middle to nothing at its
+    /// sides, as a third row of vertices down the middle would, with half the triangles.
     /// </summary>
     public const string Line = """
         uniform vec4 _Color;
@@ -402,11 +403,13 @@ internal static class ShaderSources
         uniform vec4 _MainTex_ST;
         uniform float _DashLength;
         uniform float _GapLength;
+        uniform float _Fade;
         void main()
         {
             vec4 c = sampleColor(_MainTex, vUv * _MainTex_ST.xy + _MainTex_ST.zw) * premul(_Color) * premul(vColor);
             float across = vUv.y * 2.0 - 1.0;
             float d = abs(across);
+            c *= 1.0 - d * _Fade;
             if (_DashLength > 0.0)
             {
                 float width = max(vUv2.y, 1e-4);

@@ -83,7 +83,7 @@ public sealed class Shader
 
         Add(new Shader("Line", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
             .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling)
-            .WithFloat("_DashLength", 0f).WithFloat("_GapLength", 0f));
+            .WithFloat("_DashLength", 0f).WithFloat("_GapLength", 0f).WithFloat("_Fade", 0f));
 
         Add(new Shader("Particle", Verdance.Engine.RenderQueue.Transparent, BlendMode.Alpha, [])
             .WithColor("_Color", white).WithTexture("_MainTex").WithVector("_MainTex_ST", tiling));

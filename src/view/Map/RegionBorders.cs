@@ -65,9 +65,9 @@ public static class RegionBorders
     }
 
     /// <summary>
-    /// One mesh of flat ribbons along the borders at <paramref name="height"/>, three vertices across: texture x runs along
+    /// One mesh of flat ribbons along the borders at <paramref name="height"/>, two vertices across: texture x runs along
     /// each ribbon in world units and y across it from 0 to 1, as the line shader reads them; the second set holds the
-    /// distance along and the width.
+    /// distance along and the width. The line shader's fade (<c>_Fade</c>) darkens the middle and lets the sides go.
     /// </summary>
     public static Mesh BuildMesh(IReadOnlyList<RegionBorder> borders, float width, float height)
     {
@@ -88,23 +88,18 @@ public static class RegionBorders
                 var side = Side(points, i, closed) * (width * 0.5f);
                 var first = positions.Count;
 
-                // Dark along the middle and fading out to both sides, so up close the border is a soft seam rather than a
-                // drawn line, while from afar it still reads as one.
-                for (var k = -1; k <= 1; k++)
+                for (var k = -1; k <= 1; k += 2)
                 {
                     positions.Add(new Vector3(points[i].X + side.X * k, height, points[i].Y + side.Y * k));
                     uvs.Add(new Vector2(along, (k + 1) * 0.5f));
                     uv2s.Add(new Vector2(along, width));
-                    colors.Add(k == 0 ? Color.White : new Color(1f, 1f, 1f, 0f));
+                    colors.Add(Color.White);
                 }
 
                 if (i == 0)
                     continue;
-                for (var k = 0; k < 2; k++)
-                {
-                    int a = first - 3 + k, b = first + k;
-                    indices.AddRange([a, a + 1, b + 1, a, b + 1, b]);
-                }
+                int a = first - 2, b = first;
+                indices.AddRange([a, a + 1, b + 1, a, b + 1, b]);
             }
         }
 

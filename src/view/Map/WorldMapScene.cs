@@ -119,12 +119,17 @@ public static class WorldMapScene
         borders.Transform.SetParent(root.Transform, false);
         borders.AddComponent<MeshFilter>().Mesh = RegionBorders.BuildMesh(RegionBorders.Find(map.Source), RegionBorders.Width,
             WorldMap.LandHeight + RegionBorders.Lift);
-        borders.AddComponent<MeshRenderer>().SharedMaterial = new Material("Line")
+        var material = new Material("Line")
         {
             Name = "Region borders",
             RenderQueue = BorderQueue,
             Color = BorderColor,
         };
+
+        // Dark along the middle and fading out to both sides, so up close the border is a soft seam rather than a drawn line,
+        // while from afar it still reads as one.
+        material.SetFloat("_Fade", 1f);
+        borders.AddComponent<MeshRenderer>().SharedMaterial = material;
         return borders;
     }
 

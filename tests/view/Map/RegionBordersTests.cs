@@ -81,7 +81,7 @@ public sealed class RegionBordersTests(WorldMapFixture fixture) : IClassFixture<
             var borders = scene.MapObjects.Borders;
             var mesh = borders.GetComponent<MeshFilter>()!.Mesh!;
             var expected = RegionBorders.Find(fixture.Source).Sum(b => b.Points.Length);
-            Assert.Equal(expected * 3, mesh.VertexCount);
+            Assert.Equal(expected * 2, mesh.VertexCount);
             Assert.All(mesh.Positions.ToArray(), p => Assert.Equal(WorldMap.LandHeight + RegionBorders.Lift, p.Y, 4));
 
             var land = scene.Regions[0].DamageView.GetRegionMaterial()!;
