@@ -20,6 +20,8 @@ public sealed unsafe class GlRenderer : IDisposable
     /// <summary>Texture units a material uses at most.</summary>
     private const uint SamplerUnitsReset = 8;
 
+    private static readonly int KeptId = ShaderProperty.Id("uKept");
+
     private readonly GL gl;
     private readonly RenderList list = new();
     private readonly Dictionary<(Engine.Shader, int, bool Still, bool OverLayer), GlProgram> programs = new();
@@ -58,7 +60,6 @@ public sealed unsafe class GlRenderer : IDisposable
     private Vector3 cameraPosition;
     private RenderWorld? world;
     private float time;
-    private static readonly int KeptId = ShaderProperty.Id("uKept");
 
     public GlRenderer(GL gl)
     {
@@ -371,12 +372,12 @@ public sealed unsafe class GlRenderer : IDisposable
         {
             if (inStillLayer[i])
                 continue;
-            var run = RingRun(i);
+            int run;
             if (i == kept && stillLayer.Kept == GlStillLayer.KeptPart.Of(list[i]))
             {
                 Draw(list[i], overLayer: stillLayer);
             }
-            else if (run > 1 && DrawRings(i, run))
+            else if ((run = RingRun(i)) > 1 && DrawRings(i, run))
             {
                 i += run - 1;
             }

@@ -7,7 +7,8 @@ namespace Verdance.Desktop.Rendering;
 /// <summary>
 /// The image of a camera's still layer (see <see cref="StillLayerPlan"/>): its colour and depth, drawn when the plan asks,
 /// and put back onto the window each frame with one full-screen pass that also gives the land its tint, bare earth and slime
-/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, and where the bare patches lie.
+/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, and where the bare patches lie;
+/// and, for the sea drawn over it, the sea's coast mask and dirt pattern.
 /// </summary>
 internal sealed unsafe class GlStillLayer : IDisposable
 {

@@ -5,6 +5,14 @@ namespace Verdance.Engine.Tests.Rendering;
 
 public class SpriteAndLineTests
 {
+    private static Camera CameraAbove()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 10, 0);
+        camera.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+        return camera;
+    }
+
     [Theory]
     [InlineData(2f, 0f, 0.5f, 0.5f)]
     [InlineData(3f, 0.5f, 1f, 1f)]
@@ -31,9 +39,7 @@ public class SpriteAndLineTests
         using var host = new HeadlessHost();
         host.Run(() =>
         {
-            var camera = new GameObject("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 10, 0);
-            camera.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+            var camera = CameraAbove();
             var line = new GameObject("Route").AddComponent<LineRenderer>();
             line.SetPositions([new(0, 0, 0), new(3, 0, 0), new(3, 0, 4)]);
             line.StartWidth = 0.5f;
@@ -59,9 +65,7 @@ public class SpriteAndLineTests
         using var host = new HeadlessHost();
         host.Run(() =>
         {
-            var camera = new GameObject("Camera").AddComponent<Camera>();
-            camera.Transform.Position = new Vector3(0, 10, 0);
-            camera.Transform.LookAt(Vector3.Zero, Vector3.UnitZ);
+            var camera = CameraAbove();
             var line = new GameObject("Connection").AddComponent<LineRenderer>();
             line.SetPositions([new(0, 0, 0), new(3, 0, 0)]);
             line.PrepareForCamera(camera);
