@@ -28,6 +28,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly Dictionary<(Engine.Shader, int), GlProgram> batchedPrograms = new();
     private readonly List<bool> inStillLayer = new(1024);
     private readonly List<Mesh> joinedMeshes = new();
+    private readonly OverLayerOrder overLayerOrder = new();
     private readonly Dictionary<Camera, GlStillLayer> stillLayers = new();
     private readonly Dictionary<Camera, GlCameraTarget> targets = new();
     private readonly Dictionary<Camera, int> liveFrames = new();
@@ -367,24 +368,25 @@ public sealed unsafe class GlRenderer : IDisposable
         // The layer's pass covers the window; sent on at once, the driver draws it while the draws over it are made.
         gl.Flush();
         ForgetState();
+        overLayerOrder.Plan(list, inStillLayer, viewProjection, width, height);
+        var order = overLayerOrder.Order;
         var sent = 0;
-        for (var i = 0; i < list.Count; i++)
+        for (var n = 0; n < order.Count; n++)
         {
-            if (inStillLayer[i])
-                continue;
+            var i = order[n];
             int run;
             if (i == kept && stillLayer.Kept == GlStillLayer.KeptPart.Of(list[i]))
             {
                 Draw(list[i], overLayer: stillLayer);
             }
-            else if ((run = RingRun(i)) > 1 && DrawRings(i, run))
+            else if ((run = Run(order, n, OverLayerOrder.Kind.Ring)) > 1 && DrawRings(order, n, run))
             {
-                i += run - 1;
+                n += run - 1;
             }
-            else if ((run = JoinedRun(i)) > 1)
+            else if ((run = Run(order, n, OverLayerOrder.Kind.Joined)) > 1)
             {
-                DrawJoined(i, run);
-                i += run - 1;
+                DrawJoined(order, n, run);
+                n += run - 1;
             }
             else
                 Draw(list[i]);
@@ -425,19 +427,19 @@ public sealed unsafe class GlRenderer : IDisposable
     }
 
     /// <summary>
-    /// How many items from <paramref name="first"/> on, drawn over the still layer, are rings of its material that can be
-    /// drawn in one call. Only items next to each other join, so the order the list draws in stays as it was.
+    /// How many draws from position <paramref name="first"/> of <paramref name="order"/> on are of <paramref name="kind"/> and
+    /// its material, to be drawn in one call (rings, or meshes joined into one); 0 when the first is not of that kind.
     /// </summary>
-    private int RingRun(int first)
+    private int Run(IReadOnlyList<int> order, int first, OverLayerOrder.Kind kind)
     {
-        var head = list[first];
-        if (!GlRingBatch.CanJoin(head))
+        var head = list[order[first]];
+        if (OverLayerOrder.KindOf(head) != kind)
             return 0;
         var count = 1;
-        while (first + count < list.Count && !inStillLayer[first + count])
+        while (first + count < order.Count)
         {
-            var next = list[first + count];
-            if (!ReferenceEquals(next.Material, head.Material) || !GlRingBatch.CanJoin(next))
+            var next = list[order[first + count]];
+            if (!ReferenceEquals(next.Material, head.Material) || OverLayerOrder.KindOf(next) != kind)
                 break;
             count++;
         }
@@ -445,46 +447,21 @@ public sealed unsafe class GlRenderer : IDisposable
         return count;
     }
 
-    /// <summary>
-    /// How many items from <paramref name="first"/> on, drawn over the still layer, can be drawn as one mesh: meshes made
-    /// afresh in world space (particles, lines, trails) of one material and nothing of their own. Only items next to each
-    /// other join, so every triangle is drawn in the order it was.
-    /// </summary>
-    private int JoinedRun(int first)
-    {
-        var head = list[first];
-        if (!CanJoin(head))
-            return 0;
-        var count = 1;
-        while (first + count < list.Count && !inStillLayer[first + count])
-        {
-            var next = list[first + count];
-            if (!ReferenceEquals(next.Material, head.Material) || !CanJoin(next))
-                break;
-            count++;
-        }
-
-        return count;
-    }
-
-    private static bool CanJoin(in DrawItem item) =>
-        item.Mesh.IsDynamic && item.Mesh.SubMeshCount == 1 && item.Submesh == 0 && !item.Renderer.HasPropertyBlock && item.Matrix.IsIdentity;
-
-    /// <summary>A run of items that join, as one mesh through the first one's program and values.</summary>
-    private void DrawJoined(int first, int count)
+    /// <summary>A run of draws whose meshes join, as one mesh through the first one's program and values.</summary>
+    private void DrawJoined(IReadOnlyList<int> order, int first, int count)
     {
         joinedMeshes.Clear();
-        for (var i = 0; i < count; i++)
-            joinedMeshes.Add(list[first + i].Mesh);
+        for (var n = 0; n < count; n++)
+            joinedMeshes.Add(list[order[first + n]].Mesh);
         joinedMesh ??= new GlMesh(gl);
         joinedMesh.UploadJoined(joinedMeshes, ref vertexScratch, ref indexScratch);
-        Draw(list[first], joinedMesh);
+        Draw(list[order[first]], joinedMesh);
     }
 
     /// <summary>Draws a run of rings in one call; false, with nothing drawn, when the batched program would not build.</summary>
-    private bool DrawRings(int first, int count)
+    private bool DrawRings(IReadOnlyList<int> order, int first, int count)
     {
-        var material = list[first].Material;
+        var material = list[order[first]].Material;
         var key = (material.Shader, material.KeywordMask);
         if (!batchedPrograms.TryGetValue(key, out var program))
         {
@@ -510,7 +487,7 @@ public sealed unsafe class GlRenderer : IDisposable
         // The next draw alone sends its material's values afresh.
         currentMaterial = null;
         ringBatch ??= new GlRingBatch(gl);
-        ringBatch.Draw(list, first, count);
+        ringBatch.Draw(list, order, first, count);
         return true;
     }
 

@@ -69,15 +69,18 @@ internal sealed unsafe class GlRingBatch : IDisposable
         return true;
     }
 
-    /// <summary>Fills the buffers with <paramref name="count"/> items from <paramref name="first"/> and draws them in one call.</summary>
-    public void Draw(RenderList list, int first, int count)
+    /// <summary>
+    /// Fills the buffers with the <paramref name="count"/> items of <paramref name="list"/> whose indices <paramref name="order"/>
+    /// gives from position <paramref name="first"/> on, and draws them in one call.
+    /// </summary>
+    public void Draw(RenderList list, IReadOnlyList<int> order, int first, int count)
     {
         var floats = 0;
         var indexCount = 0;
         var baseVertex = 0u;
         for (var n = 0; n < count; n++)
         {
-            var item = list[first + n];
+            var item = list[order[first + n]];
             var mesh = item.Mesh;
             var need = floats + (mesh.VertexCount * FloatsPerVertex);
             if (vertices.Length < need)

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Verdance.Desktop.Rendering;
+using Verdance.Engine;
+
+namespace Verdance.Desktop.Tests;
+
+/// <summary>
+/// The order of the draws over the still layer: draws that can share a call come together, but never where that would
+/// change a pixel, so blended draws whose boxes on the screen meet keep the list's order.
+/// </summary>
+public class OverLayerOrderTests
+{
+    private static Camera Camera()
+    {
+        var camera = new GameObject("Camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        return camera;
+    }
+
+    /// <summary>A square made afresh in world space at <paramref name="centre"/>, as particles and lines are.</summary>
+    private static void Sheet(string name, Vector3 centre, Material material)
+    {
+        var mesh = new Mesh(name) { IsDynamic = true };
+        mesh.SetVertices([centre + new Vector3(-0.5f, -0.5f, 0), centre + new Vector3(-0.5f, 0.5f, 0), centre + new Vector3(0.5f, 0.5f, 0),
+            centre + new Vector3(0.5f, -0.5f, 0)]);
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        var go = new GameObject(name);
+        go.AddComponent<MeshFilter>().Mesh = mesh;
+        go.AddComponent<MeshRenderer>().SharedMaterial = material;
+    }
+
+    /// <summary>A quad of its own mesh, placed by its transform.</summary>
+    private static MeshRenderer Prop(string name, Vector3 position, Material material)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        go.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad();
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.SharedMaterial = material;
+        return renderer;
+    }
+
+    private static string[] Ordered(Camera camera, List<bool>? inLayer = null)
+    {
+        var list = new RenderList();
+        list.Build(camera);
+        var order = new OverLayerOrder();
+        order.Plan(list, inLayer ?? [], camera.ViewProjectionMatrix, 1280, 720);
+        return order.Order.Select(i => list[i].Renderer.GameObject.Name).ToArray();
+    }
+
+    [Theory]
+    // Smoke far, a glass nearer, smoke nearest: the smoke joins past the glass only where the glass is elsewhere on the screen.
+    [InlineData(3f, new[] { "smoke far", "smoke near", "glass" })]
+    [InlineData(0f, new[] { "smoke far", "glass", "smoke near" })]
+    public void Blended_draws_join_past_another_only_where_their_pixels_cannot_meet(float glassX, string[] expected)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = Camera();
+            var smoke = new Material("Particle");
+            Sheet("smoke far", new Vector3(0, 0, 6), smoke);
+            Prop("glass", new Vector3(glassX, 0, 4), new Material("Unlit/Transparent"));
+            Sheet("smoke near", new Vector3(0.2f, 0, 2), smoke);
+
+            Assert.Equal(expected, Ordered(camera));
+        });
+    }
+
+    [Fact]
+    public void Opaque_draws_of_one_material_come_together_in_their_order_whatever_overlaps()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = Camera();
+            var hull = new Material("Lit");
+            var sail = new Material("Lit");
+            // Front to back, as opaque draws go: the materials take turns, all on the same spot.
+            Prop("hull 1", new Vector3(0, 0, 1), hull);
+            Prop("sail 1", new Vector3(0, 0, 2), sail);
+            Prop("hull 2", new Vector3(0, 0, 3), hull);
+            Prop("sail 2", new Vector3(0, 0, 4), sail);
+
+            Assert.Equal(["hull 1", "hull 2", "sail 1", "sail 2"], Ordered(camera));
+        });
+    }
+
+    [Fact]
+    public void Draws_with_values_of_their_own_or_that_blend_without_joining_keep_their_place()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = Camera();
+            var glass = new Material("Unlit/Transparent");
+            var lit = new Material("Lit");
+            Prop("glass far", new Vector3(-3, 0, 6), glass);
+            Prop("glass mid", new Vector3(3, 0, 5), new Material("Unlit/Transparent"));
+            Prop("glass near", new Vector3(-3, 0, 4), glass);
+            var tinted = Prop("tinted", new Vector3(0, 0, 1), lit);
+            tinted.PropertyBlock.Set(ShaderProperty.Color, MaterialPropertyKind.Vector, Vector4.One);
+            Prop("plain 1", new Vector3(0, 0, 2), lit);
+            Prop("plain 2", new Vector3(0, 0, 3), lit);
+
+            Assert.Equal(["tinted", "plain 1", "plain 2", "glass far", "glass mid", "glass near"], Ordered(camera));
+        });
+    }
+
+    [Fact]
+    public void Draws_the_layer_holds_are_left_out()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = Camera();
+            var lit = new Material("Lit");
+            Prop("held", new Vector3(0, 0, 1), lit);
+            Prop("moving", new Vector3(0, 0, 2), lit);
+
+            Assert.Equal(["moving"], Ordered(camera, [true, false]));
+        });
+    }
+}
