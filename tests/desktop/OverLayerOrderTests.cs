@@ -122,4 +122,36 @@ public class OverLayerOrderTests
             Assert.Equal(["moving"], Ordered(camera, [true, false]));
         });
     }
+
+    [Theory]
+    [InlineData(true, new[] { "low smoke", "low glass" })]
+    [InlineData(false, new[] { "low smoke", "low glass", "high glass" })]
+    public void Draws_the_sea_may_hide_are_those_tested_against_the_depth_that_reach_down_to_it(bool seenFromAbove, string[] reaching)
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var camera = Camera();
+            Prop("sea", new Vector3(0, -2, 9), new Material("Water"));
+            Sheet("low smoke", new Vector3(-3, -0.2f, 6), new Material("Particle"));
+            // Overlapping on the screen, the two low ones come as one part.
+            Prop("low glass", new Vector3(-2.8f, 0, 5), new Material("Unlit/Transparent"));
+            Prop("high glass", new Vector3(3, 3, 4), new Material("Unlit/Transparent"));
+            Prop("badge", new Vector3(0, -0.5f, 3), new Material("Unlit/Transparent") { ZTest = false });
+
+            var list = new RenderList();
+            list.Build(camera);
+            var order = new OverLayerOrder();
+            order.Plan(list, [], camera.ViewProjectionMatrix, 1280, 720);
+            var names = order.Order.Select(i => list[i].Renderer.GameObject.Name).ToList();
+            var areas = new List<StillLayerPlan.Area>();
+            order.ReachingDownTo(list, 1, 0f, seenFromAbove, areas);
+
+            var expected = new List<StillLayerPlan.Area>();
+            foreach (var name in reaching)
+                StillLayerPlan.Area.AddMerged(expected, order.AreaAt(names.IndexOf(name)));
+            Assert.Equal(seenFromAbove ? 1 : 2, expected.Count);
+            Assert.Equal(expected.OrderBy(a => a.X0), areas.OrderBy(a => a.X0));
+        });
+    }
 }

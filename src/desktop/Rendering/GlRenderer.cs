@@ -29,6 +29,7 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly List<bool> inStillLayer = new(1024);
     private readonly List<Mesh> joinedMeshes = new();
     private readonly OverLayerOrder overLayerOrder = new();
+    private readonly List<StillLayerPlan.Area> reached = new();
     private readonly Dictionary<Camera, GlStillLayer> stillLayers = new();
     private readonly Dictionary<Camera, GlCameraTarget> targets = new();
     private readonly Dictionary<Camera, int> liveFrames = new();
@@ -37,11 +38,15 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly Texture2D whiteTexture;
     private readonly Texture2D clearTexture;
     private GlRingBatch? ringBatch;
+    private GlStillLayer? heldDepth;
     private GlMesh? joinedMesh;
     private (GlCameraTarget Target, uint Window, int Width, int Height)? pendingCopy;
     private float[] vertexScratch = new float[4096];
     private uint[] indexScratch = new uint[4096];
     private int frame;
+
+    // The runtime's frame drawn: steps taken while nothing was drawn (a minimised window) show as a gap.
+    private int step;
     private bool prepared;
     private Camera? preparedCamera;
     private bool preparedLayerUsable;
@@ -89,6 +94,7 @@ public sealed unsafe class GlRenderer : IDisposable
         windowFramebuffer = window;
 
         pendingCopy = null;
+        heldDepth = null;
         SetBaseState();
         var cameras = world!.Cameras;
         var first = FirstDrawn(cameras);
@@ -109,6 +115,9 @@ public sealed unsafe class GlRenderer : IDisposable
 
         for (var i = first; i < cameras.Count; i++)
         {
+            // A camera drawn after the one whose layer left its depth in the window may draw into that depth.
+            heldDepth?.LoseWindowDepth();
+            heldDepth = null;
             var camera = cameras[i];
             if (DrawsThroughOwnImage(camera))
             {
@@ -141,6 +150,7 @@ public sealed unsafe class GlRenderer : IDisposable
             return;
         using var scope = runtime.Enter();
         frame++;
+        step = runtime.Time.FrameCount;
         prepared = true;
         preparedCamera = null;
         world = runtime.Rendering;
@@ -359,7 +369,7 @@ public sealed unsafe class GlRenderer : IDisposable
         // The image's depth goes first, while nothing waits to be drawn into the window: software GL finishes all that does
         // before it copies, a clear included. Where the image holds nothing it is the camera's background, which the clear
         // of its colour then gives again.
-        var copied = stillLayer.TryCopyDepthOnto(window);
+        var copied = stillLayer.TryPutDepthOnto(window, step);
         if (copied)
             ClearColour(camera);
         else
@@ -374,26 +384,76 @@ public sealed unsafe class GlRenderer : IDisposable
         for (var n = 0; n < order.Count; n++)
         {
             var i = order[n];
-            int run;
+            var run = 1;
             if (i == kept && stillLayer.Kept == GlStillLayer.KeptPart.Of(list[i]))
             {
                 Draw(list[i], overLayer: stillLayer);
+                DrawSeaDepthUnderLater(stillLayer, n);
             }
             else if ((run = Run(order, n, OverLayerOrder.Kind.Ring)) > 1 && DrawRings(order, n, run))
-            {
-                n += run - 1;
-            }
+                NoteDepth(stillLayer, n, run);
             else if ((run = Run(order, n, OverLayerOrder.Kind.Joined)) > 1)
             {
                 DrawJoined(order, n, run);
-                n += run - 1;
+                NoteDepth(stillLayer, n, run);
             }
             else
+            {
+                run = 1;
                 Draw(list[i]);
+                NoteDepth(stillLayer, n, 1);
+            }
+
+            n += run - 1;
             // Sent on in batches, the draws keep the driver's threads busy while the rest are made.
             if (++sent % DrawsPerFlush == 0)
                 gl.Flush();
         }
+
+        stillLayer.HoldWindowDepth(window, step);
+        heldDepth = stillLayer;
+    }
+
+    /// <summary>
+    /// The sea drawn over the layer leaves the depth as the layer's, so that the next frame need not copy all of it again. A
+    /// draw after it that the sea may hide (tested against the depth, and reaching down to the sea's top, or seen from below
+    /// it) gets the sea's depth where it can reach: the sea is drawn again there into the depth alone, within a scissor, and
+    /// the next frame copies the layer's depth back there.
+    /// </summary>
+    private void DrawSeaDepthUnderLater(GlStillLayer stillLayer, int seaPosition)
+    {
+        var sea = list[overLayerOrder.Order[seaPosition]];
+        var top = sea.Mesh.Bounds.Transformed(sea.Matrix).Max.Y;
+        overLayerOrder.ReachingDownTo(list, seaPosition + 1, top, cameraPosition.Y > top, reached);
+        if (reached.Count == 0)
+            return;
+        var mesh = Gpu(sea.Mesh);
+        var start = mesh.SubmeshStart(sea.Submesh);
+        var count = mesh.SubmeshStart(sea.Submesh + 1) - start;
+        SetDepthWrite(true);
+        gl.ColorMask(false, false, false, false);
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var area in reached)
+        {
+            gl.Scissor(area.X0, area.Y0, (uint)(area.X1 - area.X0), (uint)(area.Y1 - area.Y0));
+            gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+            stillLayer.WroteDepth(area);
+        }
+
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>
+    /// Tells the layer where the draws at positions <paramref name="first"/> on of the order wrote their depth, if they do: the
+    /// next frame copies the image's depth there again, and only there.
+    /// </summary>
+    private void NoteDepth(GlStillLayer stillLayer, int first, int count)
+    {
+        if (!list[overLayerOrder.Order[first]].Material.WritesDepth)
+            return;
+        for (var n = first; n < first + count; n++)
+            stillLayer.WroteDepth(overLayerOrder.AreaAt(n));
     }
 
     /// <summary>
@@ -647,7 +707,11 @@ public sealed unsafe class GlRenderer : IDisposable
         if (still && program.Differs(program.StillMark, new Vector4(stillMark, 0f, 0f, 0f)))
             gl.Uniform1(program.StillMark, stillMark);
         if (overLayer is not null)
+        {
+            // Drawn over the layer, the sea leaves the depth as the layer's (see DrawSeaDepthUnderLater).
+            SetDepthWrite(false);
             BindKept(program, overLayer);
+        }
         gl.BindVertexArray(mesh.Vao);
         var start = mesh.SubmeshStart(item.Submesh);
         var count = mesh.SubmeshStart(item.Submesh + 1) - start;

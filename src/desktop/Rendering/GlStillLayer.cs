@@ -8,10 +8,15 @@ namespace Verdance.Desktop.Rendering;
 /// The image of a camera's still layer (see <see cref="StillLayerPlan"/>): its colour and depth, drawn when the plan asks,
 /// and put back onto the window each frame with one full-screen pass that also gives the land its tint, bare earth and slime
 /// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, and where the bare patches lie;
-/// and, for the sea drawn over it, the sea's coast mask and dirt pattern.
+/// and, for the sea drawn over it, the sea's coast mask and dirt pattern. Its depth goes onto the window whole only when the
+/// window does not still hold it from the frame before: then only the parts that draws over the layer wrote into are copied
+/// again (on software GL the whole copy is some 3.7 MB of memory at 1280×720, made while the driver's threads wait).
 /// </summary>
 internal sealed unsafe class GlStillLayer : IDisposable
 {
+    /// <summary>Frames before the window's depth is read back again when a first reading could not tell.</summary>
+    private const int RecheckFrames = 120;
+
     private static readonly int SlimeColorId = ShaderProperty.Id("_SlimeColor");
     private static readonly int SlimeDeepColorId = ShaderProperty.Id("_SlimeDeepColor");
 
@@ -29,6 +34,13 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private uint depth;
     private int width;
     private int height;
+
+    // The window's depth as the last frame left it: the image's, but where draws over the layer wrote their own.
+    private WindowDepth? windowDepth;
+    private List<StillLayerPlan.Area> written = new();
+    private List<StillLayerPlan.Area> writing = new();
+    private bool? depthOutlivesSwap;
+    private int checkAfter;
 
     public GlStillLayer(GL gl)
     {
@@ -73,6 +85,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
     {
         if (Broken)
             return false;
+        // What the window holds of the image is out of date from now on.
+        LoseWindowDepth();
         try
         {
             EnsureSize(viewWidth, viewHeight);
@@ -119,12 +133,57 @@ internal sealed unsafe class GlStillLayer : IDisposable
     }
 
     /// <summary>
+    /// Gives <paramref name="target"/> the image's depth and stencil for the draws over the layer: where the target still holds
+    /// them from the frame before (this layer's last frame, on the same target and image), only the parts that draws over the
+    /// layer wrote into are copied again; otherwise all of it (see <see cref="TryCopyDepthOnto"/>). False where the copy cannot
+    /// be made.
+    /// </summary>
+    /// <param name="frame">The runtime's frame being drawn.</param>
+    public bool TryPutDepthOnto(uint target, int frame)
+    {
+        var known = windowDepth;
+        windowDepth = null;
+        (written, writing) = (writing, written);
+        writing.Clear();
+        var held = known == new WindowDepth(target, width, height, RowsFromTop, frame - 1);
+        if (held && depthOutlivesSwap is null && frame >= checkAfter)
+        {
+            // Read back once: it waits for the driver. Undecided, it is tried again a while later.
+            depthOutlivesSwap = HoldsDepth(target);
+            checkAfter = frame + RecheckFrames;
+        }
+
+        if (held && depthOutlivesSwap == true)
+        {
+            foreach (var area in written)
+                CopyDepth(target, area);
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+            return true;
+        }
+
+        return TryCopyDepthOnto(target);
+    }
+
+    /// <summary>A draw over the layer wrote its depth within <paramref name="area"/> of the target.</summary>
+    /// <remarks>Parts that overlap are copied as one: a squad's figures stand on each other.</remarks>
+    public void WroteDepth(StillLayerPlan.Area area) => StillLayerPlan.Area.AddMerged(writing, area);
+
+    /// <summary>
+    /// The draws over the layer in this frame are done: the target holds the image's depth but where they wrote theirs, which
+    /// the next frame need only copy again.
+    /// </summary>
+    public void HoldWindowDepth(uint target, int frame) => windowDepth = new WindowDepth(target, width, height, RowsFromTop, frame);
+
+    /// <summary>Something else drew into the target's depth: the next frame copies all of the image's.</summary>
+    public void LoseWindowDepth() => windowDepth = null;
+
+    /// <summary>
     /// Copies the image's depth and stencil onto <paramref name="target"/> as they stand, the right way up. Software GL does
     /// it as a plain copy of memory when the two keep their rows in the same order (see <see cref="RowsFromTop"/>) and both
     /// go together: one alone would be drawn by a shader. False where this GL cannot (a target of another depth format, or one
     /// with samples): <see cref="Compose"/> then writes the depth from its shader.
     /// </summary>
-    public bool TryCopyDepthOnto(uint target)
+    private bool TryCopyDepthOnto(uint target)
     {
         if (copyRefused)
             return false;
@@ -183,6 +242,64 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(true);
         gl.ActiveTexture(TextureUnit.Texture0);
+    }
+
+    /// <summary>
+    /// Whether the target's depth outlived the last frame's showing, as software GL keeps it (the window system is free not
+    /// to): the target's depth and the image's read back and compared wherever the draws over the layer left the image's.
+    /// Undecided (null) while the image holds nothing nearer than the far plane there.
+    /// </summary>
+    private bool? HoldsDepth(uint target)
+    {
+        var fromImage = new uint[width * height];
+        var fromTarget = new uint[width * height];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        fixed (uint* pixels = fromImage)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.DepthStencil, PixelType.UnsignedInt248, pixels);
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, target);
+        fixed (uint* pixels = fromTarget)
+            gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.DepthStencil, PixelType.UnsignedInt248, pixels);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
+        var near = false;
+        for (var y = 0; y < height; y++)
+        {
+            var imageRow = (RowsFromTop ? height - 1 - y : y) * width;
+            for (var x = 0; x < width; x++)
+            {
+                if (InWritten(x, y))
+                    continue;
+                var value = fromImage[imageRow + x];
+                if (value != fromTarget[y * width + x])
+                    return false;
+                near |= value >> 8 < 0xFFFFFF;
+            }
+        }
+
+        return near ? true : null;
+    }
+
+    private bool InWritten(int x, int y)
+    {
+        foreach (var area in written)
+        {
+            if (x >= area.X0 && x < area.X1 && y >= area.Y0 && y < area.Y1)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Copies one part of the image's depth and stencil onto the target, in the view's pixels counted from the bottom.</summary>
+    private void CopyDepth(uint target, StillLayerPlan.Area area)
+    {
+        var a = area.Within(width, height);
+        if (a.IsEmpty)
+            return;
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+        gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, target);
+        var (y0, y1) = RowsFromTop ? (height - a.Y0, height - a.Y1) : (a.Y0, a.Y1);
+        gl.BlitFramebuffer(a.X0, y0, a.X1, y1, a.X0, a.Y0, a.X1, a.Y1, ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit,
+            BlitFramebufferFilter.Nearest);
     }
 
     public void Dispose()
@@ -270,6 +387,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
             gl.DeleteTexture(depth);
         colour = bare = patches = kept = depth = 0;
         Kept = null;
+        windowDepth = null;
         plan.Forget();
     }
 
@@ -316,6 +434,9 @@ internal sealed unsafe class GlStillLayer : IDisposable
             return new(item.Mesh, item.Mesh.Version, item.Matrix, mask, mask?.Version ?? 0, placing);
         }
     }
+
+    /// <summary>Where the window's depth came from: the target, the image's size and order of rows, and the frame.</summary>
+    private readonly record struct WindowDepth(uint Target, int Width, int Height, bool RowsFromTop, int Frame);
 
     /// <summary>One of the two ways of putting the image back, and where its values go.</summary>
     private readonly record struct ComposeProgram(uint Handle, int InverseViewProj, int Viewport, int Time, int GroundHeight, int SlimeColor,

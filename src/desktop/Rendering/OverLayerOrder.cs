@@ -24,12 +24,16 @@ internal sealed class OverLayerOrder
     public const int MaxPassed = 24;
 
     private readonly List<int> order = new(256);
+    private readonly List<StillLayerPlan.Area> areas = new(256);
     private readonly List<int> waiting = new(256);
     private readonly List<Entry> entries = new(256);
     private readonly List<int> passed = new(MaxPassed + 1);
 
     /// <summary>The list's indices of the draws over the layer, in the order they are to be sent.</summary>
     public IReadOnlyList<int> Order => order;
+
+    /// <summary>The pixels the draw at a position of <see cref="Order"/> can reach.</summary>
+    public StillLayerPlan.Area AreaAt(int position) => areas[position];
 
     /// <summary>
     /// What a draw can share with its neighbours: a call of its own kind, or with <see cref="Opaque"/> the state of the draws
@@ -47,6 +51,7 @@ internal sealed class OverLayerOrder
     public void Plan(RenderList list, List<bool> inLayer, in Matrix4x4 viewProjection, int width, int height)
     {
         order.Clear();
+        areas.Clear();
         waiting.Clear();
         entries.Clear();
         for (var i = 0; i < list.Count; i++)
@@ -64,7 +69,7 @@ internal sealed class OverLayerOrder
             var head = waiting[w];
             if (head < 0)
                 continue;
-            order.Add(entries[head].Index);
+            Take(head);
             var kind = entries[head].Kind;
             if (kind == Kind.None)
                 continue;
@@ -78,7 +83,7 @@ internal sealed class OverLayerOrder
                 if (entries[candidate].Kind == kind && ReferenceEquals(list[entries[candidate].Index].Material, material) &&
                     PassesAll(entries[candidate]))
                 {
-                    order.Add(entries[candidate].Index);
+                    Take(candidate);
                     waiting[c] = -1;
                     continue;
                 }
@@ -87,6 +92,23 @@ internal sealed class OverLayerOrder
                 if (passed.Count > MaxPassed)
                     break;
             }
+        }
+    }
+
+    /// <summary>
+    /// The parts of the view where the draws after position <paramref name="first"/> of the order may lie below a flat surface
+    /// drawn there without its depth (the sea, whose top is at <paramref name="top"/>): those tested against the depth that
+    /// reach down to the top, or all such when the camera is not above it; overlapping parts come as one. Whatever lies wholly
+    /// above the surface is nearer than it along every ray from above.
+    /// </summary>
+    public void ReachingDownTo(RenderList list, int first, float top, bool seenFromAbove, List<StillLayerPlan.Area> result)
+    {
+        result.Clear();
+        for (var n = first; n < order.Count; n++)
+        {
+            var item = list[order[n]];
+            if (item.Material.ZTest && (!seenFromAbove || item.Mesh.Bounds.Transformed(item.Matrix).Min.Y <= top))
+                StillLayerPlan.Area.AddMerged(result, areas[n]);
         }
     }
 
@@ -112,6 +134,12 @@ internal sealed class OverLayerOrder
 
     /// <summary>Drawn without blending, tested against the depth and writing it: of two such draws the nearer wins in either order.</summary>
     private static bool IsOpaque(Material material) => material.Blend == BlendMode.Opaque && material.WritesDepth && material.ZTest;
+
+    private void Take(int entry)
+    {
+        order.Add(entries[entry].Index);
+        areas.Add(entries[entry].Area);
+    }
 
     private bool PassesAll(in Entry candidate)
     {

@@ -389,6 +389,23 @@ internal sealed class StillLayerPlan
         public bool Overlaps(Area other) => !IsEmpty && !other.IsEmpty && X0 < other.X1 && other.X0 < X1 && Y0 < other.Y1 && other.Y0 < Y1;
 
         public Area Within(int width, int height) => new(Math.Max(X0, 0), Math.Max(Y0, 0), Math.Min(X1, width), Math.Min(Y1, height));
+
+        /// <summary>Adds <paramref name="area"/> to <paramref name="areas"/>, as one with those it overlaps.</summary>
+        public static void AddMerged(List<Area> areas, Area area)
+        {
+            if (area.IsEmpty)
+                return;
+            for (var i = areas.Count - 1; i >= 0; i--)
+            {
+                if (areas[i].Overlaps(area))
+                {
+                    area = area.Union(areas[i]);
+                    areas.RemoveAt(i);
+                }
+            }
+
+            areas.Add(area);
+        }
     }
 
     /// <summary>
