@@ -29,17 +29,6 @@ public class OverLayerOrderTests
         go.AddComponent<MeshRenderer>().SharedMaterial = material;
     }
 
-    /// <summary>A quad of its own mesh, placed by its transform.</summary>
-    private static MeshRenderer Prop(string name, Vector3 position, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad();
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        return renderer;
-    }
-
     private static string[] Ordered(Camera camera, List<bool>? inLayer = null)
     {
         var list = new RenderList();
@@ -61,7 +50,7 @@ public class OverLayerOrderTests
             var camera = Camera();
             var smoke = new Material("Particle");
             Sheet("smoke far", new Vector3(0, 0, 6), smoke);
-            Prop("glass", new Vector3(glassX, 0, 4), new Material("Unlit/Transparent"));
+            Props.Quad("glass", new Vector3(glassX, 0, 4), new Material("Unlit/Transparent"));
             Sheet("smoke near", new Vector3(0.2f, 0, 2), smoke);
 
             Assert.Equal(expected, Ordered(camera));
@@ -78,10 +67,10 @@ public class OverLayerOrderTests
             var hull = new Material("Lit");
             var sail = new Material("Lit");
             // Front to back, as opaque draws go: the materials take turns, all on the same spot.
-            Prop("hull 1", new Vector3(0, 0, 1), hull);
-            Prop("sail 1", new Vector3(0, 0, 2), sail);
-            Prop("hull 2", new Vector3(0, 0, 3), hull);
-            Prop("sail 2", new Vector3(0, 0, 4), sail);
+            Props.Quad("hull 1", new Vector3(0, 0, 1), hull);
+            Props.Quad("sail 1", new Vector3(0, 0, 2), sail);
+            Props.Quad("hull 2", new Vector3(0, 0, 3), hull);
+            Props.Quad("sail 2", new Vector3(0, 0, 4), sail);
 
             Assert.Equal(["hull 1", "hull 2", "sail 1", "sail 2"], Ordered(camera));
         });
@@ -96,13 +85,13 @@ public class OverLayerOrderTests
             var camera = Camera();
             var glass = new Material("Unlit/Transparent");
             var lit = new Material("Lit");
-            Prop("glass far", new Vector3(-3, 0, 6), glass);
-            Prop("glass mid", new Vector3(3, 0, 5), new Material("Unlit/Transparent"));
-            Prop("glass near", new Vector3(-3, 0, 4), glass);
-            var tinted = Prop("tinted", new Vector3(0, 0, 1), lit);
+            Props.Quad("glass far", new Vector3(-3, 0, 6), glass);
+            Props.Quad("glass mid", new Vector3(3, 0, 5), new Material("Unlit/Transparent"));
+            Props.Quad("glass near", new Vector3(-3, 0, 4), glass);
+            var tinted = Props.Quad("tinted", new Vector3(0, 0, 1), lit);
             tinted.PropertyBlock.Set(ShaderProperty.Color, MaterialPropertyKind.Vector, Vector4.One);
-            Prop("plain 1", new Vector3(0, 0, 2), lit);
-            Prop("plain 2", new Vector3(0, 0, 3), lit);
+            Props.Quad("plain 1", new Vector3(0, 0, 2), lit);
+            Props.Quad("plain 2", new Vector3(0, 0, 3), lit);
 
             Assert.Equal(["tinted", "plain 1", "plain 2", "glass far", "glass mid", "glass near"], Ordered(camera));
         });
@@ -116,8 +105,8 @@ public class OverLayerOrderTests
         {
             var camera = Camera();
             var lit = new Material("Lit");
-            Prop("held", new Vector3(0, 0, 1), lit);
-            Prop("moving", new Vector3(0, 0, 2), lit);
+            Props.Quad("held", new Vector3(0, 0, 1), lit);
+            Props.Quad("moving", new Vector3(0, 0, 2), lit);
 
             Assert.Equal(["moving"], Ordered(camera, [true, false]));
         });
@@ -132,12 +121,12 @@ public class OverLayerOrderTests
         host.Run(() =>
         {
             var camera = Camera();
-            Prop("sea", new Vector3(0, -2, 9), new Material("Water"));
+            Props.Quad("sea", new Vector3(0, -2, 9), new Material("Water"));
             Sheet("low smoke", new Vector3(-3, -0.2f, 6), new Material("Particle"));
             // Overlapping on the screen, the two low ones come as one part.
-            Prop("low glass", new Vector3(-2.8f, 0, 5), new Material("Unlit/Transparent"));
-            Prop("high glass", new Vector3(3, 3, 4), new Material("Unlit/Transparent"));
-            Prop("badge", new Vector3(0, -0.5f, 3), new Material("Unlit/Transparent") { ZTest = false });
+            Props.Quad("low glass", new Vector3(-2.8f, 0, 5), new Material("Unlit/Transparent"));
+            Props.Quad("high glass", new Vector3(3, 3, 4), new Material("Unlit/Transparent"));
+            Props.Quad("badge", new Vector3(0, -0.5f, 3), new Material("Unlit/Transparent") { ZTest = false });
 
             var list = new RenderList();
             list.Build(camera);

@@ -52,20 +52,10 @@ public class StillLayerPlanTests
         {
             Camera = camera,
             LandMaterial = landMaterial,
-            Land = Quad("land", new Vector3(0, 0, 5), landMaterial),
-            Prop = Quad("prop", new Vector3(1, 0, 4), new Material("Lit")),
-            Glass = Quad("glass", new Vector3(0, 1, 3), new Material("Unlit/Transparent")),
+            Land = Props.Quad("land", new Vector3(0, 0, 5), landMaterial),
+            Prop = Props.Quad("prop", new Vector3(1, 0, 4), new Material("Lit")),
+            Glass = Props.Quad("glass", new Vector3(0, 1, 3), new Material("Unlit/Transparent")),
         };
-    }
-
-    private static MeshRenderer Quad(string name, Vector3 position, Material material)
-    {
-        var go = new GameObject(name);
-        go.Transform.Position = position;
-        go.AddComponent<MeshFilter>().Mesh = Mesh.CreateQuad();
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.SharedMaterial = material;
-        return renderer;
     }
 
     [Fact]
@@ -214,7 +204,7 @@ public class StillLayerPlanTests
         {
             var world = Build();
             world.Settle();
-            Quad("newcomer", new Vector3(-1, 0, 4), new Material(shader));
+            Props.Quad("newcomer", new Vector3(-1, 0, 4), new Material(shader));
             for (var i = 0; i < StillLayerPlan.SettleFrames; i++)
             {
                 var (waiting, held) = world.Next();
@@ -287,7 +277,7 @@ public class StillLayerPlanTests
         host.Run(() =>
         {
             var world = Build();
-            var more = Quad("more land", new Vector3(-1, 0, 5), world.LandMaterial);
+            var more = Props.Quad("more land", new Vector3(-1, 0, 5), world.LandMaterial);
             world.Settle();
             world.Camera.Transform.Position += new Vector3(0, 0, 1e-6f);
             Assert.True(world.Next().Used);
