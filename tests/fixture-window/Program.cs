@@ -6,7 +6,7 @@ namespace Verdance.Desktop.Fixture;
 
 /// <summary>
 /// Runs the fixture scene in a real window and tells a script what happens on standard output: where to click once the first
-/// frames are up ("ready button=x,y collider=x,y", in window points from the top-left, or collider=none), each click that
+/// frames are up ("ready button=x,y collider=x,y", in window points from the top-left), each click that
 /// reached something, each new window size, each pause and resume, and "quit" once the quit listeners run.
 /// </summary>
 public static class Program
@@ -37,8 +37,7 @@ public static class Program
             {
                 if (runtime.Time.FrameCount != FramesBeforeReady)
                     return;
-                var collider = FixtureScene.HasCollider ? Point(host, scene.ColliderPoint) : "none";
-                Console.WriteLine($"ready button={Point(host, scene.ButtonPoint)} collider={collider}");
+                Console.WriteLine($"ready button={Point(host, scene.ButtonPoint)} collider={Point(host, scene.ColliderPoint)}");
             });
             return host.Run();
         }

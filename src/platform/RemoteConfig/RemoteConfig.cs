@@ -97,7 +97,7 @@ public sealed partial class RemoteConfig
         var numbers = new List<int>();
         foreach (Match match in Digits().Matches(text))
         {
-            if (int.TryParse(match.Value, out var number))
+            if (int.TryParse(match.Value, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var number))
                 numbers.Add(number);
         }
         if (numbers.Count == 0)
@@ -154,6 +154,6 @@ public sealed partial class RemoteConfig
         disposables.Clear();
     }
 
-    [GeneratedRegex(@"\d+")]
+    [GeneratedRegex("[0-9]+")]
     private static partial Regex Digits();
 }

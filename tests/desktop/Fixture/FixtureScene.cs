@@ -26,9 +26,6 @@ public sealed class FixtureScene
     /// <summary>The centre of the panel's button, in pixels from the bottom-left.</summary>
     public Vector2 ButtonPoint => button.WorldRect.Center;
 
-    /// <summary>Whether the mesh has a collider the pointer can reach through the camera's ray caster.</summary>
-    public static bool HasCollider => true;
-
     /// <summary>Where a click reaches the mesh's collider: its centre, in pixels from the bottom-left.</summary>
     public Vector2 ColliderPoint
     {
