@@ -26,7 +26,7 @@ internal static class KeyMap
         SDL_Keycode.SDLK_UP => Key.Up,
         SDL_Keycode.SDLK_DOWN => Key.Down,
 
-        // Zooming in is "+", which most keyboards put on the "=" key without shift.
+        // "+" sits on the "=" key without shift on most keyboards.
         SDL_Keycode.SDLK_PLUS or SDL_Keycode.SDLK_EQUALS or SDL_Keycode.SDLK_KP_PLUS => Key.Plus,
         SDL_Keycode.SDLK_MINUS or SDL_Keycode.SDLK_KP_MINUS => Key.Minus,
         SDL_Keycode.SDLK_PAGEUP => Key.PageUp,
