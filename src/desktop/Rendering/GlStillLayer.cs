@@ -145,7 +145,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
         windowDepth = null;
         (written, writing) = (writing, written);
         writing.Clear();
-        var held = known == new WindowDepth(target, width, height, RowsFromTop, frame - 1);
+        // Where this GL refuses the copy, the layer's pass writes all of the depth each frame instead.
+        var held = !copyRefused && known == new WindowDepth(target, width, height, RowsFromTop, frame - 1);
         if (held && depthOutlivesSwap is null && frame >= checkAfter)
         {
             // Read back once: it waits for the driver. Undecided, it is tried again a while later.
