@@ -14,9 +14,6 @@ public sealed unsafe class GlRenderer : IDisposable
 {
     private const int SweepInterval = 120;
 
-    /// <summary>Draws over the still layer between flushes: enough that a flush costs little beside them.</summary>
-    private const int DrawsPerFlush = 32;
-
     /// <summary>Texture units a material uses at most.</summary>
     private const uint SamplerUnitsReset = 8;
 
@@ -380,7 +377,8 @@ public sealed unsafe class GlRenderer : IDisposable
         ForgetState();
         overLayerOrder.Plan(list, inStillLayer, viewProjection, width, height);
         var order = overLayerOrder.Order;
-        var sent = 0;
+        // The draws over the layer go to the driver together, when the host sends the frame on: each flush makes the
+        // driver's threads finish what they have before they start on the next, and sending them in batches was slower.
         for (var n = 0; n < order.Count; n++)
         {
             var i = order[n];
@@ -405,9 +403,6 @@ public sealed unsafe class GlRenderer : IDisposable
             }
 
             n += run - 1;
-            // Sent on in batches, the draws keep the driver's threads busy while the rest are made.
-            if (++sent % DrawsPerFlush == 0)
-                gl.Flush();
         }
 
         stillLayer.HoldWindowDepth(window, step);
