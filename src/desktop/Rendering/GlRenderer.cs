@@ -36,6 +36,9 @@ public sealed unsafe class GlRenderer : IDisposable
     private readonly Texture2D clearTexture;
     private GlRingBatch? ringBatch;
     private GlStillLayer? heldDepth;
+
+    // Whether the camera drawn now leaves the sea's depth in the window everywhere, for a later camera that keeps it.
+    private bool seaDepthKept;
     private GlMesh? joinedMesh;
     private (GlCameraTarget Target, uint Window, int Width, int Height)? pendingCopy;
     private float[] vertexScratch = new float[4096];
@@ -116,6 +119,7 @@ public sealed unsafe class GlRenderer : IDisposable
             heldDepth?.LoseWindowDepth();
             heldDepth = null;
             var camera = cameras[i];
+            seaDepthKept = LaterKeepsDepth(cameras, i);
             if (DrawsThroughOwnImage(camera))
             {
                 RenderThroughTarget(camera, window, width, height, i == cameras.Count - 1);
@@ -134,6 +138,18 @@ public sealed unsafe class GlRenderer : IDisposable
         if (frame % SweepInterval == 0)
             Sweep();
         RestoreState(window);
+    }
+
+    /// <summary>Whether a camera drawn after the one at <paramref name="index"/> draws over the depth it leaves, clearing none.</summary>
+    private static bool LaterKeepsDepth(IReadOnlyList<Camera> cameras, int index)
+    {
+        for (var i = index + 1; i < cameras.Count; i++)
+        {
+            if (cameras[i].ClearFlags == CameraClearFlags.Nothing)
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -385,8 +401,8 @@ public sealed unsafe class GlRenderer : IDisposable
             var run = 1;
             if (i == kept && stillLayer.Kept == GlStillLayer.KeptPart.Of(list[i]))
             {
-                Draw(list[i], overLayer: stillLayer);
-                DrawSeaDepthUnderLater(stillLayer, n);
+                if (Draw(list[i], overLayer: stillLayer, writesDepth: seaDepthKept))
+                    DrawSeaDepthUnderLater(stillLayer, n);
             }
             else if ((run = Run(order, n, OverLayerOrder.Kind.Ring)) > 1 && DrawRings(order, n, run))
                 NoteDepth(stillLayer, n, run);
@@ -417,6 +433,13 @@ public sealed unsafe class GlRenderer : IDisposable
     /// </summary>
     private void DrawSeaDepthUnderLater(GlStillLayer stillLayer, int seaPosition)
     {
+        if (seaDepthKept)
+        {
+            // A camera after this one keeps the depth: it has the sea's everywhere, and the next frame copies it all again.
+            stillLayer.WroteDepth(overLayerOrder.AreaAt(seaPosition));
+            return;
+        }
+
         var sea = list[overLayerOrder.Order[seaPosition]];
         var top = sea.Mesh.Bounds.Transformed(sea.Matrix).Max.Y;
         overLayerOrder.ReachingDownTo(list, seaPosition + 1, top, cameraPosition.Y > top, reached);
@@ -425,6 +448,7 @@ public sealed unsafe class GlRenderer : IDisposable
         var mesh = Gpu(sea.Mesh);
         var start = mesh.SubmeshStart(sea.Submesh);
         var count = mesh.SubmeshStart(sea.Submesh + 1) - start;
+        gl.BindVertexArray(mesh.Vao);
         SetDepthWrite(true);
         gl.ColorMask(false, false, false, false);
         gl.Enable(EnableCap.ScissorTest);
@@ -670,12 +694,15 @@ public sealed unsafe class GlRenderer : IDisposable
     /// </summary>
     /// <param name="overAll">Drawn whatever lies nearer, and leaving the depth as it is.</param>
     /// <param name="overLayer">The still layer it is drawn over, whose kept part for it the program reads back.</param>
-    private void Draw(in DrawItem item, GlMesh? joined = null, float stillMark = float.NaN, bool overAll = false, GlStillLayer? overLayer = null)
+    /// <returns>Whether it was drawn: false where its program would not build.</returns>
+    /// <param name="writesDepth">Drawn over the layer, whether the sea writes its depth after all (see DrawSeaDepthUnderLater).</param>
+    private bool Draw(in DrawItem item, GlMesh? joined = null, float stillMark = float.NaN, bool overAll = false, GlStillLayer? overLayer = null,
+        bool writesDepth = false)
     {
         var material = item.Material;
         var still = !float.IsNaN(stillMark);
         if (!TryGetProgram(material, still, overLayer is not null, out var program))
-            return;
+            return false;
         var mesh = joined ?? Gpu(item.Mesh);
         var programChanged = Use(program, material);
         if (overAll)
@@ -704,13 +731,15 @@ public sealed unsafe class GlRenderer : IDisposable
         if (overLayer is not null)
         {
             // Drawn over the layer, the sea leaves the depth as the layer's (see DrawSeaDepthUnderLater).
-            SetDepthWrite(false);
+            if (!writesDepth)
+                SetDepthWrite(false);
             BindKept(program, overLayer);
         }
         gl.BindVertexArray(mesh.Vao);
         var start = mesh.SubmeshStart(item.Submesh);
         var count = mesh.SubmeshStart(item.Submesh + 1) - start;
         gl.DrawElements(PrimitiveType.Triangles, (uint)count, DrawElementsType.UnsignedInt, (void*)(start * sizeof(uint)));
+        return true;
     }
 
     private void BindKept(GlProgram program, GlStillLayer layer)

@@ -40,6 +40,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private List<StillLayerPlan.Area> written = new();
     private List<StillLayerPlan.Area> writing = new();
     private bool? depthOutlivesSwap;
+    private uint? checkedTarget;
     private int checkAfter;
 
     public GlStillLayer(GL gl)
@@ -147,14 +148,16 @@ internal sealed unsafe class GlStillLayer : IDisposable
         writing.Clear();
         // Where this GL refuses the copy, the layer's pass writes all of the depth each frame instead.
         var held = !copyRefused && known == new WindowDepth(target, width, height, RowsFromTop, frame - 1);
-        if (held && depthOutlivesSwap is null && frame >= checkAfter)
+        if (held && (checkedTarget != target || (depthOutlivesSwap is null && frame >= checkAfter)))
         {
-            // Read back once: it waits for the driver. Undecided, it is tried again a while later.
+            // Read back once for each target held (the window, or a camera's own image): it waits for the driver.
+            // Undecided, it is tried again a while later.
             depthOutlivesSwap = HoldsDepth(target);
+            checkedTarget = target;
             checkAfter = frame + RecheckFrames;
         }
 
-        if (held && depthOutlivesSwap == true)
+        if (held && checkedTarget == target && depthOutlivesSwap == true)
         {
             foreach (var area in written)
                 CopyDepth(target, area);
