@@ -334,7 +334,8 @@ public sealed unsafe class GlRenderer : IDisposable
             }
 
             SetRowOrder(stillLayer.RowsFromTop);
-            Clear(camera);
+            SetDepthWrite(true);
+            stillLayer.Clear(camera);
             stillLayer.DrawMembers();
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)
@@ -394,7 +395,9 @@ public sealed unsafe class GlRenderer : IDisposable
         overLayerOrder.Plan(list, inStillLayer, viewProjection, width, height);
         var order = overLayerOrder.Order;
         // The draws over the layer go to the driver together, when the host sends the frame on: each flush makes the
-        // driver's threads finish what they have before they start on the next, and sending them in batches was slower.
+        // driver's threads finish what they have before they start on the next, and sending them in batches was slower. The
+        // sea is the exception: it covers much of the window, and sent on at once the driver draws it right after the layer's
+        // pass, while the rest are made, rather than waiting for them.
         for (var n = 0; n < order.Count; n++)
         {
             var i = order[n];
@@ -403,6 +406,7 @@ public sealed unsafe class GlRenderer : IDisposable
             {
                 if (Draw(list[i], overLayer: stillLayer, writesDepth: seaDepthKept))
                     DrawSeaDepthUnderLater(stillLayer, n);
+                gl.Flush();
             }
             else if ((run = Run(order, n, OverLayerOrder.Kind.Ring)) > 1 && DrawRings(order, n, run))
                 NoteDepth(stillLayer, n, run);
@@ -589,7 +593,8 @@ public sealed unsafe class GlRenderer : IDisposable
             var y = rowsFromTop ? height - mend.Y1 : mend.Y0;
             gl.Scissor(mend.X0, y, (uint)(mend.X1 - mend.X0), (uint)(mend.Y1 - mend.Y0));
             stillLayer.DrawEverything();
-            Clear(camera);
+            SetDepthWrite(true);
+            stillLayer.Clear(camera);
             stillLayer.DrawMembers();
             var pieces = 0;
             for (var i = 0; i < list.Count; i++)

@@ -7,8 +7,9 @@ namespace Verdance.Desktop.Rendering;
 /// <summary>
 /// The image of a camera's still layer (see <see cref="StillLayerPlan"/>): its colour and depth, drawn when the plan asks,
 /// and put back onto the window each frame with one full-screen pass that also gives the land its tint, bare earth and slime
-/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, and where the bare patches lie;
-/// and, for the sea drawn over it, the sea's coast mask and dirt pattern. Its depth goes onto the window whole only when the
+/// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, where the bare patches lie and
+/// the depth, all in one texel that the pass reads in one look-up (on software GL each look-up of an image costs about as much
+/// as the slime's shading of a pixel); and, for the sea drawn over it, the sea's coast mask and dirt pattern. Its depth goes onto the window whole only when the
 /// window does not still hold it from the frame before: then only the parts that draws over the layer wrote into are copied
 /// again (on software GL the whole copy is some 3.7 MB of memory at 1280×720, made while the driver's threads wait).
 /// </summary>
@@ -27,9 +28,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
     private ComposeProgram shadeProgram;
     private ComposeProgram depthProgram;
     private bool copyRefused;
-    private uint colour;
-    private uint bare;
-    private uint patches;
+    private uint image;
     private uint kept;
     private uint depth;
     private int width;
@@ -229,13 +228,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
         fixed (Vector4* rims = plan.Rims)
             gl.Uniform4(program.Rims, (uint)plan.Rims.Length, (float*)rims);
         gl.ActiveTexture(TextureUnit.Texture0);
-        gl.BindTexture(TextureTarget.Texture2D, colour);
-        gl.ActiveTexture(TextureUnit.Texture1);
-        gl.BindTexture(TextureTarget.Texture2D, depth);
-        gl.ActiveTexture(TextureUnit.Texture2);
-        gl.BindTexture(TextureTarget.Texture2D, bare);
-        gl.ActiveTexture(TextureUnit.Texture3);
-        gl.BindTexture(TextureTarget.Texture2D, patches);
+        gl.BindTexture(TextureTarget.Texture2D, image);
         gl.Disable(EnableCap.Blend);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.DepthTest);
@@ -245,8 +238,33 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
         gl.DepthFunc(DepthFunction.Lequal);
         gl.DepthMask(true);
-        gl.ActiveTexture(TextureUnit.Texture0);
     }
+
+    /// <summary>
+    /// Clears what the draws that come next go into, as the camera clears (<see cref="DrawMembers"/> or <see cref="DrawEverything"/>),
+    /// within the scissor if one is on: the layer's pixels to the background with no mark and the far plane's depth, and
+    /// the depth and stencil. The layer's pixels are integers, which a plain clear leaves undefined. The depth must be open to
+    /// writing.
+    /// </summary>
+    public void Clear(Camera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor;
+                var pixel = stackalloc uint[] { Unorm8(c.R) | (Unorm8(c.G) << 8) | (Unorm8(c.B) << 16), 0u, 0u, BitConverter.SingleToUInt32Bits(1f) };
+                gl.ClearBuffer(BufferKind.Color, 0, pixel);
+                var none = stackalloc float[] { 0f, 0f, 0f, 0f };
+                gl.ClearBuffer(BufferKind.Color, 1, none);
+                gl.ClearBuffer(GLEnum.DepthStencil, 0, 1f, 0);
+                break;
+            case CameraClearFlags.Depth:
+                gl.ClearBuffer(GLEnum.DepthStencil, 0, 1f, 0);
+                break;
+        }
+    }
+
+    private static uint Unorm8(float value) => (uint)(Math.Clamp(value, 0f, 1f) * 255f + 0.5f);
 
     /// <summary>
     /// Whether the target's depth outlived the last frame's showing, as software GL keeps it (the window system is free not
@@ -322,23 +340,16 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
     private void EnsureSize(int viewWidth, int viewHeight)
     {
-        if (viewWidth == width && viewHeight == height && colour != 0)
+        if (viewWidth == width && viewHeight == height && image != 0)
             return;
         DeleteImages();
         width = viewWidth;
         height = viewHeight;
-        colour = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, colour);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        Nearest();
-        bare = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, bare);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        Nearest();
-        // The bare earth's patches at 16 bits: its edge is a narrow step of them, which 8 bits would show as bands.
-        patches = gl.GenTexture();
-        gl.BindTexture(TextureTarget.Texture2D, patches);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.R16, (uint)width, (uint)height, 0, PixelFormat.Red, PixelType.UnsignedShort, null);
+        // The layer's pixels (see ShaderSources.stillPixel): the bare earth's patches at 16 bits there, since their edge is
+        // a narrow step of them, which 8 bits would show as bands.
+        image = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, image);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba32ui, (uint)width, (uint)height, 0, PixelFormat.RgbaInteger, PixelType.UnsignedInt, null);
         Nearest();
         // What the sea keeps, at 16 bits like the values it stands for.
         kept = gl.GenTexture();
@@ -352,13 +363,11 @@ internal sealed unsafe class GlStillLayer : IDisposable
         Nearest();
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, colour, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, bare, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment2, TextureTarget.Texture2D, patches, 0);
-        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment3, TextureTarget.Texture2D, kept, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, image, 0);
+        gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment1, TextureTarget.Texture2D, kept, 0);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.DepthStencilAttachment, TextureTarget.Texture2D, depth, 0);
-        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1, GLEnum.ColorAttachment2, GLEnum.ColorAttachment3 };
-        gl.DrawBuffers(4, buffers);
+        var buffers = stackalloc GLEnum[] { GLEnum.ColorAttachment0, GLEnum.ColorAttachment1 };
+        gl.DrawBuffers(2, buffers);
         var status = gl.CheckFramebufferStatus(FramebufferTarget.Framebuffer);
         if (status != GLEnum.FramebufferComplete)
             throw new InvalidOperationException($"The still layer's image is unusable: {status}.");
@@ -366,9 +375,8 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
     private void DrawInto(bool members, bool keptPart)
     {
-        for (var i = 0u; i < 3; i++)
-            gl.ColorMask(i, members, members, members, members);
-        gl.ColorMask(3, keptPart, keptPart, keptPart, keptPart);
+        gl.ColorMask(0, members, members, members, members);
+        gl.ColorMask(1, keptPart, keptPart, keptPart, keptPart);
     }
 
     private void Nearest()
@@ -379,17 +387,13 @@ internal sealed unsafe class GlStillLayer : IDisposable
 
     private void DeleteImages()
     {
-        if (colour != 0)
-            gl.DeleteTexture(colour);
-        if (bare != 0)
-            gl.DeleteTexture(bare);
-        if (patches != 0)
-            gl.DeleteTexture(patches);
+        if (image != 0)
+            gl.DeleteTexture(image);
         if (kept != 0)
             gl.DeleteTexture(kept);
         if (depth != 0)
             gl.DeleteTexture(depth);
-        colour = bare = patches = kept = depth = 0;
+        image = kept = depth = 0;
         Kept = null;
         windowDepth = null;
         plan.Forget();
@@ -415,10 +419,7 @@ internal sealed unsafe class GlStillLayer : IDisposable
         }
 
         gl.UseProgram(handle);
-        gl.Uniform1(gl.GetUniformLocation(handle, "uColour"), 0);
-        gl.Uniform1(gl.GetUniformLocation(handle, "uDepth"), 1);
-        gl.Uniform1(gl.GetUniformLocation(handle, "uBare"), 2);
-        gl.Uniform1(gl.GetUniformLocation(handle, "uPatches"), 3);
+        gl.Uniform1(gl.GetUniformLocation(handle, "uImage"), 0);
         return new ComposeProgram(handle, gl.GetUniformLocation(handle, "uInverseViewProj"), gl.GetUniformLocation(handle, "uViewport"),
             gl.GetUniformLocation(handle, "uTime"), gl.GetUniformLocation(handle, "uGroundHeight"), gl.GetUniformLocation(handle, "uSlimeColor"),
             gl.GetUniformLocation(handle, "uSlimeDeepColor"), gl.GetUniformLocation(handle, "uLooks"), gl.GetUniformLocation(handle, "uRims"),

@@ -73,7 +73,13 @@ internal static class ShaderSources
         in vec2 vUv;
         in vec2 vUv2;
         in vec4 vColor;
+        #ifdef STILL_LAYER
+        // Drawn into the still layer, a stage still works out outColor, and hands the layer's pixel on as one (stillPixel).
+        vec4 outColor;
+        layout(location = 0) out uvec4 outStill;
+        #else
         layout(location = 0) out vec4 outColor;
+        #endif
         uniform float uTime;
         uniform vec3 uCameraPos;
         uniform vec3 uLightDir;
@@ -89,6 +95,20 @@ internal static class ShaderSources
             vec4 c = texture(tex, uv);
             return uMainTexPremul > 0.5 ? c : premul(c);
         }
+
+        #ifdef STILL_LAYER
+        uint unorm8(float x) { return uint(clamp(x, 0.0, 1.0) * 255.0 + 0.5); }
+
+        uint packUnorm8(vec4 v) { return unorm8(v.r) | (unorm8(v.g) << 8) | (unorm8(v.b) << 16) | (unorm8(v.a) << 24); }
+
+        // A pixel of the still layer, in one texel so that the pass putting it back reads it in one look-up: the colour with
+        // the piece of land's mark (8 bits each), the bare earth's colour with the rim (8 bits each), the bare patches (16
+        // bits) and the depth.
+        uvec4 stillPixel(vec4 colour, vec4 bare, float patches)
+        {
+            return uvec4(packUnorm8(colour), packUnorm8(bare), uint(clamp(patches, 0.0, 1.0) * 65535.0 + 0.5), floatBitsToUint(gl_FragCoord.z));
+        }
+        #endif
         """;
 
     /// <summary>Value noise and the slime drawn with it; the stage that includes it declares <c>uTime</c>.</summary>
@@ -206,10 +226,6 @@ internal static class ShaderSources
         uniform vec4 _SlimeColor;
         uniform vec4 _SlimeDeepColor;
         uniform float uStillMark;
-        #ifdef STILL_LAYER
-        layout(location = 1) out vec4 outBare;
-        layout(location = 2) out float outPatches;
-        #endif
         void main()
         {
             vec2 p = vWorld.xz;
@@ -240,13 +256,10 @@ internal static class ShaderSources
             // (the light may brighten past 1) with which piece of land this is, and the bare earth's colour in the same
             // light with the rim. The tint, the bare earth and the slime go on as the image is put back.
         #ifdef COLOR_MASK
-            outBare = vec4(0.0, 0.0, 0.0, rim);
-            outPatches = 0.0;
+            outStill = stillPixel(vec4(base * shade * 0.5, uStillMark), vec4(0.0, 0.0, 0.0, rim), 0.0);
         #else
-            outBare = vec4(_DamageColor.rgb * shade * 0.5, rim);
-            outPatches = patchesAt(p);
+            outStill = stillPixel(vec4(base * shade * 0.5, uStillMark), vec4(_DamageColor.rgb * shade * 0.5, rim), patchesAt(p));
         #endif
-            outColor = vec4(base * shade * 0.5, uStillMark);
         #else
             vec3 colour = base * shade + _RimColor.rgb * (rim * _RimStrength);
             if (_SlimeClip > 0.0)
@@ -304,7 +317,7 @@ internal static class ShaderSources
     /// </summary>
     public const string Water = """
         #ifdef STILL_LAYER
-        layout(location = 3) out vec4 outKept;
+        layout(location = 1) out vec4 outKept;
         #endif
         #ifdef OVER_LAYER
         // What the still layer keeps for the sea: the coast mask and the dirt's pattern, rows from the top when uKeptFromTop
@@ -338,7 +351,8 @@ internal static class ShaderSources
             float pattern = fbm(p * 0.8 + 3.0);
         #endif
         #ifdef STILL_LAYER
-            outColor = vec4(0.0);
+            // Only the kept image is drawn into here (the layer's pixel is masked off).
+            outStill = uvec4(0u);
             outKept = vec4(shallow, pattern, 0.0, 0.0);
         #else
             float t = uTime * _WaveSpeed;
@@ -500,10 +514,8 @@ internal static class ShaderSources
         """;
 
     public const string StillCompose = """
-        uniform sampler2D uColour;
-        uniform sampler2D uBare;
-        uniform sampler2D uPatches;
-        uniform sampler2D uDepth;
+        // The layer's pixels as its members drew them (see stillPixel).
+        uniform usampler2D uImage;
         uniform mat4 uInverseViewProj;
         uniform vec2 uViewport;
         // Whether the image keeps its rows from the top: a pixel of the view is then read from the row counted from the top.
@@ -518,6 +530,8 @@ internal static class ShaderSources
         """ + "\n" + Noise + "\n" + LandLook + "\n" + """
         uniform float uGroundHeight;
 
+        vec4 unpackUnorm8(uint v) { return vec4(uvec4(v, v >> 8, v >> 16, v >> 24) & 255u) / 255.0; }
+
         vec3 unproject(vec2 ndc, float z)
         {
             vec4 world = uInverseViewProj * vec4(ndc, z, 1.0);
@@ -529,21 +543,22 @@ internal static class ShaderSources
             ivec2 pixel = ivec2(gl_FragCoord.xy);
             if (uRowsFromTop != 0)
                 pixel.y = int(uViewport.y) - 1 - pixel.y;
-            vec4 c = texelFetch(uColour, pixel, 0);
-            float depth = texelFetch(uDepth, pixel, 0).r;
+            uvec4 still = texelFetch(uImage, pixel, 0);
+            vec4 c = unpackUnorm8(still.x);
+            float depth = uintBitsToFloat(still.w);
         #ifdef DEPTH_FROM_SHADER
             gl_FragDepth = depth;
         #endif
             vec3 colour = c.rgb;
-            int mark = depth < 1.0 ? min(int(c.a * 255.0 + 0.5), 64) : 0;
+            int mark = depth < 1.0 ? min(int(still.x >> 24), 64) : 0;
             vec4 rim = uRims[mark];
             if (mark > 0)
             {
                 vec4 look = uLooks[mark];
-                vec4 bare = texelFetch(uBare, pixel, 0);
+                vec4 bare = unpackUnorm8(still.y);
                 colour *= 2.0 * look.rgb;
                 if (look.a > 0.001)
-                    colour = mix(colour, bare.rgb * 2.0, bareOf(look.a, texelFetch(uPatches, pixel, 0).r));
+                    colour = mix(colour, bare.rgb * 2.0, bareOf(look.a, float(still.z) / 65535.0));
                 colour += rim.rgb * bare.a;
             }
 
@@ -582,12 +597,13 @@ internal static class ShaderSources
     public static bool KeepsStillPart(string shader) => shader == "Water";
 
     /// <summary>
-    /// A fragment stage as the still layer draws it: the land keeps its slime's cover in alpha and the sea its kept part;
-    /// anything else keeps none.
+    /// A fragment stage as the still layer draws it: the land keeps its mark, bare earth and patches beside its colour and
+    /// the sea its kept part; anything else keeps its colour alone.
     /// </summary>
     public static string StillFragmentOf(string shader) => shader is "Land" or "Water"
         ? FragmentOf(shader)
-        : FragmentOf(shader).Replace("void main()", "void shade()", StringComparison.Ordinal) + "\nvoid main() { shade(); outColor.a = 0.0; }\n";
+        : FragmentOf(shader).Replace("void main()", "void shade()", StringComparison.Ordinal) +
+            "\nvoid main() { shade(); outStill = stillPixel(vec4(outColor.rgb, 0.0), vec4(0.0), 0.0); }\n";
 
     public static string FragmentOf(string shader) => shader switch
     {
