@@ -41,9 +41,10 @@ internal sealed unsafe class GlCameraTarget : IDisposable
             gl.DeleteRenderbuffer(depthStencil);
         colour = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, colour);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        // The filter goes first: made while the filter in force would use smaller levels, software GL makes room for them.
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Linear);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)TextureMagFilter.Linear);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
         gl.BindTexture(TextureTarget.Texture2D, 0);
         depthStencil = gl.GenRenderbuffer();
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depthStencil);

@@ -349,18 +349,18 @@ internal sealed unsafe class GlStillLayer : IDisposable
         // a narrow step of them, which 8 bits would show as bands.
         image = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, image);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba32ui, (uint)width, (uint)height, 0, PixelFormat.RgbaInteger, PixelType.UnsignedInt, null);
         Nearest();
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba32ui, (uint)width, (uint)height, 0, PixelFormat.RgbaInteger, PixelType.UnsignedInt, null);
         // What the sea keeps, at 16 bits like the values it stands for.
         kept = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, kept);
-        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.RG16, (uint)width, (uint)height, 0, PixelFormat.RG, PixelType.UnsignedShort, null);
         Nearest();
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.RG16, (uint)width, (uint)height, 0, PixelFormat.RG, PixelType.UnsignedShort, null);
         depth = gl.GenTexture();
         gl.BindTexture(TextureTarget.Texture2D, depth);
+        Nearest();
         gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Depth24Stencil8, (uint)width, (uint)height, 0, PixelFormat.DepthStencil,
             PixelType.UnsignedInt248, null);
-        Nearest();
         gl.BindTexture(TextureTarget.Texture2D, 0);
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
         gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, FramebufferAttachment.ColorAttachment0, TextureTarget.Texture2D, image, 0);
@@ -379,6 +379,10 @@ internal sealed unsafe class GlStillLayer : IDisposable
         gl.ColorMask(1, keptPart, keptPart, keptPart, keptPart);
     }
 
+    /// <summary>
+    /// Read a pixel at a time, with no smaller levels. Set before the image is made: software GL makes room for a whole chain
+    /// of smaller levels when the filter in force then would use them, a third more memory.
+    /// </summary>
     private void Nearest()
     {
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)TextureMinFilter.Nearest);
