@@ -243,8 +243,9 @@ internal sealed unsafe class GlStillLayer : IDisposable
     /// <summary>
     /// Clears what the draws that come next go into, as the camera clears (<see cref="DrawMembers"/> or <see cref="DrawEverything"/>),
     /// within the scissor if one is on: the layer's pixels to the background with no mark and the far plane's depth, and
-    /// the depth and stencil. The layer's pixels are integers, which a plain clear leaves undefined. The depth must be open to
-    /// writing.
+    /// the depth and stencil; a camera that clears its depth alone keeps the pixels' colours, but not the depth they hold. The
+    /// layer's pixels are integers, which a plain clear leaves undefined. Every image and the depth must be open to writing
+    /// (<see cref="DrawEverything"/>).
     /// </summary>
     public void Clear(Camera camera)
     {
@@ -259,6 +260,10 @@ internal sealed unsafe class GlStillLayer : IDisposable
                 gl.ClearBuffer(GLEnum.DepthStencil, 0, 1f, 0);
                 break;
             case CameraClearFlags.Depth:
+                var far = stackalloc uint[] { 0u, 0u, 0u, BitConverter.SingleToUInt32Bits(1f) };
+                gl.ColorMask(0, false, false, false, true);
+                gl.ClearBuffer(BufferKind.Color, 0, far);
+                gl.ColorMask(0, true, true, true, true);
                 gl.ClearBuffer(GLEnum.DepthStencil, 0, 1f, 0);
                 break;
         }
