@@ -10,7 +10,7 @@ namespace Verdance.Desktop.Tests;
 /// </summary>
 public class StillLayerPlanTests
 {
-    private static readonly int SlimeClip = ShaderProperty.Id("_SlimeClip");
+    private static readonly int MaskClip = ShaderProperty.Id("_MaskClip");
 
     private sealed class World
     {
@@ -143,7 +143,7 @@ public class StillLayerPlanTests
         host.Run(() =>
         {
             var world = Build();
-            world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(0.2f, 0, 0, 0));
+            world.Land.PropertyBlock.Set(MaskClip, MaterialPropertyKind.Float, new Vector4(0.2f, 0, 0, 0));
             world.Settle();
             var mark = (int)MathF.Round(StillLayerPlan.LandMark(0) * 255f);
             var before = world.Plan.Looks[mark];
@@ -152,7 +152,7 @@ public class StillLayerPlanTests
                 switch (eased)
                 {
                     case "slime":
-                        world.Land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(value, 0, 0, 0));
+                        world.Land.PropertyBlock.Set(MaskClip, MaterialPropertyKind.Float, new Vector4(value, 0, 0, 0));
                         break;
                     case "damage":
                         world.LandMaterial.SetFloat("_Cutoff", value);

@@ -207,7 +207,7 @@ internal static class ShaderSources
     /// <summary>
     /// Land: the vertex colour tinted by the region colour mask, with damage eating in as patches of bare earth, relief
     /// light from the normals, darker cliff sides and a soft rim where the surface turns away; and the region's slime over
-    /// it when <c>_SlimeClip</c> is above 0. The slime is shaded here rather than as a pass of its own over the same land,
+    /// it when <c>_MaskClip</c> is above 0. The slime is shaded here rather than as a pass of its own over the same land,
     /// since on software GL a second pass over the land's many small triangles cost more than the slime's own shading.
     /// The land's light is one factor on its colour (<c>shade</c>), so the still layer can keep it apart from the region's
     /// tint and bare earth, which change with its health.
@@ -222,7 +222,7 @@ internal static class ShaderSources
         uniform vec4 _RimColor;
         uniform float _RimStrength;
         uniform vec4 _SideColor;
-        uniform float _SlimeClip;
+        uniform float _MaskClip;
         uniform vec4 _SlimeColor;
         uniform vec4 _SlimeDeepColor;
         uniform float uStillMark;
@@ -262,9 +262,9 @@ internal static class ShaderSources
         #endif
         #else
             vec3 colour = base * shade + _RimColor.rgb * (rim * _RimStrength);
-            if (_SlimeClip > 0.0)
+            if (_MaskClip > 0.0)
             {
-                vec4 sludge = slime(p, _SlimeClip, _SlimeColor, _SlimeDeepColor);
+                vec4 sludge = slime(p, _MaskClip, _SlimeColor, _SlimeDeepColor);
                 colour = sludge.rgb + colour * (1.0 - sludge.a);
             }
 

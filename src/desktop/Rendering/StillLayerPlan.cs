@@ -34,7 +34,7 @@ internal sealed class StillLayerPlan
     /// values of each, within what any GL gives a program.</summary>
     public const int MaxLand = 64;
 
-    private static readonly int SlimeClipId = ShaderProperty.Id("_SlimeClip");
+    private static readonly int MaskClipId = ShaderProperty.Id("_MaskClip");
     private static readonly int RimColorId = ShaderProperty.Id("_RimColor");
     private static readonly int RimStrengthId = ShaderProperty.Id("_RimStrength");
     private static readonly int ColorMaskBit = Engine.Shader.Find("Land").KeywordBit("COLOR_MASK");
@@ -215,7 +215,7 @@ internal sealed class StillLayerPlan
     {
         looks[mark] = IsTintedInPass(item.Material) ? LandLook(Value(item, ShaderProperty.Cutoff).X, Value(item, ShaderProperty.Color)) : new Vector4(1f, 1f, 1f, 0f);
         var rim = Value(item, RimColorId) * Value(item, RimStrengthId).X;
-        rims[mark] = rim with { W = Value(item, SlimeClipId).X };
+        rims[mark] = rim with { W = Value(item, MaskClipId).X };
     }
 
     /// <summary>
@@ -483,7 +483,7 @@ internal sealed class StillLayerPlan
             for (var i = 0; i < set.Count; i++)
             {
                 ref readonly var p = ref set[i];
-                if (p.Id != SlimeClipId && !(tinted && (p.Id == ShaderProperty.Cutoff || p.Id == ShaderProperty.Color)))
+                if (p.Id != MaskClipId && !(tinted && (p.Id == ShaderProperty.Cutoff || p.Id == ShaderProperty.Color)))
                     hash = HashCode.Combine(hash, p.Id, p.Kind, p.Value);
             }
 

@@ -62,7 +62,7 @@ public sealed class Shader
             .WithColor("_DamageColor", Color.Hex("#8A6A4A").ToVector4()).WithFloat("_Cutoff", 0f)
             .WithFloat("_Relief", 0.6f).WithColor("_RimColor", new Vector4(1f, 1f, 0.9f, 1f)).WithFloat("_RimStrength", 0.25f)
             .WithColor("_SideColor", new Vector4(0.45f, 0.4f, 0.32f, 1f))
-            .WithFloat("_SlimeClip", 0f).WithColor("_SlimeColor", Color.Hex("#9A6FB8").ToVector4())
+            .WithFloat("_MaskClip", 0f).WithColor("_SlimeColor", Color.Hex("#9A6FB8").ToVector4())
             .WithColor("_SlimeDeepColor", Color.Hex("#4A2F5C").ToVector4()));
 
         Add(new Shader("Water", Verdance.Engine.RenderQueue.Geometry, BlendMode.Opaque, [])

@@ -15,7 +15,7 @@ namespace Verdance.View.World;
 public sealed class SlimeViewModel : Behaviour, IGameEntityListener
 {
     /// <summary>The cover the land's shader draws the slime with; absent while none shows.</summary>
-    public static readonly int SlimeClip = ShaderProperty.Id("_SlimeClip");
+    public static readonly int MaskClip = ShaderProperty.Id("_MaskClip");
 
     /// <summary>Coverage below which no slime shows, so the land shades none instead of shading the whole region for nothing.</summary>
     public const float Invisible = 0.05f;
@@ -60,9 +60,9 @@ public sealed class SlimeViewModel : Behaviour, IGameEntityListener
         if (land is null)
             return;
         if (value >= Invisible)
-            land.PropertyBlock.Set(SlimeClip, MaterialPropertyKind.Float, new Vector4(value, 0f, 0f, 0f));
+            land.PropertyBlock.Set(MaskClip, MaterialPropertyKind.Float, new Vector4(value, 0f, 0f, 0f));
         else
-            land.PropertyBlock.Remove(SlimeClip);
+            land.PropertyBlock.Remove(MaskClip);
     }
 
     protected override void OnDestroy() => materialTweener?.Kill();

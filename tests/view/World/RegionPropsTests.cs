@@ -133,7 +133,7 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
     }
 
     private static float? LandSlime(GameObject region) =>
-        region.GetComponent<MeshRenderer>()!.PropertyBlock.TryGet(SlimeViewModel.SlimeClip, out var cover) ? cover.Value.X : null;
+        region.GetComponent<MeshRenderer>()!.PropertyBlock.TryGet(SlimeViewModel.MaskClip, out var cover) ? cover.Value.X : null;
 
     [Fact]
     public void A_collapsed_region_s_badge_names_its_weakest_element()
