@@ -299,6 +299,9 @@ public static class WorldScene
     {
         var overlay = new GameObject("World overlay");
         var quad = overlay.AddComponent<SpriteRenderer>();
+        // Drawn after the land and before the highlighted region, which the highlight lifts to the queue after it: the region
+        // shows undimmed over the veil, everything else under it.
+        quad.SharedMaterial = new Material("Sprite") { RenderQueue = RenderQueue.Geometry + 1, ZWrite = false };
         quad.Color = new Color(0.02f, 0.06f, 0.09f, 0.55f);
         quad.Size = new Vector2(map.Bounds.Width + 200f, map.Bounds.Height + 200f);
         overlay.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);

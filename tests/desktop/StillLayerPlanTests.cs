@@ -75,6 +75,22 @@ public class StillLayerPlanTests
         });
     }
 
+    [Fact]
+    public void A_draw_after_one_that_blends_is_never_held()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            // A veil between the land and a prop lifted over it, as a highlight orders them.
+            var world = Build();
+            world.Glass.SharedMaterial!.RenderQueue = RenderQueue.Geometry + 1;
+            world.Prop.SharedMaterial!.RenderQueue = RenderQueue.Geometry + 2;
+            world.Settle();
+
+            Assert.Equal(["land"], world.Next().Held);
+        });
+    }
+
     [Theory]
     [InlineData("land's material changes", "prop")]
     [InlineData("colour-masked land's damage changes", "prop")]

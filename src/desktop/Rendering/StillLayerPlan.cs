@@ -111,12 +111,15 @@ internal sealed class StillLayerPlan
         }
 
         var land = 0;
+        var blendedBefore = false;
         for (var i = 0; i < list.Count; i++)
         {
             var item = list[i];
             var settled = false;
             var isLand = IsLand(item.Material);
-            if (CanHold(item.Material) && (!isLand || land < MaxLand))
+            // The image goes under everything drawn over it, so a draw after one that blends stays out: drawn in the image it
+            // would lie under that blend (a region lifted over the veil of a highlight).
+            if (CanHold(item.Material) && !blendedBefore && (!isLand || land < MaxLand))
             {
                 var signature = Signature.Of(item);
                 ref var track = ref CollectionsMarshal.GetValueRefOrAddDefault(tracks, (item.Renderer, item.Submesh), out var known);
@@ -136,6 +139,7 @@ internal sealed class StillLayerPlan
             }
 
             inLayer.Add(settled);
+            blendedBefore |= item.Material.Blend != BlendMode.Opaque;
         }
 
         // The props alone cost less than putting the image back; the layer pays once the land is in it.
