@@ -119,10 +119,13 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
         {
             foreach (var entry in problemObjects)
             {
+                // An entry for a problem the region does not have leaves its props as the scene placed them.
+                if (ProblemOf(region, entry.Problem) is not { } problem)
+                    continue;
                 var objects = entry.Objects;
                 var inverted = entry.IsInverted;
-                var kind = entry.Problem;
-                this.Watch(problemTicks, t => ProblemWeight(region, kind, t.HasTickID ? t.TickID.Value : 0), weight =>
+                var course = entry.Problem!.IntencityOverTime;
+                this.Watch(problemTicks, t => ProblemWeight(problem, course, t.HasTickID ? t.TickID.Value : 0), weight =>
                     UpdateEcologyObjectsVisibility(inverted ? 1f - weight : weight, objects));
             }
         }
@@ -182,18 +185,23 @@ public sealed class RegionViewModel : Behaviour, IGameEntityListener, IPointerCl
             this.Watch(ticks, _ => LowestElementOf(region), element => MapIcon.Set(badgeIcon, element?.Settings<EcoElementSettings>()?.Sprite));
     }
 
-    private static float ProblemWeight(GameEntity region, EcoProblemSettings? kind, int tick)
+    /// <summary>The region's problem of this kind, if it has one.</summary>
+    private static GameEntity? ProblemOf(GameEntity region, EcoProblemSettings? kind)
     {
         if (kind is null || !region.HasEcoProblems || region.EcoProblems.List is not { } problems)
-            return 0f;
+            return null;
         foreach (var problem in problems)
         {
-            if (!problem.IsReserved && problem.HasIntensity && problem.Settings<EcoProblem>() is { } placed && ReferenceEquals(placed.Settings, kind))
-                return Math.Clamp(problem.Intensity.Value * (kind.IntencityOverTime?.At(tick) ?? 1f), 0f, 1f);
+            if (!problem.IsReserved && problem.Settings<EcoProblem>() is { } placed && ReferenceEquals(placed.Settings, kind))
+                return problem;
         }
 
-        return 0f;
+        return null;
     }
+
+    /// <summary>How strongly a problem weighs now: its course over time at this tick times its intensity; none once it is gone.</summary>
+    private static float ProblemWeight(GameEntity problem, CurveFunctionsAsset? course, int tick) =>
+        problem.IsReserved || !problem.HasIntensity ? 0f : Math.Clamp(problem.Intensity.Value * (course?.At(tick) ?? 1f), 0f, 1f);
 
     private static GameEntity? LowestElementOf(GameEntity region)
     {

@@ -182,9 +182,16 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
             IntencityOverTime = new CurveFunctionsAsset { Curve = new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(10f, 0.5f)) },
         };
         var pits = host.Run(() => Enumerable.Range(0, 4).Select(i => new GameObject("Pit " + i)).ToArray());
+        // No region has this one: its props stay as the scene placed them.
+        var drought = new EcoProblemSettings { Name = "Drought" };
+        var dunes = host.Run(() => Enumerable.Range(0, 2).Select(i => new GameObject("Dune " + i)).ToArray());
         GameEntity problem = null!;
         var session = host.Run(() => new MapSession(fixture.Map,
-            beforeViews: scene => scene.Regions[3].problemObjects = [new EcoProblemObjectsData { Problem = mining, Objects = pits }],
+            beforeViews: scene => scene.Regions[3].problemObjects =
+            [
+                new EcoProblemObjectsData { Problem = mining, Objects = pits },
+                new EcoProblemObjectsData { Problem = drought, Objects = dunes },
+            ],
             beforeLink: region =>
             {
                 var placed = Projects.Game.CreateEntity();
@@ -204,6 +211,7 @@ public sealed class RegionPropsTests(WorldMapFixture fixture) : IClassFixture<Wo
         host.Run(() => problem.Intensity.Value = 1f);
         host.Step(2);
         Assert.Equal(2, Shown());
+        Assert.All(dunes, d => Assert.True(d.ActiveSelf));
     }
 
     private static GameEntity Implementation(EcoProjectSettings project, bool implemented)
