@@ -9,9 +9,10 @@ namespace Verdance.Desktop.Rendering;
 /// and put back onto the window each frame with one full-screen pass that also gives the land its tint, bare earth and slime
 /// for the moment. Beside the colour it keeps the bare earth's colour in the same light, the rim, where the bare patches lie and
 /// the depth, all in one texel that the pass reads in one look-up (on software GL each look-up of an image costs about as much
-/// as the slime's shading of a pixel); and, for the sea drawn over it, the sea's coast mask and dirt pattern. Its depth goes onto the window whole only when the
-/// window does not still hold it from the frame before: then only the parts that draws over the layer wrote into are copied
-/// again (on software GL the whole copy is some 3.7 MB of memory at 1280×720, made while the driver's threads wait).
+/// as the slime's shading of a pixel); and, for the sea drawn over it, the sea's coast mask and dirt pattern. Its depth goes
+/// onto the window whole only when the window does not still hold it from the frame before: then only the parts that draws
+/// over the layer wrote into are copied again (on software GL the whole copy is some 3.7 MB of memory at 1280×720, made while
+/// the driver's threads wait).
 /// </summary>
 internal sealed unsafe class GlStillLayer : IDisposable
 {
