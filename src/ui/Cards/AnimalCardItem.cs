@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiro;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -114,5 +115,5 @@ public sealed class AnimalCardItem : PanelPresenter, KiroEcs.Iinitializable
         return sequence;
     }
 
-    private static string Counter(int parts) => string.Format("{0}/{1}", parts, AnimalCardsService.MAX_PARTS_COUNT);
+    private static string Counter(int parts) => string.Format(CultureInfo.InvariantCulture, "{0}/{1}", parts, AnimalCardsService.MAX_PARTS_COUNT);
 }

@@ -11,10 +11,12 @@ namespace Verdance.UI.Cards;
 
 /// <summary>
 /// The end-of-session step that awards card parts: it draws them once per showing, then drops the cards in one after
-/// another and uncovers each new part. A click anywhere skips to the end; OK continues the chain.
+/// another and uncovers each new part. A click anywhere skips to the end; OK continues the chain. A showing that draws no card
+/// has nothing to show: the window closes at once, back to the window it was opened over, and the chain goes on.
 /// </summary>
 public sealed class AnimalCardsRewardWindow : WindowPresenter, KiroEcs.Iinitializable, IClosingWindow
 {
+    private UIService ui = null!;
     private UIFactoryBase uiFactory = null!;
     private AnimalCardsService cardsService = null!;
     private CoreData coreData = null!;
@@ -61,8 +63,9 @@ public sealed class AnimalCardsRewardWindow : WindowPresenter, KiroEcs.Iinitiali
     }
 
     [Inject]
-    public void Construct(UIFactoryBase uiFactory, AnimalCardsService cardsService, CoreData coreData)
+    public void Construct(UIService ui, UIFactoryBase uiFactory, AnimalCardsService cardsService, CoreData coreData)
     {
+        this.ui = ui;
         this.uiFactory = uiFactory;
         this.cardsService = cardsService;
         this.coreData = coreData;
@@ -97,6 +100,9 @@ public sealed class AnimalCardsRewardWindow : WindowPresenter, KiroEcs.Iinitiali
         if (awarded.Count == 0)
         {
             SkipArea.GameObject.SetActive(false);
+            // Closed before the chain hears of it, so that the chain's next window, or the fade to the lobby, finds it gone.
+            if (ReferenceEquals(ui.CurrentWindow, this))
+                ui.CloseCurrentWindow();
             RaiseClosed(keepIfUnheard: true);
             return;
         }

@@ -119,7 +119,8 @@ public static class CardWindowTemplates
         }.Build(parent);
         var window = root.GameObject.AddComponent<AnimalCardsRewardWindow>();
         window.WindowType = WindowTypes.Fullscreen;
-        window.ParentWindowType = null;
+        // Its parent is the end screen it follows, which a reward without cards hands the screen back to.
+        window.IsDynamic = true;
         window.AnimalCardsRoot = cardsRoot!;
         window.OkButton = ok.Value;
         window.SkipArea = skip!.GameObject.AddComponent<Button>();

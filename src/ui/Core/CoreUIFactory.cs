@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -64,7 +65,7 @@ public sealed class CoreUIFactory(
     public EcoPage CreateEcoProjectPage(Transform parent, EcoTab tab, Action<EcoProjectItem?> onSelect)
     {
         var data = ecoProjectPageDatas.FirstOrDefault(p => p.Direction == tab.Direction)
-            ?? throw new InvalidOperationException(string.Format("EcoProjectPageDatas {0} not found", tab.Direction));
+            ?? throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, "EcoProjectPageDatas {0} not found", tab.Direction));
         var page = CreateWidget(parent, p => EcoPageTemplate.Build(p, data));
         var color = DirectionColor(tab.Direction);
         foreach (var item in page.Items)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -172,7 +173,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
 
         Observable.EveryValueChanged(chainReaction, c => c.HasEcoPoints ? c.EcoPoints.Value : 0f).Subscribe(v =>
         {
-            chainReactionValue.Text = ((int)(v * 100)).ToString();
+            chainReactionValue.Text = ((int)(v * 100)).ToString(CultureInfo.InvariantCulture);
             chainReactionImage.Color = ecoStateGradient.Evaluate((v + 1) * 0.5f);
         }).AddTo(life);
         coreData?.state.isTutorialEnabled.CombineLatest(Observable.EveryValueChanged(this, w => w.Enabled), (tutorial, shown) => tutorial && shown)
@@ -263,7 +264,7 @@ public sealed class CoreWindow : WindowPresenter, KiroEcs.Iinitializable, INewsL
 
     private void ShowStability(float s)
     {
-        ecoStabilityValue.Text = localizationService.Localize("EcoStability", ("<Value>", ((int)s).ToString()));
+        ecoStabilityValue.Text = localizationService.Localize("EcoStability", ("<Value>", ((int)s).ToString(CultureInfo.InvariantCulture)));
         stabilityTween?.Kill();
         var max = ecoStateSettings.MaxStabity > 0 ? ecoStateSettings.MaxStabity : 1f;
         stabilityTween = Runtime.Current.Tweens.To(() => ecoStabilityProgress.FillAmount, f => ecoStabilityProgress.FillAmount = f, s / max, 2f).SetEase(Ease.InOutExpo);

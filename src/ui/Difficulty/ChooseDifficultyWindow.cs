@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -108,7 +109,7 @@ public sealed class ChooseDifficultyWindow : WindowPresenter, KiroEcs.Iinitializ
             return;
         }
 
-        localizationService.LocalizeText(title, string.Format("SelectDifficulty.Buttons.{0}", widget.Difficultiy));
-        localizationService.LocalizeText(description, string.Format("SelectDifficulty.Description.{0}", widget.Difficultiy));
+        localizationService.LocalizeText(title, string.Format(CultureInfo.InvariantCulture, "SelectDifficulty.Buttons.{0}", widget.Difficultiy));
+        localizationService.LocalizeText(description, string.Format(CultureInfo.InvariantCulture, "SelectDifficulty.Description.{0}", widget.Difficultiy));
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiro;
 using R3;
 using Verdance.Engine;
@@ -55,7 +56,7 @@ public sealed class NaturalDisasterNotificationButton : Behaviour
         click?.Dispose();
         click = _button.OnClick.Subscribe(_ => OnClickCost());
         var cost = resultSettings.Cost;
-        _costText.Text = cost > 0 ? "-" + cost : "+" + Math.Abs(cost);
+        _costText.Text = (cost > 0 ? "-" : "+") + Math.Abs(cost).ToString(CultureInfo.InvariantCulture);
         _costText.Color = GetCostColor();
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiro;
 using KiroEcs;
 using R3;
@@ -79,7 +80,7 @@ public sealed class NaturalDisasterWindow : WindowPresenter, KiroEcs.Iinitializa
         var full = status == PreparationStatus.FullPrepare;
         InitiativeBonusLabel.Transform.Parent!.GameObject.SetActive(full);
         LoyaltyBonusLabel.Transform.Parent!.GameObject.SetActive(full);
-        InitiativeBonusLabel.Text = "+" + settings.InitiativeBonus;
-        LoyaltyBonusLabel.Text = "+" + settings.LoyaltyBonus + "%";
+        InitiativeBonusLabel.Text = "+" + settings.InitiativeBonus.ToString(CultureInfo.InvariantCulture);
+        LoyaltyBonusLabel.Text = "+" + settings.LoyaltyBonus.ToString(CultureInfo.InvariantCulture) + "%";
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiroEcs;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -79,7 +80,7 @@ public sealed class EcoProblemItem : PanelPresenter, KiroEcs.Iinitializable
 
         if (valueLabel is not null)
         {
-            valueLabel.Text = (int)MathF.Round(Math.Clamp(Strength, 0f, 1f) * 100) + "%";
+            valueLabel.Text = ((int)MathF.Round(Math.Clamp(Strength, 0f, 1f) * 100)).ToString(CultureInfo.InvariantCulture) + "%";
             valueLabel.Color = color;
         }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiro;
 using KiroEcs;
 using R3;
@@ -83,12 +84,12 @@ public sealed class InitiativeEventWindow : WindowPresenter, KiroEcs.Iinitializa
         DescriptionLabel.Text = localizationService.Localize(settings.IssueText);
         InitiativeLabel.Text = localizationService.Localize(settings.InitiativeText);
         ApproveLabel.Text = localizationService.Localize(settings.ActionText);
-        InitiativePointsLabel.Text = "-" + Price(e);
+        InitiativePointsLabel.Text = "-" + Price(e).ToString(CultureInfo.InvariantCulture);
 
         if (e.HasEcoInfluences && e.EcoInfluences.List is { Count: > 0 } influences && influences[0] is { IsReserved: false } damage)
         {
             var points = damage.HasEcoPoints ? damage.EcoPoints.Value : 0f;
-            damageLabel.Text = "-" + (int)points + "%";
+            damageLabel.Text = "-" + ((int)points).ToString(CultureInfo.InvariantCulture) + "%";
             damageLabel.Color = colors.Get(organization.InitiativePoints.Value - points >= 0 ? "Success:dark" : "Error:dark");
             var element = damage.Settings<EcoElementSettings>();
             damageImage.Sprite = element?.Sprite;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -57,6 +58,6 @@ public sealed class EcoStateItem : PanelPresenter, KiroEcs.Iinitializable
             view.SetDuration(BarSeconds).SetFillAmount(share);
         else
             bar.FillAmount = share;
-        value.Text = Trend.Format((int)(share * 100) + "%", difference * time.TicksInYear / max * 100f);
+        value.Text = Trend.Format(((int)(share * 100)).ToString(CultureInfo.InvariantCulture) + "%", difference * time.TicksInYear / max * 100f);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -102,7 +103,7 @@ public sealed class TimeDashboard : PanelPresenter, KiroEcs.Iinitializable
             ShowYear();
     }
 
-    private void ShowYear() => _textTime.Text = tick.YearID.Value + " " + localizationService.Localize("UI.Year");
+    private void ShowYear() => _textTime.Text = tick.YearID.Value.ToString(CultureInfo.InvariantCulture) + " " + localizationService.Localize("UI.Year");
 
     private void FillYearProgress()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using R3;
 using Verdance.Engine;
@@ -159,7 +160,7 @@ public sealed class TimeDashboardButtons : Behaviour
     }
 
     private void ShowSpeed(float scale, RectTransform? anchor) =>
-        _notification.Show(anchor).Text = string.Format(localizationService.Localize("UI.TimeDashboard.Notification.Speed"), (int)scale);
+        _notification.Show(anchor).Text = string.Format(CultureInfo.InvariantCulture, localizationService.Localize("UI.TimeDashboard.Notification.Speed"), (int)scale);
 
     private void SetScale(float scale)
     {

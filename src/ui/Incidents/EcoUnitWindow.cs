@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiroEcs;
 using R3;
 using Verdance.Engine;
@@ -115,7 +116,7 @@ public sealed class EcoUnitWindow : WindowPresenter, KiroEcs.Iinitializable
         infectionFoldout.SetActive(infection > 0f);
         infectionProgressBar.SizeDelta = new(Math.Clamp(infection, 0f, 1f) * InfectionBarWidth, infectionProgressBar.SizeDelta.Y);
         if (textInfection is not null)
-            textInfection.Text = (int)MathF.Round(infection * 100f) + "%";
+            textInfection.Text = ((int)MathF.Round(infection * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
 
         // A healthy squad that raises nothing has no lower half to show: the card closes up under its texts.
         var compact = active == 0 && infection <= 0f;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kiro;
 using R3;
 using Verdance.Engine;
@@ -75,7 +76,7 @@ public sealed class InitiativePacksWindow : WindowPresenter, KiroEcs.Iinitializa
         uiFactory.InjectWidget(initiativeDashboardWidget, organization);
         uiFactory.InjectWidget(initiativePacksDashboardWidget, appSessionData.InitiativePacks);
         appSessionData.RewardsLeft
-            .Subscribe(left => rewardsLeftLabel.Text = string.Format("{0}/{1}", left, monetizationSettings.RewardsPerDay))
+            .Subscribe(left => rewardsLeftLabel.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", left, monetizationSettings.RewardsPerDay))
             .AddTo(life);
         appSessionData.RewardsLeft.CombineLatest(appSessionData.InitiativePacks, (left, packs) => left == 0 && packs == 0)
             .Subscribe(ShowNothingLeft)
@@ -148,7 +149,7 @@ public sealed class InitiativePacksWindow : WindowPresenter, KiroEcs.Iinitializa
         }
 
         var text = localizationService.Localize("InitiativePacks.Window.Requirements")
-            .Replace("<InitiativePoints>", "<Error:dark>" + missing + "</Error:dark>", StringComparison.Ordinal);
+            .Replace("<InitiativePoints>", "<Error:dark>" + missing.ToString(CultureInfo.InvariantCulture) + "</Error:dark>", StringComparison.Ordinal);
         requirementsLabel.Text = Colorize(text);
     }
 
@@ -157,7 +158,7 @@ public sealed class InitiativePacksWindow : WindowPresenter, KiroEcs.Iinitializa
         activatePackButton.GameObject.SetActive(isEnoughPacks);
         getFreePackButton.GameObject.SetActive(!isEnoughPacks);
         var text = localizationService.Localize("InitiativePacks.Window." + (isEnoughPacks ? "ActivatePack" : "GetFreePack") + ".Hint")
-            .Replace("<InitiativePoints>", string.Format("<Success:dark>{0}</Success:dark>", settings.InitiativePointsPerPack), StringComparison.Ordinal);
+            .Replace("<InitiativePoints>", string.Format(CultureInfo.InvariantCulture, "<Success:dark>{0}</Success:dark>", settings.InitiativePointsPerPack), StringComparison.Ordinal);
         hintLabel.Text = Colorize(text);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiroEcs;
 using R3;
 using Verdance.Engine;
@@ -70,7 +71,7 @@ public sealed class RenewWindow : WindowPresenter, KiroEcs.Iinitializable
         // The price is what a renewal charges.
         var shown = project;
         Observable.EveryValueChanged(shown, p => p.HasConsumption ? p.Consumption.Value : 0)
-            .Subscribe(price => InitiativePointsLabel.Text = price.ToString())
+            .Subscribe(price => InitiativePointsLabel.Text = price.ToString(CultureInfo.InvariantCulture))
             .AddTo(disposables.Visibility);
     }
 

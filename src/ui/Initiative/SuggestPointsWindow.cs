@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -65,9 +66,9 @@ public sealed class SuggestPointsWindow : WindowPresenter, KiroEcs.Iinitializabl
         localization.LocalizeText(contentText, customText.Length > 0 ? customText : "SuggestExtraPoints.Content");
         // The offer stands out by weight and colour at the sentence's own size: a larger number would push its line apart
         // from the others, and the button below shows the amount large already.
-        contentText.Text = contentText.Text.Replace("<iPoints>", string.Format("<b><color=#65B400>{0}</color></b>", suggestedInitiativePointsCount), StringComparison.Ordinal);
+        contentText.Text = contentText.Text.Replace("<iPoints>", string.Format(CultureInfo.InvariantCulture, "<b><color=#65B400>{0}</color></b>", suggestedInitiativePointsCount), StringComparison.Ordinal);
         if (pointsLabel is not null)
-            pointsLabel.Text = "+" + suggestedInitiativePointsCount;
+            pointsLabel.Text = "+" + suggestedInitiativePointsCount.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>The points are granted as they stand; no advert is asked for first.</summary>

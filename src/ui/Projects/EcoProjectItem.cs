@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.UI;
@@ -136,7 +137,7 @@ public sealed class EcoProjectItem : PanelPresenter, IPointerClickHandler
         priceIcon?.GameObject.SetActive(!active);
         doneIcon?.GameObject.SetActive(active);
         if (!active)
-            priceLabel.Text = price.ToString();
+            priceLabel.Text = price.ToString(CultureInfo.InvariantCulture);
         tag.EdgeColor = active ? tabColor : Theme.Edge;
         // Out of reach or too dear for the points on hand, the price reads quieter than one the player can pay.
         priceLabel.Color = reachable && affordable ? Theme.Text : Theme.Quiet;

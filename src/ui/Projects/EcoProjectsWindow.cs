@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiroEcs;
 using R3;
 using Verdance.Engine;
@@ -222,7 +223,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         factory.InjectWidget(Description);
         Description.Initialize(selectedItem?.EcoProject, ecoProjectService, selectedDirection);
         if (selectedItem is not null)
-            priceLabel.Text = ecoProjectService.GetResultPrice(selectedItem.EcoProject).ToString();
+            priceLabel.Text = ecoProjectService.GetResultPrice(selectedItem.EcoProject).ToString(CultureInfo.InvariantCulture);
     }
 
     private (GameEntity? Project, bool Active, bool Reachable, bool Enough, int Price, int Missing) LaunchState()
@@ -240,13 +241,13 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         var wanting = state.Project is not null && !state.Active && state.Reachable && !state.Enough;
         shortfall?.SetActive(wanting);
         if (wanting && shortfallLabel is not null)
-            shortfallLabel.Text = localizationService.Localize("InitiativePacks.Window.Requirements").Replace("<InitiativePoints>", state.Missing.ToString(), StringComparison.Ordinal);
+            shortfallLabel.Text = localizationService.Localize("InitiativePacks.Window.Requirements").Replace("<InitiativePoints>", state.Missing.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (state.Project is null)
             return;
         buyButton.GameObject.SetActive(!state.Active);
         boughButton.SetActive(state.Active);
         buyButton.Interactable = state.Reachable;
-        priceLabel.Text = state.Price.ToString();
+        priceLabel.Text = state.Price.ToString(CultureInfo.InvariantCulture);
         // Too dear: the launch button turns to the warning colour; the price stays dark on it, so it reads without colour.
         buyBody.Color = state.Enough || !state.Reachable ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Warning;
     }

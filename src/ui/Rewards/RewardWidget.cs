@@ -212,7 +212,7 @@ public sealed class RewardWidget : PanelPresenter, Iinitializable
 
     private static string Colour(string text, Color color) => "<color=#" + ColorElementExtensions.Hex(color) + ">" + text + "</color>";
 
-    private string Size(string text) => string.Format("<size={0}>{1}</size>", infoFontSize, text);
+    private string Size(string text) => string.Format(CultureInfo.InvariantCulture, "<size={0}>{1}</size>", infoFontSize, text);
 
     private string LowestRegionName()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using KiroEcs;
 using R3;
 using Verdance.Engine;
@@ -191,7 +192,7 @@ public sealed class RegionStatisticWindow : WindowPresenter, Iinitializable
             background.Sprite = art;
         var loyalty = selectedRegion.HasLoyalty ? selectedRegion.Loyalty.Value : 0f;
         loyalityProgress.FillAmount = ecoStateSettings.PointsToCompleteness(loyalty);
-        loyalityProgressLabel.Text = ecoStateSettings.PointsToPercent(loyalty) + "%";
+        loyalityProgressLabel.Text = ecoStateSettings.PointsToPercent(loyalty).ToString(CultureInfo.InvariantCulture) + "%";
         elementsScroll.VerticalNormalizedPosition = 1;
         pendingScroll.HorizontalNormalizedPosition = 0;
         ShowChainReaction(selectedRegion);

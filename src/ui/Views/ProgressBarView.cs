@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Tweens;
@@ -49,7 +50,7 @@ public sealed class ProgressBarView : Behaviour, IDisposable
         if (progressValue is { } label)
         {
             label.StopNumberTween();
-            label.Text = string.Format("{0}/{1}", amount, origin);
+            label.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", amount, origin);
         }
 
         return this;

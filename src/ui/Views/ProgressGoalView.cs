@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Model.Goals;
@@ -42,7 +43,7 @@ public sealed class ProgressGoalView : Behaviour
     {
         if (!IsActive)
             return;
-        Text.Text = GoalTexts.Colorize(localizationService!.Localize(_goal!.Text).Replace("<count>", _goal.FinalValue.ToString(), StringComparison.Ordinal));
+        Text.Text = GoalTexts.Colorize(localizationService!.Localize(_goal!.Text).Replace("<count>", _goal.FinalValue.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
     }
 
     public void OnProgressValueChanged()

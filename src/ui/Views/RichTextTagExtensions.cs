@@ -1,3 +1,4 @@
+using System.Globalization;
 using Verdance.Engine;
 using Verdance.Engine.UI;
 
@@ -8,7 +9,7 @@ public static class RichTextTagExtensions
 {
     public static string WrapWithColorTag(string input, Color color) => "<color=#" + Kiro.ColorElementExtensions.Hex(color) + ">" + input + "</color>";
 
-    public static string WrapWithResizeTag(string input, int size) => string.Format("<size={0}>{1}</size>", size, input);
+    public static string WrapWithResizeTag(string input, int size) => string.Format(CultureInfo.InvariantCulture, "<size={0}>{1}</size>", size, input);
 
     public static string WrapWithTag(string input, string tag) => "<" + tag + ">" + input + "</" + tag + ">";
 

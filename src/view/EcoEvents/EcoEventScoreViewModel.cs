@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Tweens;
@@ -15,7 +16,7 @@ public sealed class EcoEventScoreViewModel : Behaviour
     /// <summary>Starts over the event itself (the map's y is the world's z), not at a height taken from the map.</summary>
     public void Initialize(GameEntity ecoEvent)
     {
-        textScore.Text = "+" + (ecoEvent.HasInitiativePoints ? ecoEvent.InitiativePoints.Value : 0);
+        textScore.Text = "+" + (ecoEvent.HasInitiativePoints ? ecoEvent.InitiativePoints.Value : 0).ToString(CultureInfo.InvariantCulture);
         var p = ecoEvent.Position.Value;
         var ground = ecoEvent.HasAltitude ? ecoEvent.Altitude.Value : 0f;
         Transform.Position = new Vector3(p.X, ground + StartHeight, p.Y);

@@ -97,6 +97,41 @@ public class LobbyRoadTests
     }
 
     /// <summary>
+    /// With every card draw at 0 a win can give a card but gives none: its reward has nothing to show and is not left in
+    /// front. The win screen stays there, through the fade, until the lobby.
+    /// </summary>
+    [Fact]
+    public void A_win_whose_card_draws_all_fail_leaves_no_empty_reward_in_front_on_the_way_to_the_lobby()
+    {
+        using var road = new Road(Upset.None, noCardDrops: true);
+        road.StartNewGame(scenario: 0, Difficulties.Hard);
+        road.ChooseHeadquarter();
+        var parts = road.Host.Run(() => road.App.CardsCollection.Sum(c => c.PartsCount));
+        road.Host.Run(() => road.Core.Resolve<CoreStateProperty>().Value = CoreStates.Won);
+        road.Host.Step(10);
+        Assert.Equal(CoreScreen.Win, road.Front);
+        var ui = road.Host.Run(() => ((CoreScreens)road.Core.Resolve<ICoreScreens>()).UI);
+        var win = road.CoreWindow<WinWindow>();
+        var reward = road.CoreWindow<AnimalCardsRewardWindow>();
+        road.Host.Click(road.Host.Run(() => ((RectTransform)win.OkButton.Transform).WorldRect.Center));
+
+        var frames = 0;
+        for (; TestGame.Scope(road.Host, SceneNames.Core) is not null && frames < 900; frames++)
+        {
+            road.Host.Run(() =>
+            {
+                Assert.False(reward.GameObject.ActiveInHierarchy, $"the empty card reward is in view {frames} frames after the win's OK");
+                Assert.Same(win, ui.CurrentWindow);
+                Assert.True(win.GameObject.ActiveInHierarchy, "the win screen went out before the lobby");
+            });
+            road.Host.Step();
+        }
+
+        road.BackInLobby();
+        Assert.Equal(parts, road.Host.Run(() => road.App.CardsCollection.Sum(c => c.PartsCount)));
+    }
+
+    /// <summary>
     /// The back key on the headquarter choice offers the settings, whose menu button leads to the lobby: a session without a
     /// headquarter is not worth keeping, so there is nothing to continue. Once it has one, a session left from the game screen
     /// continues there, however hastily Continue is clicked.
@@ -219,7 +254,7 @@ public class LobbyRoadTests
         private readonly bool ownsFolder;
 
         /// <summary>A fresh profile of its own, or the profile in the given folder, which outlives the road.</summary>
-        public Road(Upset upset, string? folder = null)
+        public Road(Upset upset, string? folder = null, bool noCardDrops = false)
         {
             this.upset = upset;
             ownsFolder = folder is null;
@@ -227,7 +262,7 @@ public class LobbyRoadTests
             // The test game's own one-row text table is set when that class is first touched: before the content's, not after.
             System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(TestGame).TypeHandle);
             Host = new HeadlessHost(Seed, this.folder);
-            Assert.True(Host.Run(() => GameEntry.Start(Host.Runtime, QuickWinContent())), "the content did not start");
+            Assert.True(Host.Run(() => GameEntry.Start(Host.Runtime, QuickWinContent(noCardDrops))), "the content did not start");
             BackInLobby();
             App = TestGame.AppData(Host);
         }
@@ -237,11 +272,18 @@ public class LobbyRoadTests
         /// <summary>
         /// The shipped content with a win in quick reach: the first project of each scenario's first tab adds three eco
         /// points a tick to every element of the scenario, and the world may start to stabilise once a year has passed.
-        /// Nothing else changes, so a player who leaves the world alone loses it as in the shipped game.
+        /// Nothing else changes, so a player who leaves the world alone loses it as in the shipped game. Without card drops
+        /// every draw of a win has the chance 0.
         /// </summary>
-        private static GameContent QuickWinContent()
+        private static GameContent QuickWinContent(bool noCardDrops)
         {
             var content = GameContent.Load(map: TestGame.Map.Value);
+            if (noCardDrops)
+            {
+                foreach (var node in content.Application!.coreSettings.AnimalCardsDropSettings.ChanceNodes)
+                    node.CardDropChanceValues = [.. node.CardDropChanceValues.Select(draw => draw with { DropChance = 0f })];
+            }
+
             foreach (var scenario in content.Application!.ScenarioFlowSettings.Scenarios)
             {
                 scenario.HasCustomMinWinTime = true;

@@ -30,6 +30,33 @@ public sealed class ProjectMarkerTests(WorldMapFixture fixture) : IClassFixture<
         });
     }
 
+    /// <summary>A session starts with its markers out of sight; none shows at full size and shrinks away.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARegionWithNothingUnderWayShowsNoMarkerFromTheMomentItIsLinked(bool withBuiltProject)
+    {
+        using var host = new HeadlessHost();
+        var marker = host.Run(() =>
+        {
+            var (session, m) = Session();
+            if (withBuiltProject)
+            {
+                var done = Implementation(session, 1f);
+                done.IsImplemented = true;
+                session.Regions[0].AddImplementations(new KiroList<GameEntity>([done]));
+            }
+
+            return m;
+        });
+        for (var frame = 0; frame <= 40; frame++)
+        {
+            host.Run(() => Assert.False(marker.GameObject.ActiveInHierarchy && marker.Transform.LocalScale.X > 0f,
+                $"the marker shows at scale {marker.Transform.LocalScale.X} at frame {frame}"));
+            host.Step();
+        }
+    }
+
     [Fact]
     public void TheMarkerFollowsTheFirstProjectUnderWayAndPopsUpAgainForTheNext()
     {
@@ -89,6 +116,9 @@ public sealed class ProjectMarkerTests(WorldMapFixture fixture) : IClassFixture<
     {
         using var host = new HeadlessHost();
         var (session, marker) = host.Run(() => Session());
+        // A marker is up only while its region has a project under way.
+        host.Run(() => session.Regions[0].AddImplementations(new KiroList<GameEntity>([Implementation(session, 0.3f)])));
+        host.Step(40);
         var zoomed = host.Run(() => marker.GameObject.GetComponentInChildren<ZoomedObjectViewModel>()!);
         foreach (var zoom in new[] { 0f, 1f })
         {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vantor.SocialPlatforms.BasicApi;
 using Verdance.Engine;
 using Verdance.Engine.UI;
@@ -39,8 +40,8 @@ public sealed class AchievementRow
             State.Text = localization.Localize("Achievements.Unlocked");
         else if (Steps > 0)
             State.Text = localization.Localize("Achievements.Progress")
-                .Replace("<current>", steps.ToString(), StringComparison.Ordinal)
-                .Replace("<total>", Steps.ToString(), StringComparison.Ordinal);
+                .Replace("<current>", steps.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+                .Replace("<total>", Steps.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         else
             State.Text = localization.Localize("Achievements.Locked");
         if (Bar is not null)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Vantor.SocialPlatforms;
 using Vantor.SocialPlatforms.BasicApi;
@@ -73,7 +74,7 @@ public sealed class AchievementsWindow : WindowPresenter, KiroEcs.Iinitializable
         }
 
         Summary.Text = localization.Localize("Achievements.Summary")
-            .Replace("<count>", unlocked.ToString(), StringComparison.Ordinal)
-            .Replace("<total>", Rows.Count.ToString(), StringComparison.Ordinal);
+            .Replace("<count>", unlocked.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("<total>", Rows.Count.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.UI;
@@ -36,7 +37,7 @@ public sealed class SharedWindow : WindowPresenter
             return;
         }
 
-        Log.Exception(new ArgumentException(string.Format("parameter type should be {0}", nameof(SharedWindowParameters))));
+        Log.Exception(new ArgumentException(string.Format(CultureInfo.InvariantCulture, "parameter type should be {0}", nameof(SharedWindowParameters))));
     }
 
     public override void OnShow()
