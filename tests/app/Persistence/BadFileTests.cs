@@ -65,6 +65,9 @@ public sealed class BadFileTests
         Assert.Contains(fixture.Host.Log.Lines, line => line.Level >= Verdance.Engine.LogLevel.Warning);
         var kept = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*");
         Assert.Contains(kept, candidate => File.ReadAllBytes(candidate).AsSpan().SequenceEqual(bad));
+        // The overrides are the player's own file: refused whole, it stays where it is, as it is, and is not set aside.
+        if (file == Overrides)
+            Assert.Equal([path], kept);
     }
 
     [Fact]
