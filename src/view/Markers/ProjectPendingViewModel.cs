@@ -32,6 +32,7 @@ public sealed class ProjectPendingViewModel : Behaviour, IGameEntityListener
     private IDisposable? progressWatch;
     private Tween? progressTweener;
     private Tween? scaleupTweener;
+    private bool isUp;
 
     /// <summary>How much of the picture is still hidden: 1 before the work starts, 0 when it is done.</summary>
     public float Cutoff
@@ -64,8 +65,19 @@ public sealed class ProjectPendingViewModel : Behaviour, IGameEntityListener
     public void SetSizeState(bool value)
     {
         var marker = Transform;
-        marker.LocalScale = value ? Vector3.Zero : Vector3.One;
         scaleupTweener?.Kill();
+        scaleupTweener = null;
+        // A marker that is not up has nothing to shrink away: it stays out of sight. So a region with nothing under way shows
+        // no marker from the moment it is linked, rather than a full-sized one that shrinks as the session starts.
+        if (!value && !isUp)
+        {
+            marker.LocalScale = Vector3.Zero;
+            GameObject.SetActive(false);
+            return;
+        }
+
+        isUp = value;
+        marker.LocalScale = value ? Vector3.Zero : Vector3.One;
         var tween = Runtime.Current.Tweens.To(() => marker.LocalScale, s => marker.LocalScale = s, value ? Vector3.One : Vector3.Zero, SizeDuration)
             .SetEase(Ease.OutExpo);
         if (value)
