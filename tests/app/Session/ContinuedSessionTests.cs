@@ -178,22 +178,10 @@ public class ContinuedSessionTests
         return host;
     }
 
-    /// <summary>A new game of the scenario (its tutorial passed, by a player who got there), its headquarter chosen.</summary>
+    /// <summary>A new game of the scenario, its headquarter chosen.</summary>
     private static InjectionScope NewSession(HeadlessHost host, int scenario)
     {
-        var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-        host.Run(() =>
-        {
-            var scenarios = ProjectContext.Get().Resolve<AppSessionData>().Scenarios;
-            var played = scenarios[scenario < 0 ? scenarios.Count + scenario : scenario];
-            played.IsUnlocked = true;
-            played.IsTutorialPassed = true;
-            var options = lobby.Resolve<CoreOptionsData>();
-            options.Scenario = played;
-            options.IsTutorialEnabled = false;
-            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
-        });
-        var core = TestGame.StepUntilScene(host, SceneNames.Core);
+        var core = TestGame.StartScenario(host, TestGame.StepUntilScene(host, SceneNames.Lobby), scenario);
         TestGame.ChooseHeadquarter(host, core, Headquarter);
         host.Step();
         return core;
