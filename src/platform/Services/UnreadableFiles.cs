@@ -12,8 +12,8 @@ public static class UnreadableFiles
 {
     /// <summary>
     /// Renames the file to "its name.unreadable-date", saying in one warning line which file it was, what it holds
-    /// (<paramref name="what"/>), why it could not be read and where it is kept; true when it was moved. A missing file is
-    /// left as it is.
+    /// (<paramref name="what"/>), why it could not be read and where it is kept; true when it was moved. A file gone by then
+    /// is only told.
     /// </summary>
     public static bool SetAside(string path, string what, string? reason)
     {
@@ -22,7 +22,10 @@ public static class UnreadableFiles
         try
         {
             if (!File.Exists(path))
+            {
+                Log.Warning($"{what}: {path} could not be read ({why})");
                 return false;
+            }
             File.Move(path, aside, overwrite: true);
             Log.Warning($"{what}: {path} could not be read ({why}); it was kept as {aside}");
             return true;
