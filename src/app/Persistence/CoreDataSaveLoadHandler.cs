@@ -101,7 +101,6 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
         var loaded = storage.Load<CoreData>();
         if (loaded.Result != LoadResult.Success || loaded.Obj is null)
         {
-            Log.Warning("CoreDataSaveLoadHandler: the session file could not be read: " + loaded.Exception?.Message);
             UnreadableSaves.SetAside(storage, nameof(CoreData), loaded.Exception);
             return;
         }

@@ -73,7 +73,6 @@ public sealed class SaveLoadHandler : IPause, IQuit, IDisposable
         var loaded = storage.Load<PlayerData>();
         if (loaded.Result != LoadResult.Success || loaded.Obj is null)
         {
-            Log.Warning("SaveLoadHandler: the player file could not be read: " + loaded.Exception?.Message);
             UnreadableSaves.SetAside(storage, nameof(PlayerData), loaded.Exception);
             return;
         }

@@ -103,10 +103,15 @@ public sealed class SaveSystem : IPause, IQuit, IDisposable
         // In the project tree's order rather than the order they were finished in, which a continued session can't know, so
         // that a session saved, continued and saved again gives the same record.
         record.ecoProjects.Clear();
+        record.consumables ??= [];
+        record.consumables.Clear();
         foreach (var project in Live(groups.EcoProjects))
         {
-            if (project.IsActive)
-                record.ecoProjects.Add(project.Title.Value ?? "");
+            if (!project.IsActive)
+                continue;
+            record.ecoProjects.Add(project.Title.Value ?? "");
+            if (project.IsConsumable)
+                record.consumables.Add(new() { name = project.Title.Value ?? "", ticksLeft = project.TickID.Value, expired = project.IsExpired });
         }
 
         record.modifiersData = organization.Modifiers.Data;

@@ -67,7 +67,6 @@ public sealed class SocialPlatformInitializeHelper(string saveFolder)
         }
         catch (Exception e) when (e is System.Text.Json.JsonException or DecoderFallbackException)
         {
-            Log.Warning("PreLoader OnSocialPlatformLoaded the backup is not a record: " + e.Message);
             cloud = null;
             // The first upload would write over the local profile's copy, and it may be the player's last one.
             var backup = Path.Combine(saveFolder, LocalServices.FolderName, LocalGamesClient.SavedGamesFolder, CloudSavedData.FileName);

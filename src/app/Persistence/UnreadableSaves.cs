@@ -1,3 +1,4 @@
+using Verdance.Engine;
 using Verdance.Platform.Services;
 using Verdance.Toolkit;
 
@@ -13,7 +14,10 @@ public static class UnreadableSaves
     public static bool SetAside(ISaveLoad storage, string name, Exception? reason)
     {
         if (storage is not JsonSaveLoad json)
+        {
+            Log.Warning($"{name}: the record could not be read ({UnreadableFiles.OneLine(reason?.Message)})");
             return false;
+        }
         var path = Path.Join(json.RootPath, name + JsonSaveLoad.Extension);
         return UnreadableFiles.SetAside(path, name, reason?.Message);
     }

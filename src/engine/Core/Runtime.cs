@@ -25,13 +25,20 @@ public sealed partial class Runtime
         Random = new SharedRandom(seed);
         LogSink = logSink;
         Time = new GameTime();
-        Timers = new TimerQueue(Time);
         Input = new InputState();
         Events = new EventSystem(Time);
         MainThread = new MainThreadQueue();
         synchronizationContext = new MainThreadSynchronizationContext(MainThread);
         using (Enter())
             Scenes = new SceneManager();
+        Timers = new TimerQueue(Time, Scenes);
+        Tweens = new Tweens.TweenRunner(Scenes);
+        // What a scene set going ends with it: a timer or tween left over would act on the next scene.
+        Scenes.SceneUnloaded += scene =>
+        {
+            Timers.EndScene(scene);
+            Tweens.EndScene(scene);
+        };
     }
 
     public static Runtime Current =>
@@ -47,6 +54,7 @@ public sealed partial class Runtime
 
     public GameTime Time { get; }
 
+    /// <summary>Timers of this runtime; each ends with the scene it was set in, unless it was given another.</summary>
     public TimerQueue Timers { get; }
 
     public InputState Input { get; }
@@ -59,8 +67,11 @@ public sealed partial class Runtime
 
     public ScreenInfo Screen { get; } = new();
 
-    /// <summary>Every tween of this runtime; they run whether or not their targets are active.</summary>
-    public Tweens.TweenRunner Tweens { get; } = new();
+    /// <summary>
+    /// Every tween of this runtime; they run whether or not their targets are active, and end with the scene of their target
+    /// (or, without an object for a target, with the scene they were made in).
+    /// </summary>
+    public Tweens.TweenRunner Tweens { get; }
 
     /// <summary>Frames a second the host aims for; 0 or less draws as fast as it can.</summary>
     public int TargetFrameRate { get; set; } = 60;

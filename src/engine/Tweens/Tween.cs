@@ -53,6 +53,9 @@ public abstract class Tween
 
     internal Sequence? Parent { get; set; }
 
+    /// <summary>The scene new objects went to when the tween was made; none for a runner of no runtime.</summary>
+    internal Scene? Scene { get; set; }
+
     internal bool HasStarted => started;
 
     /// <summary>The delay plus every loop; infinite for endless loops.</summary>

@@ -2,12 +2,21 @@ namespace Verdance.Engine.Tweens;
 
 /// <summary>
 /// Plays every tween of one runtime; the frame loop calls <see cref="Update"/> once a frame, after late update. A tween made
-/// during a frame first moves in the next update. Updating allocates nothing.
+/// during a frame first moves in the next update. Updating allocates nothing. A tween ends, where it stands, with its scene:
+/// that of the object it targets, or without one the scene new objects went to when it was made.
 /// </summary>
 public sealed class TweenRunner
 {
     private readonly List<Tween> active = new(64);
     private readonly List<Tween> added = new(16);
+    private readonly SceneManager? scenes;
+
+    /// <summary>Tweens that belong to no scene.</summary>
+    public TweenRunner()
+    {
+    }
+
+    internal TweenRunner(SceneManager scenes) => this.scenes = scenes;
 
     /// <summary>The ease of a tween made without one.</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
@@ -64,6 +73,12 @@ public sealed class TweenRunner
             var tween = active[i];
             if (!tween.IsActive || tween.Parent is not null)
                 continue;
+            if (SceneOf(tween) is { IsLoaded: false })
+            {
+                // Made for a scene that had already unloaded (by a callback of its unloading).
+                tween.Kill();
+                continue;
+            }
             try
             {
                 tween.Advance(tween.IgnoresTimeScale ? unscaledDelta : scaledDelta);
@@ -84,8 +99,30 @@ public sealed class TweenRunner
         active.RemoveRange(kept, active.Count - kept);
     }
 
+    /// <summary>Kills the tweens of a scene that has unloaded.</summary>
+    internal void EndScene(Scene scene)
+    {
+        foreach (var list in (ReadOnlySpan<List<Tween>>)[active, added])
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                var t = list[i];
+                if (t.IsActive && t.Parent is null && ReferenceEquals(SceneOf(t), scene))
+                    t.Kill();
+            }
+        }
+    }
+
+    private static Scene? SceneOf(Tween tween) => tween.Target switch
+    {
+        GameObject target => target.Scene,
+        Component { IsAttached: true } target => target.GameObject.Scene,
+        _ => tween.Scene,
+    };
+
     private T Add<T>(T tween) where T : Tween
     {
+        tween.Scene = scenes?.SceneForNewObjects;
         added.Add(tween);
         return tween;
     }

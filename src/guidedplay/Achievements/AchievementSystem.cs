@@ -25,6 +25,7 @@ public sealed class AchievementSystem : SystemEcs, Iinitializable, IExecutable
     private readonly GameCollector _destroyedIncidents;
     private readonly GameCollector _destroyedDisasters;
     private readonly AchievementSettings _achievementsSettings;
+    /// <summary>Achievements waiting for the session to be won; their keys are kept in the session's record.</summary>
     private readonly List<AchievementSettingsBase> _waitForWin = [];
 
     public AchievementSystem(Contexts contexts, AppSessionData appSession, CoreStateProperty state, GameEntity organization, CoreData coreData,
@@ -46,6 +47,13 @@ public sealed class AchievementSystem : SystemEcs, Iinitializable, IExecutable
 
     public void Initialize()
     {
+        // A disaster survived before the session was saved still counts when the continued session is won.
+        foreach (var key in _coreData.state.achievementsAwaitingWin ?? [])
+        {
+            if (_achievementsSettings.Achievements.OfType<SurviveCatastropheAchievementSettings>().FirstOrDefault(a => a.Key == key) is { } settings)
+                _waitForWin.Add(settings);
+        }
+
         var won = _state.Where(state => state == CoreStates.Won);
         won.Subscribe(_ =>
         {
@@ -102,10 +110,19 @@ public sealed class AchievementSystem : SystemEcs, Iinitializable, IExecutable
                     d.HasSettings && ReferenceEquals(d.Settings.Value, settings.Disaster)
                     && (!settings.UsePreparationStatus || (d.HasDisasterPreparationStatus && d.DisasterPreparationStatus.Value == settings.PreparationStatus)));
                 if (matched)
-                    _waitForWin.Add(settings);
+                    AwaitWin(settings);
             }
             _destroyedDisasters.Clear();
         }
+    }
+
+    /// <summary>Kept in the session's record too, so that the session continued later unlocks it at its win.</summary>
+    private void AwaitWin(SurviveCatastropheAchievementSettings settings)
+    {
+        _waitForWin.Add(settings);
+        var saved = _coreData.state.achievementsAwaitingWin ??= [];
+        if (!saved.Contains(settings.Key, StringComparer.Ordinal))
+            saved.Add(settings.Key);
     }
 
     public void UnlockAchievement(AchievementSettingsBase achievementSetting)

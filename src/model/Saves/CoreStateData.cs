@@ -80,6 +80,18 @@ public sealed class CoreStateData
     /// <summary>Right story choices minus wrong ones so far; an older save without it reads 0.</summary>
     public int choiseBalance;
 
+    /// <summary>
+    /// The year of each active consumable project: what is left of it, or that it ran out with the renewal still unanswered.
+    /// An older save without it gives every one a full year.
+    /// </summary>
+    public List<ConsumableYear> consumables = [];
+
+    /// <summary>
+    /// Keys of the achievements for a survived disaster whose disaster has ended in this session: they unlock when it is won.
+    /// An older save without it waits for none.
+    /// </summary>
+    public List<string> achievementsAwaitingWin = [];
+
     [Serializable]
     public sealed class Region
     {
@@ -234,6 +246,19 @@ public sealed class CoreStateData
 
         /// <summary>Zero when the unit has no destination.</summary>
         public Vector2 destination;
+    }
+
+    [Serializable]
+    public sealed class ConsumableYear
+    {
+        /// <summary>Title of the project.</summary>
+        public string name = "";
+
+        /// <summary>Ticks left of the year paid for.</summary>
+        public int ticksLeft;
+
+        /// <summary>The year ran out and the player has not yet said whether to renew it.</summary>
+        public bool expired;
     }
 
     [Serializable]

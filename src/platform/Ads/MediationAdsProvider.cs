@@ -137,10 +137,14 @@ public sealed class MediationAdsProvider
 
     public void RequestAndLoadRewardedVideo() => client.LoadRewardedVideo();
 
-    // Game time: the wait stands still while an advert holds the game at time scale 0.
-    public void RequestAndLoadInterstitialAdWithDelay() => Runtime.Current.Timers.After(RELOAD_DELAY, RequestAndLoadInterstitialAd);
+    // Game time: the wait stands still while an advert holds the game at time scale 0. The provider serves every scene, so
+    // the reload is not lost when the scene it was asked in is left.
+    public void RequestAndLoadInterstitialAdWithDelay() => AfterReloadDelay(RequestAndLoadInterstitialAd);
 
-    public void RequestAndLoadRewardedVideoAdWithDelay() => Runtime.Current.Timers.After(RELOAD_DELAY, RequestAndLoadRewardedVideo);
+    public void RequestAndLoadRewardedVideoAdWithDelay() => AfterReloadDelay(RequestAndLoadRewardedVideo);
+
+    private static void AfterReloadDelay(Action load) =>
+        Runtime.Current.Timers.After(RELOAD_DELAY, load, scene: Runtime.Current.Scenes.PersistentScene);
 
     /// <summary>Stops the game's time and silences every source that has a clip; the engine's sources cannot hold a place.</summary>
     public void SetPause()

@@ -48,8 +48,9 @@ public sealed partial class RemoteConfig
             OnError("Connection Time out");
             return;
         }
-        // Real time: a paused game must not hold the start-up past the limit.
-        Runtime.Current.Timers.After(timeOut, () => OnError("Connection Time out"), unscaledTime: true).AddTo(disposables);
+        // Real time: a paused game must not hold the start-up past the limit. The client outlives the scene that starts it.
+        var runtime = Runtime.Current;
+        runtime.Timers.After(timeOut, () => OnError("Connection Time out"), unscaledTime: true, scene: runtime.Scenes.PersistentScene).AddTo(disposables);
         _ = Attempt();
     }
 

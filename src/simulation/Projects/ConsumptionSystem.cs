@@ -12,14 +12,26 @@ public sealed class ConsumptionSystem(
     GameCollector onTick,
     GameGroup activeConsumables,
     TimeSettings timeSettings,
-    IConsumableRenewalPrompt renewalPrompt) : SystemEcs, Iinitializable, IExecutable
+    IConsumableRenewalPrompt renewalPrompt,
+    EcoProjectService projects) : SystemEcs, Iinitializable, IExecutable
 {
     private readonly Queue<GameEntity> waiting = new();
     private GameCollector started = null!;
     private GameEntity? asked;
 
-    /// <summary>Restored projects are in the group already; the project tree gave them their year when it brought them back.</summary>
-    public void Initialize() => started = activeConsumables.OnAdd;
+    /// <summary>
+    /// Restored projects are in the group already, with what was left of their year; those whose year had run out with the
+    /// question unanswered are asked about again.
+    /// </summary>
+    public void Initialize()
+    {
+        started = activeConsumables.OnAdd;
+        foreach (var project in projects.GetAllEcoProjects())
+        {
+            if (project is { IsConsumable: true, IsActive: true, IsExpired: true })
+                waiting.Enqueue(project);
+        }
+    }
 
     public void Execute()
     {

@@ -91,8 +91,8 @@ public sealed class EcoProjectsFactory(
     /// <summary>
     /// Marks the saved projects active and restores their implementations. The progress is set after creation, so a watcher
     /// of progress sees it arrive. A finished implementation works on as before: its influences are made again, but the problem
-    /// it relieved keeps its saved intensity, which already counts the relief. A consumable starts a full year, since the record
-    /// keeps no count of what was left of the year it was paid for.
+    /// it relieved keeps its saved intensity, which already counts the relief. A consumable goes on with what was left of its
+    /// year, and one whose year ran out unanswered comes back expired, to be asked about again: a year is never given for free.
     /// </summary>
     public void ApplyCoreState(IEnumerable<GameEntity> projects)
     {
@@ -106,7 +106,7 @@ public sealed class EcoProjectsFactory(
             if (!project.IsActive)
                 project.IsActive = true;
             if (project.IsConsumable)
-                project.TickID.Value = timeSettings.TicksInYear;
+                RestoreYear(project, state.consumables);
             foreach (var region in state.regions)
                 foreach (var saved in region.implementations)
                 {
@@ -119,6 +119,21 @@ public sealed class EcoProjectsFactory(
                         RestoreFinished(implementation, project, region.name);
                 }
         }
+    }
+
+    /// <summary>Without a saved year (an older save), or with one that can't be, the project has the year a purchase gives.</summary>
+    private void RestoreYear(GameEntity project, List<CoreStateData.ConsumableYear>? years)
+    {
+        var year = years?.FirstOrDefault(candidate => candidate?.name == project.Title.Value);
+        var full = timeSettings.TicksInYear;
+        project.TickID.Value = year switch
+        {
+            { expired: true } => 0,
+            { ticksLeft: var left } when left > 0 => Math.Min(left, full),
+            _ => full,
+        };
+        if (year is { expired: true } && !project.IsExpired)
+            project.IsExpired = true;
     }
 
     private void RestoreFinished(GameEntity implementation, GameEntity project, string regionName)

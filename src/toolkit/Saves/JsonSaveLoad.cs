@@ -57,7 +57,8 @@ public sealed class JsonSaveLoad : ISaveLoad
         }
         catch (Exception e)
         {
-            Log.Exception(e);
+            // A damaged or hand-edited file is the player's, not a fault of the game: the caller, which knows what becomes of
+            // the file, says so in one line.
             return LoadInfo<T>.Failed(e);
         }
         return empty || record is null

@@ -11,10 +11,21 @@ public sealed class BadFileTests
     private const string Backup = "services/saved-games/cloud.data";
     private const string Overrides = "services/remote-settings.json";
 
-    public static TheoryData<string, string> Cases()
+    public static TheoryData<string, string> Cases() => Of("PlayerData.json", "CoreData.json", Backup, Overrides);
+
+    /// <summary>The damaged files that are set aside: the two saves whatever the damage, the backup when it is no JSON at all.</summary>
+    public static TheoryData<string, string> SetAsideCases()
+    {
+        var data = Of("PlayerData.json", "CoreData.json");
+        data.Add(Backup, "truncated");
+        data.Add(Backup, "garbage");
+        return data;
+    }
+
+    private static TheoryData<string, string> Of(params string[] files)
     {
         var data = new TheoryData<string, string>();
-        foreach (var file in new[] { "PlayerData.json", "CoreData.json", Backup, Overrides })
+        foreach (var file in files)
             foreach (var kind in new[] { "empty", "truncated", "garbage", "wrong-typed" })
                 data.Add(file, kind);
         return data;
@@ -43,13 +54,44 @@ public sealed class BadFileTests
     public void A_damaged_file_is_logged_and_kept_and_the_game_starts(string file, string kind)
     {
         using var fixture = new SaveFixture();
-        fixture.Host.Log.Expect("Exception");
         var bad = Content(file, kind);
         var path = fixture.PathOf(file);
+        StartOver(fixture, path, bad);
+
+        Assert.Null(fixture.Data.SavedCoreSession);
+        Assert.Contains(fixture.Host.Log.Lines, line => line.Level >= Verdance.Engine.LogLevel.Warning);
+        var kept = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*");
+        Assert.Contains(kept, candidate => File.ReadAllBytes(candidate).AsSpan().SequenceEqual(bad));
+        // The overrides are the player's own file: refused whole, it stays where it is, as it is, and is not set aside.
+        if (file == Overrides)
+            Assert.Equal([path], kept);
+    }
+
+    /// <summary>A damaged save is the player's file, not a fault of the game: one warning names it, why, and where it now is.</summary>
+    [Theory]
+    [MemberData(nameof(SetAsideCases))]
+    public void A_damaged_save_is_told_in_one_warning_line_with_the_file_the_reason_and_where_it_was_kept(string file, string kind)
+    {
+        using var fixture = new SaveFixture();
+        var path = fixture.PathOf(file);
+        StartOver(fixture, path, Content(file, kind));
+
+        var told = Assert.Single(fixture.Host.Log.Lines, line => line.Level >= Verdance.Engine.LogLevel.Warning);
+        Assert.Equal(Verdance.Engine.LogLevel.Warning, told.Level);
+        Assert.DoesNotContain('\n', told.Message);
+        Assert.DoesNotContain(" at ", told.Message);
+        Assert.Contains(path + " could not be read (", told.Message);
+        Assert.DoesNotContain("(no reason given)", told.Message);
+        var kept = told.Message[(told.Message.IndexOf("; it was kept as ", StringComparison.Ordinal) + "; it was kept as ".Length)..];
+        Assert.StartsWith(path + ".unreadable-", kept);
+        Assert.True(File.Exists(kept), told.Message);
+    }
+
+    /// <summary>The start-up's order over the damaged file: merge with the backup, remote settings, then the handlers read the local files.</summary>
+    private static void StartOver(SaveFixture fixture, string path, byte[] bad)
+    {
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, bad);
-
-        // The start-up's order: merge with the backup, remote settings, then the handlers read the local files.
         fixture.Host.Run(() =>
         {
             new SocialPlatformInitializeHelper(fixture.Host.Platform.DataFolder).Loading().Wait();
@@ -60,14 +102,6 @@ public sealed class BadFileTests
         fixture.Start();
         fixture.Host.Run(() => fixture.Data.State.Value = AppStates.Lobby);
         fixture.Host.Step();
-
-        Assert.Null(fixture.Data.SavedCoreSession);
-        Assert.Contains(fixture.Host.Log.Lines, line => line.Level >= Verdance.Engine.LogLevel.Warning);
-        var kept = Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + "*");
-        Assert.Contains(kept, candidate => File.ReadAllBytes(candidate).AsSpan().SequenceEqual(bad));
-        // The overrides are the player's own file: refused whole, it stays where it is, as it is, and is not set aside.
-        if (file == Overrides)
-            Assert.Equal([path], kept);
     }
 
     [Fact]

@@ -5,7 +5,9 @@ using Verdance.App.Tests.Session;
 using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Platform.Input;
+using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.View.Incidents;
 
 namespace Verdance.App.Tests.Robustness;
 
@@ -37,6 +39,61 @@ public class LeavingTests
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A solved incident's leaves rise one after another for over a second; a player who leaves at once must not find them in
+    /// the lobby, nor anything else the session's timers and tweens still had to do.
+    /// </summary>
+    [Fact]
+    public void Leaving_just_after_an_incident_is_solved_takes_none_of_its_leaves_into_the_lobby()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "verdance-leaving-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var host = new HeadlessHost(5, folder);
+            TestGame.Start(host);
+            var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
+            host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+            var core = TestGame.StepUntilScene(host, SceneNames.Core);
+            TestGame.ChooseHeadquarter(host, core, "Coast");
+            var incidents = host.Run(() => core.Resolve<GroupsContainer>().EcoIncidents);
+            GameEntity? grown = null;
+            for (var frame = 0; frame < 3000 && grown is null; frame += 10)
+            {
+                TestGame.StepClosingPopups(host, core, 10);
+                grown = host.Run(() => incidents.AsEnumerable().FirstOrDefault(i => !i.IsDestroyed && i.Rank.Value >= 3));
+            }
+            Assert.True(grown is not null, "no incident grew to the rank whose leaves outlast the fade");
+
+            // The squad's work done: the rules solve it, pay its points and start its leaves, and the player leaves at once.
+            host.Run(() => grown!.Progress.Value = 1f);
+            host.Step();
+            Assert.True(host.Run(() => grown!.IsReserved || grown!.IsDestroyed), "the incident was not solved");
+            host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+            TestGame.StepUntilScene(host, SceneNames.Lobby, untilPlayable: false);
+            // A leaf lives a second and a half: every frame of the next two seconds is looked at.
+            var seen = 0;
+            for (var frame = 0; frame < 120; frame++)
+            {
+                host.Step();
+                seen += host.Run(() => host.Runtime.Scenes.LoadedScenes.Append(host.Runtime.Scenes.PersistentScene).Sum(LeavesIn));
+            }
+
+            Assert.Equal(0, seen);
+            Assert.Empty(host.Log.UnexpectedErrors());
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    private static int LeavesIn(Scene scene)
+    {
+        var found = new List<EcoPointViewModel>();
+        scene.FindComponents(found, includeInactive: true);
+        return found.Count;
     }
 
     [Fact]

@@ -62,18 +62,8 @@ public class LateWorldRoundTripTests
         using var host = new HeadlessHost(Seed, folder) { FailOnErrors = false };
         Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load(map: TestGame.Map.Value))), "the content did not start");
         var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-        host.Run(() =>
-        {
-            // Disasters come with the last scenario of the campaign, so the profile has it open as a player who got there.
-            var played = ProjectContext.Get().Resolve<AppSessionData>().Scenarios[^1];
-            played.IsUnlocked = true;
-            played.IsTutorialPassed = true;
-            var options = lobby.Resolve<CoreOptionsData>();
-            options.Scenario = played;
-            options.IsTutorialEnabled = false;
-            lobby.Resolve<LobbySignals>().NewGameReqested.Invoke();
-        });
-        var core = TestGame.StepUntilScene(host, SceneNames.Core);
+        // Disasters come with the last scenario of the campaign.
+        var core = TestGame.StartScenario(host, lobby, -1);
         TestGame.ChooseHeadquarter(host, core, Headquarter);
         var (entities, projects, time, record, save) = host.Run(() => (core.Resolve<EntitiesContainer>(), core.Resolve<EcoProjectService>(),
             core.Resolve<TimeSettings>(), core.Resolve<CoreData>().state, core.Resolve<SaveSystem>()));

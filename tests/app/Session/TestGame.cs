@@ -64,6 +64,26 @@ public static class TestGame
     }
 
     /// <summary>
+    /// A new game of a scenario of the lobby's list (from the end when negative), with no tutorial: the profile has it open and
+    /// its tutorial passed, as a player who got there. Returns the session's container once it runs.
+    /// </summary>
+    public static InjectionScope StartScenario(HeadlessHost host, InjectionScope lobby, int scenario)
+    {
+        host.Run(() =>
+        {
+            var scenarios = ProjectContext.Get().Resolve<AppSessionData>().Scenarios;
+            var played = scenarios[scenario < 0 ? scenarios.Count + scenario : scenario];
+            played.IsUnlocked = true;
+            played.IsTutorialPassed = true;
+            var options = lobby.Resolve<CoreOptionsData>();
+            options.Scenario = played;
+            options.IsTutorialEnabled = false;
+            lobby.Resolve<Toolkit.LobbySignals>().NewGameReqested.Invoke();
+        });
+        return StepUntilScene(host, SceneNames.Core);
+    }
+
+    /// <summary>
     /// What the headquarter marker does at its second tap: the proposed region is confirmed and the game screen opens.
     /// </summary>
     public static void ChooseHeadquarter(HeadlessHost host, InjectionScope core, string region) => host.Run(() =>

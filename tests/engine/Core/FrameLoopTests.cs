@@ -1,5 +1,6 @@
 using R3;
 using Verdance.Engine;
+using Verdance.Engine.Tweens;
 
 namespace Verdance.Engine.Tests.Core;
 
@@ -240,6 +241,54 @@ public class FrameLoopTests
         Assert.Equal("B", runtime.Scenes.ActiveScene.Name);
         Assert.False(keeper.IsDestroyed);
         Assert.Single(runtime.Scenes.LoadedScenes);
+    }
+
+    /// <summary>
+    /// What a scene set going ends with it when it unloads: its timers (one-shot, repeating, by frames, scaled or not) never
+    /// fire in the next scene, and its tweens stop where they stand; those of the persistent scene, or aimed at a persistent
+    /// object, go on.
+    /// </summary>
+    [Fact]
+    public void A_scenes_timers_and_tweens_end_with_it_while_persistent_ones_go_on()
+    {
+        using var host = new HeadlessHost();
+        var runtime = host.Runtime;
+        runtime.Scenes.Register("A", _ => { });
+        runtime.Scenes.Register("B", _ => { });
+        host.Run(() => runtime.Scenes.LoadScene("A"));
+        host.Step();
+        var fired = new List<string>();
+        var values = new Dictionary<string, float>();
+        GameObject keeper = null!;
+        host.Run(() =>
+        {
+            var timers = runtime.Timers;
+            timers.After(0.5, () => fired.Add("scaled"));
+            timers.After(0.5, () => fired.Add("unscaled"), unscaledTime: true);
+            timers.AfterFrames(5, () => fired.Add("frames"));
+            timers.Every(0.2, () => fired.Add("every"));
+            timers.After(0.5, () => fired.Add("persistent"), scene: runtime.Scenes.PersistentScene);
+            keeper = new GameObject("keeper");
+            GameObject.DontDestroyOnLoad(keeper);
+            var runner = runtime.Tweens;
+            runner.FromTo(0f, 1f, 1f, v => values["scene"] = v);
+            runner.FromTo(0f, 1f, 1f, v => values["keeper"] = v).SetTarget(keeper);
+            runner.FromTo(0f, 1f, 1f, v => values["keeper's transform"] = v).SetTarget(keeper.Transform);
+            runtime.Scenes.LoadScene("B");
+        });
+        host.Step();
+        var stood = new Dictionary<string, float>(values);
+
+        host.Step(90);
+
+        Assert.Equal(["persistent"], fired);
+        Assert.Equal(stood["scene"], values["scene"]);
+        Assert.Equal((1f, 1f), (values["keeper"], values["keeper's transform"]));
+
+        // The next scene's own go on as before.
+        host.Run(() => runtime.Timers.After(0.1, () => fired.Add("next scene")));
+        host.Step(30);
+        Assert.Equal(["persistent", "next scene"], fired);
     }
 
     [Fact]

@@ -17,16 +17,19 @@ public sealed class AchievementTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private sealed class Session(AppSessionData player, AchievementSettings settings, int id, Difficulties difficulty = Difficulties.Medium)
+    /// <summary>One session; given the record of an earlier one, that session continued.</summary>
+    private sealed class Session(AppSessionData player, AchievementSettings settings, int id, Difficulties difficulty = Difficulties.Medium, CoreData? record = null)
     {
         public readonly Contexts Contexts = new();
         public readonly CoreStateProperty State = new();
         private AchievementSystem? system;
 
+        public CoreData Record { get; } = record ?? new CoreData();
+
         public AchievementSystem Start()
         {
             player.CoreSessionID.Value = id;
-            var coreData = new CoreData();
+            var coreData = Record;
             coreData.state.difficulty = difficulty;
             coreData.state.scenarioID = "GreenTurn";
             system = new AchievementSystem(Contexts, player, State, Contexts.Game.CreateEntity(), coreData, settings);
@@ -127,12 +130,16 @@ public sealed class AchievementTests : IDisposable
         });
     }
 
+    /// <summary>Continued: the session is saved after the disaster, and its record played on by a fresh world that then ends.</summary>
     [Theory]
-    [InlineData(CoreStates.Won, PreparationStatus.FullPrepare, Difficulties.Hard, true)]
-    [InlineData(CoreStates.Lose, PreparationStatus.FullPrepare, Difficulties.Hard, false)]
-    [InlineData(CoreStates.Won, PreparationStatus.Ignored, Difficulties.Hard, false)]
-    [InlineData(CoreStates.Won, PreparationStatus.FullPrepare, Difficulties.Easy, false)]
-    public void A_survived_disaster_counts_when_the_session_is_then_won_as_the_achievement_asks(CoreStates end, PreparationStatus status, Difficulties difficulty, bool unlocked)
+    [InlineData(CoreStates.Won, PreparationStatus.FullPrepare, Difficulties.Hard, true, false)]
+    [InlineData(CoreStates.Lose, PreparationStatus.FullPrepare, Difficulties.Hard, false, false)]
+    [InlineData(CoreStates.Won, PreparationStatus.Ignored, Difficulties.Hard, false, false)]
+    [InlineData(CoreStates.Won, PreparationStatus.FullPrepare, Difficulties.Easy, false, false)]
+    [InlineData(CoreStates.Won, PreparationStatus.FullPrepare, Difficulties.Hard, true, true)]
+    [InlineData(CoreStates.Lose, PreparationStatus.FullPrepare, Difficulties.Hard, false, true)]
+    [InlineData(CoreStates.Won, PreparationStatus.Ignored, Difficulties.Hard, false, true)]
+    public void A_survived_disaster_counts_when_the_session_is_then_won_as_the_achievement_asks(CoreStates end, PreparationStatus status, Difficulties difficulty, bool unlocked, bool continued)
     {
         using var host = new HeadlessHost(dataFolder: folder);
         host.Run(() =>
@@ -153,6 +160,12 @@ public sealed class AchievementTests : IDisposable
             var session = new Session(player, settings, 1, difficulty);
             session.Start();
             session.Survive(hurricane, status);
+            if (continued)
+            {
+                var saved = Verdance.Toolkit.SaveText.Read<CoreData>(Verdance.Toolkit.SaveText.Write(session.Record))!;
+                session = new Session(player, settings, 1, difficulty, saved);
+                session.Start();
+            }
             session.State.Value = end;
             Assert.Equal(unlocked, player.Achievements.SingleOrDefault()?.IsComplete ?? false);
         });

@@ -49,7 +49,7 @@ public class ConsumptionTests
     private static (ConsumptionSystem System, RenewWindow Window) Start(EcoWorld world)
     {
         var window = new RenewWindow(world.ProjectService);
-        var system = new ConsumptionSystem(world.OnTick, world.ActiveConsumables, world.TimeSettings, window);
+        var system = new ConsumptionSystem(world.OnTick, world.ActiveConsumables, world.TimeSettings, window, world.ProjectService);
         system.Initialize();
         return (system, window);
     }

@@ -120,7 +120,7 @@ public class ProjectTreeTests
         world.CoreData.state.ecoProjects = ["Patrols"];
         Factory(world, settings).Create();
         world.Flush();
-        var consumption = new ConsumptionSystem(world.OnTick, world.ActiveConsumables, world.TimeSettings, new NoRenewal());
+        var consumption = new ConsumptionSystem(world.OnTick, world.ActiveConsumables, world.TimeSettings, new NoRenewal(), world.ProjectService);
         consumption.Initialize();
 
         var patrols = world.ProjectService.Get("Patrols")!;
@@ -131,11 +131,57 @@ public class ProjectTreeTests
         Assert.True(patrols.IsExpired);
     });
 
+    /// <summary>
+    /// A consumable brought back goes on with the year the record kept: what was left of it, no more than a year, or its
+    /// question still unanswered, which is asked again at once and costs nothing until it is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(3, false, 3)]
+    [InlineData(int.MaxValue, false, 12)]
+    [InlineData(-5, false, 12)]
+    [InlineData(0, true, 0)]
+    [InlineData(7, true, 0)]
+    public void A_consumable_brought_back_keeps_the_year_it_had(int ticksLeft, bool expired, int ticksToExpiry) => EcoWorld.Play(world =>
+    {
+        Assert.Equal(12, world.TimeSettings.TicksInYear);
+        var settings = world.ProjectSettings("Patrols");
+        settings.IsConsumable = true;
+        settings.Consumption = 5;
+        world.CoreData.state.ecoProjects = ["Patrols"];
+        world.CoreData.state.consumables = [new() { name = "Patrols", ticksLeft = ticksLeft, expired = expired }];
+        world.Organization.InitiativePoints.Value = 50;
+        Factory(world, settings).Create();
+        world.Flush();
+        var asked = new List<string>();
+        var consumption = new ConsumptionSystem(world.OnTick, world.ActiveConsumables, world.TimeSettings, new Recording(asked), world.ProjectService);
+        consumption.Initialize();
+
+        var patrols = world.ProjectService.Get("Patrols")!;
+        var ticks = 0;
+        while (!patrols.IsExpired && ticks < 100)
+        {
+            world.PlayTick(consumption);
+            ticks++;
+        }
+        world.PlayTick(consumption);
+
+        Assert.Equal(ticksToExpiry, ticks);
+        Assert.Equal(["Patrols"], asked);
+        Assert.True(patrols.IsActive);
+        Assert.Equal(0, patrols.TickID.Value);
+        Assert.Equal(50, world.Organization.InitiativePoints.Value);
+    });
+
     private sealed class NoRenewal : IConsumableRenewalPrompt
     {
         public void Ask(GameEntity project, Action onAnswered)
         {
         }
+    }
+
+    private sealed class Recording(List<string> asked) : IConsumableRenewalPrompt
+    {
+        public void Ask(GameEntity project, Action onAnswered) => asked.Add(project.Title.Value!);
     }
 
     private static CoreStateData.Region Saved(string name, params (string Title, float Progress)[] implementations) => new()

@@ -122,31 +122,37 @@ public sealed class SaveLoadTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kinds))]
-    public void A_missing_file_fails_to_load_and_is_logged(string kind)
+    /// <summary>
+    /// The JSON store hands the reason back and logs no error: a player's damaged or missing file is not a fault of the game,
+    /// and the caller, which knows what becomes of the file, tells it in one line. The binary store, which the game does
+    /// not use, still logs it.
+    /// </summary>
+    public void A_missing_file_fails_to_load_with_its_reason(string kind)
     {
         var loaded = Store(kind).Load<PlayerData>();
 
         Assert.Equal(LoadResult.Failed, loaded.Result);
         Assert.Null(loaded.Obj);
         Assert.NotNull(loaded.Exception);
-        Assert.Single(runtime.Errors);
+        Assert.Equal(kind == "json" ? 0 : 1, runtime.Errors.Count());
     }
 
     [Theory]
-    [InlineData("", "loaded file is null", false)]
-    [InlineData("null", "loaded file is null", false)]
-    [InlineData("{not json", null, true)]
-    [InlineData("""{"Coins":"many"}""", null, true)]
-    public void Unusable_json_fails_to_load(string text, string? message, bool logged)
+    [InlineData("", "loaded file is null")]
+    [InlineData("null", "loaded file is null")]
+    [InlineData("{not json", null)]
+    [InlineData("""{"Coins":"many"}""", null)]
+    public void Unusable_json_fails_to_load(string text, string? message)
     {
         File.WriteAllText(Path.Combine(Directory.CreateDirectory(folder.Path).FullName, "PlayerData.json"), text);
 
         var loaded = new JsonSaveLoad(folder.Path).Load<PlayerData>();
 
         Assert.Equal(LoadResult.Failed, loaded.Result);
+        Assert.NotNull(loaded.Exception);
         if (message != null)
-            Assert.Equal(message, loaded.Exception!.Message);
-        Assert.Equal(logged, runtime.Errors.Any());
+            Assert.Equal(message, loaded.Exception.Message);
+        Assert.Empty(runtime.Errors);
         Assert.Equal("JsonSaveLoad Load PlayerData", runtime.Lines[0].Message);
     }
 
