@@ -55,7 +55,7 @@ public sealed class ProcessingOverlay : Behaviour
     public static ProcessingOverlay Place(InjectionScope scope, Canvas canvas)
     {
         var overlay = Template(canvas.Transform);
-        scope.Inject(overlay);
+        scope.InjectHierarchy(overlay.GameObject);
         overlay.Initialize();
         return overlay;
     }

@@ -3,6 +3,7 @@ using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
+using Verdance.Platform.Localization;
 using R3;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
@@ -56,6 +57,9 @@ public sealed class ProcessingOverlayTests
 
         host.Step((int)(ProcessingOverlay.CancelDelay * 60) + 10);
         Assert.True(host.Run(() => overlay.cancelButton.GameObject.ActiveInHierarchy));
+        var label = host.Run(() => overlay.cancelButton.GameObject.GetComponentInChildren<TextBlock>(true)!.Text);
+        Assert.NotEmpty(label);
+        Assert.Equal(host.Run(() => ProjectContext.Get().Resolve<LocalizationService>().Localize("UI.Cancel")), label);
         host.Click(host.Run(() => ((RectTransform)overlay.cancelButton.Transform).WorldRect.Center));
         host.Step();
         Assert.False(busy.Value);
