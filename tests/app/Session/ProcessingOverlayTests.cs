@@ -1,11 +1,10 @@
+using R3;
 using Verdance.App.Scenes;
 using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
 using Verdance.Platform.Localization;
-using R3;
-using Verdance.Simulation.Session;
 using Verdance.Toolkit;
 using Verdance.UI.Framework;
 using Verdance.UI.Lobby.Menu;
