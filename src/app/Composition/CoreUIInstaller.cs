@@ -15,6 +15,7 @@ using Verdance.UI.Framework;
 using Verdance.UI.Lobby;
 using Verdance.UI.Projects;
 using Verdance.UI.Scenarios;
+using Verdance.UI.Services;
 using Verdance.View.Screens;
 using Verdance.View.World;
 
@@ -38,6 +39,7 @@ public static class CoreUIInstaller
         var screens = new CoreScreens(ui);
         scope.Bind(typeof(ICoreScreens), typeof(IMapWindows)).ToInstance(screens);
         scope.Bind<Canvas>().ToInstance(ui.Canvas);
+        ProcessingOverlay.Place(scope, ui.Canvas);
         // The story's badge stands by the headquarter flag on the map, which is linked after the interface is made.
         var markers = HeadquarterStoryMarkers.Of(() => scope.TryResolve<RegionViewService>(out var regions) ? regions : null);
         scope.Bind<IScenarioScreens>().ToInstance(new UIServiceScenarioScreens<ScenarioEventWindow, ScenarioConsequenceWindow>(ui, markers));

@@ -13,6 +13,7 @@ using Verdance.Platform.Services;
 using Verdance.Simulation.Randomness;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.UI.Services;
 using Verdance.View.Templates;
 
 namespace Verdance.App.Composition;
@@ -209,6 +210,8 @@ public sealed class ProjectInstaller(ProjectAssets assets) : IInstaller
         scope.Bind<ISaveLoad>().ToMethod(_ => new JsonSaveLoad(Runtime.Current.Platform.DataFolder));
         scope.BindInstance(adsStream);
         scope.BindInstance(uiStream);
+        // Set while the player waits on a request; every scene's processing overlay follows it.
+        scope.BindInstance(new ProcessingReactiveProperty());
         // Analytics and adverts stay on this machine: events go to a file in the services folder, and no advert is served.
         scope.Bind<IAnalyticsClient>().ToMethod(_ => new LocalAnalyticsClient(Path.Combine(LocalServices.Folder(), LocalAnalyticsClient.FileName)));
         scope.Bind<IMediationClient>().ToInstance(new LocalMediationClient());

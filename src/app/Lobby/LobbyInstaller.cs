@@ -10,6 +10,7 @@ using Verdance.Platform.Windows;
 using Verdance.Toolkit;
 using Verdance.UI.Framework;
 using Verdance.UI.Lobby;
+using Verdance.UI.Services;
 
 namespace Verdance.App.Lobby;
 
@@ -57,6 +58,7 @@ public sealed class LobbyInstaller(LobbySettings settings, AppSessionData appDat
     private void InstallUI(InjectionScope scope, Verdance.Engine.UI.Canvas canvas)
     {
         var ui = LobbyInterface.Bind(scope, canvas, LobbyInterface.Windows(Signals, partners, scenarios.Scenarios, core.Achievements?.Achievements));
+        ProcessingOverlay.Place(scope, canvas);
         scope.Bind<ILobbyScreens>().ToMethod(_ => new LobbyScreens(ui));
     }
 

@@ -230,12 +230,18 @@ internal static class ShaderSources
         {
             vec2 p = vWorld.xz;
         #ifdef COLOR_MASK
+            // The colour mask holds each region's colour by its intensity, with its damage as alpha. A collapsed region's
+            // pixel is its grey with a clear alpha: no other region's colour is a grey that dark (a highlight dims the rest to
+            // half), so that is how the land knows it.
             vec3 base = vColor.rgb * _Color.rgb;
             vec4 mask = texture(_ColorTex, vUv * _ColorTex_ST.xy + _ColorTex_ST.zw);
-            float covered = step(0.002, max(mask.r, max(mask.g, mask.b)));
-            base = mix(base, base * mask.rgb, covered);
-            float damage = max(_Cutoff, mask.a * covered);
-            base = bareEarth(base, _DamageColor.rgb, damage, p);
+            float brightest = max(mask.r, max(mask.g, mask.b));
+            float covered = step(0.002, brightest);
+            bool collapsed = mask.a < 0.002 && brightest < 0.465 && brightest - min(mask.r, min(mask.g, mask.b)) < 0.02;
+            float damage;
+            vec3 tint = landTint(mask.a, vec4(mask.rgb, collapsed ? 0.43 : 1.0), damage);
+            base = mix(base, base * tint, covered);
+            base = bareEarth(base, _DamageColor.rgb, max(_Cutoff, damage * covered), p);
         #elif defined(STILL_LAYER)
             // The region's tint and bare earth go on as the layer is put back, from its health of the moment.
             vec3 base = vColor.rgb;
@@ -275,8 +281,8 @@ internal static class ShaderSources
 
     /// <summary>The land's health colour and bare earth, shared by its shader and the still layer's pass.</summary>
     private const string LandLook = """
-        // A region's tint from its damage (_Cutoff) and colour, as the colour mask would give it, and grey once collapsed;
-        // and how far bare earth has eaten in.
+        // A region's tint from its damage and colour (its material's _Cutoff and _Color, or its pixel of the colour mask), and
+        // grey once collapsed; and how far bare earth has eaten in.
         vec3 landTint(float cutoff, vec4 colour, out float damage)
         {
             float health = clamp(1.0 - cutoff, 0.0, 1.0);

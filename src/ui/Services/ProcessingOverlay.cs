@@ -16,6 +16,9 @@ public sealed class ProcessingOverlay : Behaviour
     /// <summary>Seconds before the player may cancel.</summary>
     public const float CancelDelay = 3f;
 
+    /// <summary>In front of every window and the tutorial's lifted elements; only the loading panel is over it.</summary>
+    public const int SortingOrder = 200;
+
     private readonly CompositeDisposable subscriptions = [];
     private IDisposable? cancelTimer;
     private ProcessingReactiveProperty isProcessing = null!;
@@ -48,6 +51,15 @@ public sealed class ProcessingOverlay : Behaviour
         subscriptions.Dispose();
     }
 
+    /// <summary>Makes the panel under a scene's canvas, injected from the scene's scope, following the flag from now on.</summary>
+    public static ProcessingOverlay Place(InjectionScope scope, Canvas canvas)
+    {
+        var overlay = Template(canvas.Transform);
+        scope.InjectHierarchy(overlay.GameObject);
+        overlay.Initialize();
+        return overlay;
+    }
+
     /// <summary>The processing panel: a dim cover that takes every click, a turning sign, and the cancel button.</summary>
     public static ProcessingOverlay Template(Transform canvas)
     {
@@ -69,6 +81,7 @@ public sealed class ProcessingOverlay : Behaviour
                 },
             },
         }.Build(canvas);
+        Canvas.AddNested(rect.GameObject, SortingOrder);
         var overlay = rect.GameObject.AddComponent<ProcessingOverlay>();
         overlay.processingOverlay = cover!.GameObject;
         overlay.cancelButton = cancel.Value;

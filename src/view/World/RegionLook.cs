@@ -26,11 +26,6 @@ public static class RegionLook
         Color.Hex("#2F8640"),
     ];
 
-    private static readonly Color Collapsed = Color.Hex("#8E918F");
-
-    /// <summary>Damage below which no bare patches show.</summary>
-    public const float PatchesFrom = 0.45f;
-
     /// <summary>The land's colour at a health from 0 (ruined) to 1 (whole).</summary>
     public static Color Health(float health)
     {
@@ -39,20 +34,5 @@ public static class RegionLook
         while (below < At.Length - 2 && health > At[below + 1])
             below++;
         return Color.Lerp(Stops[below], Stops[below + 1], (health - At[below]) / (At[below + 1] - At[below]));
-    }
-
-    /// <summary>A pixel of the colour mask: the tinted health colour by the region's intensity, bare patches in alpha.</summary>
-    public static Color MaskPixel(Color regionColor, float damage, float intensity)
-    {
-        // A collapsed region's colour is its dull grey alone: no health is left to show.
-        if (regionColor.A < 0.99f)
-            return new Color(Collapsed.R * intensity, Collapsed.G * intensity, Collapsed.B * intensity, 0f);
-        var health = Health(1f - damage);
-        var patches = Math.Clamp((damage - PatchesFrom) / (1f - PatchesFrom), 0f, 1f) * 0.8f;
-        return new Color(
-            regionColor.R * health.R * intensity,
-            regionColor.G * health.G * intensity,
-            regionColor.B * health.B * intensity,
-            patches);
     }
 }

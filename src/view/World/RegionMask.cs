@@ -32,6 +32,17 @@ public sealed class RegionMask
 
     public void SetColor(Color color) => Color = color;
 
+    /// <summary>
+    /// This region's pixel of the land's colour mask where its intensity is the given one: its colour by the intensity on all
+    /// four channels, then its damage as alpha. A collapsed region (the translucent grey of a region with nothing left) keeps a
+    /// clear alpha, so the land shows it grey instead of eaten down to bare earth.
+    /// </summary>
+    public Color PixelAt(float intensity)
+    {
+        var pixel = Color * new Color(intensity, intensity, intensity, intensity);
+        return pixel.WithAlpha(Color.A < 1f ? 0f : Damage);
+    }
+
     public void GenerateMask()
     {
         if (_maskOverride is { } intensity)

@@ -209,7 +209,7 @@ public sealed class WorldViewModel : Behaviour, IPointerClickHandler
                 }
 
                 if (best is not null)
-                    colors[pixel] = RegionLook.MaskPixel(best.Color, best.Damage, max);
+                    colors[pixel] = best.PixelAt(max);
             }
 
             view._worldMask!.SetPixels(colors);

@@ -27,7 +27,7 @@ public sealed class RegionPickingTests(WorldMapFixture fixture) : IClassFixture<
             // The land shows each region's colour from the first frame, before any tick composes the mask.
             var pixel = land.PixelOf(london);
             var mask = session.Scene.Regions[3].DamageView.Mask;
-            var expected = RegionLook.MaskPixel(mask.Color, mask.Damage, mask.MaskIntensity[pixel]);
+            var expected = mask.PixelAt(mask.MaskIntensity[pixel]);
             var shown = land.WorldMask!.GetPixel(pixel % WorldScene.ColorMaskWidth, pixel / WorldScene.ColorMaskWidth);
             Assert.Equal(expected.R, shown.R, 0.01f);
             Assert.Equal(expected.G, shown.G, 0.01f);
