@@ -110,6 +110,22 @@ public sealed class GameContentTests
     }
 
     [Fact]
+    public void A_project_or_reward_whose_ability_finds_nothing_to_act_on_is_explained_with_file_line_and_reason()
+    {
+        var dead = GameContent.Load(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Dead"));
+        var idle = dead.Errors.Where(e => e.Message.Contains("does nothing", StringComparison.Ordinal)).Select(GameContent.Describe).ToList();
+
+        // The scientists switch on squads' influences: in Lab no squad has any, in Field the keepers have. Neither raises an incident.
+        Assert.Equal(
+            [
+                "Dead/scenario.yaml:25: Project 'Scientists' does nothing in scenario 'Lab': its UnitsInfluenceAbility finds no squad with influences to switch on: no movable project of the scenario lists Influences",
+                "Dead/application.yaml:11: Reward 'Sweep' does nothing in scenario 'Lab': its SolveAllIncidentsAbility finds no incident: no problem of the scenario raises one",
+                "Dead/application.yaml:11: Reward 'Sweep' does nothing in scenario 'Field': its SolveAllIncidentsAbility finds no incident: no problem of the scenario raises one",
+            ],
+            idle);
+    }
+
+    [Fact]
     public void Gaps_the_map_fills_later_are_warnings_not_errors()
     {
         var warning = Assert.Single(Broken.Value.Warnings, w => w.Message.Contains("'Hills' has no land rectangle", StringComparison.Ordinal));
