@@ -107,10 +107,11 @@ public sealed class GameContentTests
     [InlineData("localization/Texts.csv", 3, "Text 'Events.Quarry.Title' has no English")]
     public void A_broken_file_is_explained_with_file_line_and_reason(string file, int line, string reason)
     {
-        var found = Broken.Value.Errors.Where(e => e.Location.File == "Broken/" + file && e.Location.Line == line).Select(e => e.Message).ToList();
-
-        Assert.Contains(found, message => message.Contains(reason, StringComparison.Ordinal));
+        Assert.Contains(ErrorsAt(Broken.Value, "Broken/" + file, line), message => message.Contains(reason, StringComparison.Ordinal));
     }
+
+    private static List<string> ErrorsAt(GameContent content, string file, int line) =>
+        content.Errors.Where(e => e.Location.File == file && e.Location.Line == line).Select(e => e.Message).ToList();
 
     [Theory]
     [InlineData("scenario.yaml", 25, "Project 'Scientists' does nothing in scenario 'Lab': its UnitsInfluenceAbility finds no squad with influences to switch on")]
@@ -122,9 +123,7 @@ public sealed class GameContentTests
     [InlineData("application.yaml", 12, "Reward 'Fair' does nothing in scenario 'Lab': its IncreaseEcoEventChanceAbility sets 1, the value a session starts with")]
     public void A_project_or_reward_whose_ability_finds_nothing_to_act_on_is_explained_with_file_line_and_reason(string file, int line, string reason)
     {
-        var found = Dead.Value.Errors.Where(e => e.Location.File == "Dead/" + file && e.Location.Line == line).Select(e => e.Message).ToList();
-
-        Assert.Contains(found, message => message.StartsWith(reason, StringComparison.Ordinal));
+        Assert.Contains(ErrorsAt(Dead.Value, "Dead/" + file, line), message => message.StartsWith(reason, StringComparison.Ordinal));
     }
 
     [Fact]
