@@ -118,5 +118,30 @@ public sealed class StoryWorld : IScenarioScreens
 
     public void CloseCurrentWindow() => Windows.Add("close");
 
-    public IScenarioMarker? HeadquarterMarker(GameEntity owner) => null;
+    public IScenarioMarker? HeadquarterMarker(GameEntity owner) => Marker;
+
+    /// <summary>The headquarter's story marker, as the values the story gives it.</summary>
+    public MarkerLog Marker { get; } = new();
+
+    /// <summary>One pass of the story's systems.</summary>
+    public void Execute() => runner.Execute();
+
+    public sealed class MarkerLog : IScenarioMarker
+    {
+        public event Action? Clicked;
+
+        public List<float> Progress { get; } = [];
+
+        public bool? Active { get; private set; }
+
+        public void SetProgress(float value) => Progress.Add(value);
+
+        public void SetActive(bool value) => Active = value;
+
+        public void SetCompleteness(float value)
+        {
+        }
+
+        public void Click() => Clicked?.Invoke();
+    }
 }
