@@ -196,15 +196,25 @@ public static class EcoWidgetTemplates
         return info;
     }
 
-    /// <summary>The sheet that tells what an eco problem is and which elements it harms; shared like the element's.</summary>
+    /// <summary>
+    /// The sheet that tells what an eco problem is and, on one line after its caption, which elements it harms; shared like
+    /// the element's.
+    /// </summary>
     public static EcoProblemInfoWidget ProblemInfoSheet(Transform parent, Insets margin, Ref<TextBlock> elementsCaption)
     {
         var (sign, title, text, close) = (new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Button>());
         RectTransform? elements = null;
         var body = InfoSheet("EcoProblemToolTip", margin, sign, title, close,
             new Label("", 15, color: Description) { Name = "Description", Ref = text },
-            new Label("", 14, color: Theme.Quiet) { Name = "ElementsTitle", Wrap = false, Shrink = true, Ref = elementsCaption },
-            new Row { Name = "Elements", Spacing = 16, Built = r => elements = r }).Build(parent);
+            new Row
+            {
+                Name = "Harms", Spacing = 16,
+                Children =
+                {
+                    new Label("", 14, color: Theme.Quiet) { Name = "ElementsTitle", Wrap = false, Ref = elementsCaption },
+                    new Row { Name = "Elements", Spacing = 16, Built = r => elements = r },
+                },
+            }).Build(parent);
         sign.Value.Color = Theme.Warning;
         var info = body.GameObject.AddComponent<EcoProblemInfoWidget>();
         info.title = title.Value;

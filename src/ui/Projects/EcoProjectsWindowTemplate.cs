@@ -11,8 +11,11 @@ namespace Verdance.UI.Projects;
 /// <summary>The projects window: back and the direction tabs across the top, points at the right, the tree and the card.</summary>
 public static class EcoProjectsWindowTemplate
 {
-    /// <summary>Where the element and problem sheets lie on the card: over its texts, hanging from the picture's foot.</summary>
-    private static readonly Insets SheetMargin = (12, 12, 158, 0);
+    /// <summary>
+    /// Where the element and problem sheets lie on the card: over the foot of its picture and its texts, so that the chips
+    /// they open from mostly stay in sight below.
+    /// </summary>
+    private static readonly Insets SheetMargin = (12, 12, 96, 0);
 
     public static WindowPresenter Build(Transform parent)
     {
