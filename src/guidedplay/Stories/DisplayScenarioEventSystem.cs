@@ -69,8 +69,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
             if (action.HasParent && action.Parent.Value is { IsFinalEvent: true } final && final.HasOwner && final.Owner.Value is { } owner
                 && GetHeadquerterScenarioView(owner) is { } marker)
             {
-                marker.SetProgress(0f);
-                marker.SetActive(false);
+                marker.SetProgress(0f).SetActive(false);
             }
         }
         selectedActions.Clear();
@@ -110,7 +109,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
                 if (audioSources is { Sources.Count: > 0 } sources)
                     sound?.PlaySound(soundSettings?.ScenarioEventShowup, sources.Sources[0]);
                 var watches = new CompositeDisposable();
-                Observable.EveryValueChanged(current, e => e.IsActive).Subscribe(marker.SetActive).AddTo(watches);
+                Observable.EveryValueChanged(current, e => e.IsActive).Subscribe(active => marker.SetActive(active)).AddTo(watches);
                 Observable.EveryUpdate().Subscribe(_ =>
                 {
                     if (current.HasTimer && current.HasInitialTime && current.InitialTime.Value > 0f)

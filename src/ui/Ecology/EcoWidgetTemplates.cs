@@ -208,7 +208,8 @@ public static class EcoWidgetTemplates
             new Label("", 15, color: Description) { Name = "Description", Ref = text },
             new Row
             {
-                Name = "Harms", Spacing = 16,
+                Name = "Harms",
+                Spacing = 16,
                 Children =
                 {
                     new Label("", 14, color: Theme.Quiet) { Name = "ElementsTitle", Wrap = false, Ref = elementsCaption },

@@ -120,7 +120,7 @@ public sealed class StoryWorld : IScenarioScreens
 
     public IScenarioMarker? HeadquarterMarker(GameEntity owner) => Marker;
 
-    /// <summary>The headquarter's story marker, as the values the story gives it.</summary>
+    /// <summary>The headquarter's story marker, keeping each progress the story gives it.</summary>
     public MarkerLog Marker { get; } = new();
 
     /// <summary>One pass of the story's systems.</summary>
@@ -128,20 +128,22 @@ public sealed class StoryWorld : IScenarioScreens
 
     public sealed class MarkerLog : IScenarioMarker
     {
-        public event Action? Clicked;
+        public event Action? Clicked
+        {
+            add { }
+            remove { }
+        }
 
         public List<float> Progress { get; } = [];
 
-        public bool? Active { get; private set; }
-
-        public void SetProgress(float value) => Progress.Add(value);
-
-        public void SetActive(bool value) => Active = value;
-
-        public void SetCompleteness(float value)
+        public IScenarioMarker SetProgress(float value)
         {
+            Progress.Add(value);
+            return this;
         }
 
-        public void Click() => Clicked?.Invoke();
+        public IScenarioMarker SetActive(bool value) => this;
+
+        public IScenarioMarker SetCompleteness(float value) => this;
     }
 }

@@ -74,7 +74,7 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
         return marker;
     }
 
-    public void SetProgress(float value)
+    public IScenarioMarker SetProgress(float value)
     {
         progress = Math.Clamp(value, 0f, 1f);
         progressTween?.Kill();
@@ -82,9 +82,10 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
         progressTween = Runtime.Current.Tweens.To(() => fill.FillAmount, f => fill.FillAmount = f, progress, ProgressSeconds)
             .SetEase(Ease.OutExpo).SetTarget(this);
         ShowBadge();
+        return this;
     }
 
-    public void SetActive(bool value)
+    public IScenarioMarker SetActive(bool value)
     {
         active = value;
         _lifetimeRoot.SetActive(value);
@@ -92,9 +93,14 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
         if (icon is not null)
             icon.Color = value ? Ready : Waiting;
         ShowBadge();
+        return this;
     }
 
-    public void SetCompleteness(float value) => _lifetimeFill.FillAmount = Math.Clamp(value, 0f, 1f);
+    public IScenarioMarker SetCompleteness(float value)
+    {
+        _lifetimeFill.FillAmount = Math.Clamp(value, 0f, 1f);
+        return this;
+    }
 
     public void OnPointerClick(PointerEventData eventData)
     {
