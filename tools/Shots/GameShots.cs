@@ -419,6 +419,20 @@ public sealed class GameShots(string folder, int width, int height, string langu
                 host.Step(SettleFrames);
                 Shoot(host, ui, FileName(window, "Chosen"));
 
+                // What the project works on: the sheet of its first element, then that of its problem, each opened by its chip.
+                foreach (var (items, shot) in new[] { (window.Description.ecoElementItemsRoot, "Element"), (window.Description.problemItemsRoot, "Problem") })
+                {
+                    if (host.Run(() => items.ChildCount > 0 ? items.GetChild(0).GameObject.GetComponent<Button>() : null) is not { } chip)
+                    {
+                        Problems.Add($"{FileName(window)}: {host.Run(() => cheap.EcoProject.Title.Value)} shows no {shot.ToLowerInvariant()} to open");
+                        continue;
+                    }
+
+                    host.Run(() => chip.Press());
+                    host.Step(SettleFrames);
+                    Shoot(host, ui, FileName(window, shot));
+                }
+
                 // A player who has spent most of the points: the dearest project is more than they have left.
                 var points = host.Run(() => organization.InitiativePoints.Value);
                 host.Run(() =>

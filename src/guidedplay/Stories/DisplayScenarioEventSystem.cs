@@ -23,6 +23,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
     private readonly GameCollector deselectedEvents;
     private readonly GameCollector selectedActions;
     private readonly GameCollector countdowns;
+    private readonly GameCollector startedCountdowns;
 
     public DisplayScenarioEventSystem(Contexts contexts, GameEntity organization, Observable<Unit> gameplayStart, IScenarioScreens? screens = null,
         SoundService? sound = null, CoreSoundSettings? soundSettings = null, AdditionalUIAudioSources? audioSources = null)
@@ -37,7 +38,9 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
         selectedEvents = selected.OnAdd;
         deselectedEvents = contexts.Game.GetGroup().With.ScenarioEvent.With.Selected.OnRemove;
         selectedActions = contexts.Game.GetGroup().With.ScenarioAction.With.Selected.OnAdd;
-        countdowns = contexts.Game.GetGroup().With.ScenarioEvent.With.TicksDuration.With.TickTimer.OnTickTimerChange();
+        var counting = contexts.Game.GetGroup().With.ScenarioEvent.With.TicksDuration.With.TickTimer;
+        countdowns = counting.OnTickTimerChange();
+        startedCountdowns = counting.OnAdd;
     }
 
     /// <summary>The story's marker on the owner's headquarter, or none while the scene shows no marker.</summary>
@@ -66,21 +69,23 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
             if (action.HasParent && action.Parent.Value is { IsFinalEvent: true } final && final.HasOwner && final.Owner.Value is { } owner
                 && GetHeadquerterScenarioView(owner) is { } marker)
             {
-                marker.SetProgress(0f);
-                marker.SetActive(false);
+                marker.SetProgress(0f).SetActive(false);
             }
         }
         selectedActions.Clear();
 
+        // A countdown's start writes its full value, which is no step of it: the marker keeps the fill it has until the first
+        // tick moves it.
         foreach (var scenarioEvent in countdowns)
         {
-            if (!scenarioEvent.HasTickTimer || !scenarioEvent.HasOwner || scenarioEvent.Owner.Value is not { HasHeadquarter: true } owner || !owner.Headquarter.isAccept)
+            if (startedCountdowns.Values.Contains(scenarioEvent) || !scenarioEvent.HasTickTimer || !scenarioEvent.HasOwner || scenarioEvent.Owner.Value is not { HasHeadquarter: true } owner || !owner.Headquarter.isAccept)
                 continue;
             var duration = scenarioEvent.TicksDuration.Value;
             if (duration > 0 && GetHeadquerterScenarioView(owner) is { } marker)
                 marker.SetProgress(1f - scenarioEvent.TickTimer.Value / (float)duration);
         }
         countdowns.Clear();
+        startedCountdowns.Clear();
     }
 
     private void WatchMarker()
@@ -104,7 +109,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
                 if (audioSources is { Sources.Count: > 0 } sources)
                     sound?.PlaySound(soundSettings?.ScenarioEventShowup, sources.Sources[0]);
                 var watches = new CompositeDisposable();
-                Observable.EveryValueChanged(current, e => e.IsActive).Subscribe(marker.SetActive).AddTo(watches);
+                Observable.EveryValueChanged(current, e => e.IsActive).Subscribe(active => marker.SetActive(active)).AddTo(watches);
                 Observable.EveryUpdate().Subscribe(_ =>
                 {
                     if (current.HasTimer && current.HasInitialTime && current.InitialTime.Value > 0f)

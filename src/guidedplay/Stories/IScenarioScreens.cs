@@ -15,18 +15,21 @@ public interface IScenarioScreens
     IScenarioMarker? HeadquarterMarker(GameEntity owner);
 }
 
-/// <summary>The story marker: it fills as the next event approaches and, active, shows how much answer time is left.</summary>
+/// <summary>
+/// The story marker: it fills as the next event approaches and, active, shows how much answer time is left. Each setter
+/// returns the marker, so that a change of look reads as one line.
+/// </summary>
 public interface IScenarioMarker
 {
     /// <summary>Called when the player clicks the marker.</summary>
     event Action? Clicked;
 
     /// <summary>How far the next event has come, 0 to 1.</summary>
-    void SetProgress(float value);
+    IScenarioMarker SetProgress(float value);
 
     /// <summary>True: an event waits for the player; false: the waiting look.</summary>
-    void SetActive(bool value);
+    IScenarioMarker SetActive(bool value);
 
     /// <summary>How much of the answer time has passed, 0 to 1.</summary>
-    void SetCompleteness(float value);
+    IScenarioMarker SetCompleteness(float value);
 }

@@ -12,7 +12,10 @@ using Verdance.UI.Projects;
 
 namespace Verdance.UI.Core;
 
-/// <summary>The game scene's factory: adds the time dashboard, the projects window's tabs and pages, and the tint panel.</summary>
+/// <summary>
+/// The game scene's factory: adds the time dashboard, the projects window's tabs, pages and the chips of what a project works
+/// on, and the tint panel.
+/// </summary>
 public sealed class CoreUIFactory(
     InjectionScope container,
     UIExecutionHandler executionHandler,
@@ -82,6 +85,14 @@ public sealed class CoreUIFactory(
         RegisterNodes(page.GameObject);
         return page;
     }
+
+    /// <summary>An element a project improves, as a chip whose sign shows the element's sprite in its colour.</summary>
+    public GameObject CreateEcoElementSignItem(Transform parent, Model.Settings.EcoElementSettings ecoElement, string text) =>
+        Ecology.EcoWidgetTemplates.InfoChip(parent, "EcoElementSign", "Sign", Ecology.EcoTexts.Sprite(ecoElement), Ecology.EcoTexts.Color(ecoElement), text).GameObject;
+
+    /// <summary>The problem a project reduces, as a chip whose "Problem" sign shows the sprite.</summary>
+    public GameObject CreateEcoProblemInfoItem(Transform parent, Sprite sprite, string text) =>
+        Ecology.EcoWidgetTemplates.InfoChip(parent, "EcoProblemInfoItem", "Problem", sprite, Theme.Warning, text).GameObject;
 
     public static Color DirectionColor(EcoProjectPageDirections direction) => Views.DirectionPalette.Of(direction.ToString());
 

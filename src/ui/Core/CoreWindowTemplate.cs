@@ -161,8 +161,10 @@ public static class CoreWindowTemplate
         ecoState.value = ecoValue.Value;
         window.ecoState = ecoState;
         var loyalty = loyaltyRoot!.GameObject.AddComponent<LoyaltyWidget>();
-        loyalty.progress = loyaltyBar.Value;
-        loyalty.label = loyaltyValue.Value;
+        var loyaltyBarView = loyaltyBar.Value.GameObject.AddComponent<Views.ProgressBarView>();
+        loyaltyBarView.progress = loyaltyBar.Value;
+        loyaltyBarView.progressValue = loyaltyValue.Value;
+        loyalty.progressView = loyaltyBarView;
         window.loyalty = loyalty;
         window.dashboard = loyaltyRoot.GameObject.AddComponent<DashboardWidget>();
         var newsWidget = news!.GameObject.AddComponent<NewsDashboardWidget>();

@@ -143,6 +143,126 @@ public static class EcoWidgetTemplates
         return item;
     }
 
+    /// <summary>
+    /// An element or problem a project works on: its sign in its colour and its name on a quiet chip, which opens what it is.
+    /// The sign is named "Sign" for an element and "Problem" for a problem, the name "Text".
+    /// </summary>
+    public static RectTransform InfoChip(Transform parent, string name, string signName, Sprite sprite, Color color, string text)
+    {
+        var ground = new Ref<RoundedRect>();
+        var rect = new Panel
+        {
+            Name = name,
+            MinSize = (0, 44),
+            Color = ChipColor,
+            Radius = 10,
+            Shadow = false,
+            Edge = false,
+            Ref = ground,
+            Layout = PanelLayout.Row,
+            Padding = (10, 12, 0, 0),
+            Spacing = 8,
+            Children =
+            {
+                new Picture(sprite, color) { Name = signName, Size = (18, 18) },
+                new Label(text, 15) { Name = "Text", Wrap = false, Shrink = true, Weight = FontWeight.Medium },
+                new Icon("circle-info", Theme.Quiet, 14) { Name = "More" },
+            },
+        }.Build(parent);
+        var button = rect.GameObject.AddComponent<Button>();
+        var body = ground.Value;
+        button.StateChanged = state => body.Color = state switch
+        {
+            SelectionState.Highlighted => ChipHover,
+            SelectionState.Pressed => ChipPress,
+            _ => ChipColor,
+        };
+        rect.GameObject.AddComponent<TooltipWidget>();
+        return rect;
+    }
+
+    /// <summary>
+    /// The sheet that tells what an eco element is: its sign and name over its description, with a close button. One sheet
+    /// is shared by every element of a window.
+    /// </summary>
+    public static EcoElementInfoWidget ElementInfoSheet(Transform parent, Insets margin)
+    {
+        var (sign, title, text, close) = (new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Button>());
+        var body = InfoSheet("EcoElementToolTip", margin, sign, title, close, new Label("", 15, color: Description) { Name = "Description", Ref = text }).Build(parent);
+        var info = body.GameObject.AddComponent<EcoElementInfoWidget>();
+        info.title = title.Value;
+        info.thumbnail = sign.Value;
+        info.description = text.Value;
+        return info;
+    }
+
+    /// <summary>
+    /// The sheet that tells what an eco problem is and, on one line after its caption, which elements it harms; shared like
+    /// the element's.
+    /// </summary>
+    public static EcoProblemInfoWidget ProblemInfoSheet(Transform parent, Insets margin, Ref<TextBlock> elementsCaption)
+    {
+        var (sign, title, text, close) = (new Ref<Image>(), new Ref<TextBlock>(), new Ref<TextBlock>(), new Ref<Button>());
+        RectTransform? elements = null;
+        var body = InfoSheet("EcoProblemToolTip", margin, sign, title, close,
+            new Label("", 15, color: Description) { Name = "Description", Ref = text },
+            new Row
+            {
+                Name = "Harms",
+                Spacing = 16,
+                Children =
+                {
+                    new Label("", 14, color: Theme.Quiet) { Name = "ElementsTitle", Wrap = false, Ref = elementsCaption },
+                    new Row { Name = "Elements", Spacing = 16, Built = r => elements = r },
+                },
+            }).Build(parent);
+        sign.Value.Color = Theme.Warning;
+        var info = body.GameObject.AddComponent<EcoProblemInfoWidget>();
+        info.title = title.Value;
+        info.thumbnail = sign.Value;
+        info.description = text.Value;
+        info.ecoElementItemsRoot = elements!;
+        return info;
+    }
+
+    private static readonly Color ChipColor = new(1f, 1f, 1f, 0.06f);
+    private static readonly Color ChipHover = new(1f, 1f, 1f, 0.12f);
+    private static readonly Color ChipPress = new(1f, 1f, 1f, 0.03f);
+    private static readonly Color Description = Color.Hex("#D5E2E0");
+
+    // A raised sheet a shade lighter than the card it lies on, as tall as what it tells: the sign and the title share a line
+    // with the close button. It hangs from the top of its margin.
+    private static Panel InfoSheet(string name, Insets margin, Ref<Image> sign, Ref<TextBlock> title, Ref<Button> close, params Element[] content)
+    {
+        var sheet = new Panel
+        {
+            Name = name,
+            Anchor = Anchor.FillTop,
+            Margin = margin,
+            Color = Color.Hex("#15323F"),
+            Active = false,
+            Layout = PanelLayout.Column,
+            Padding = (20, 14, 10, 22),
+            Spacing = 10,
+            Built = r => r.GameObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize,
+            Children =
+            {
+                new Row
+                {
+                    Name = "Header", Size = (0, 44), Spacing = 12,
+                    Children =
+                    {
+                        new Picture(null, Theme.Earth) { Name = "Sign", Size = (28, 28), Ref = sign },
+                        new Label("", 20, bold: true) { Name = "Title", Flex = 1, Size = (200, 28), Wrap = false, Shrink = true, Ref = title },
+                        new IconButton("xmark") { Name = "Close", Size = (44, 44), Ref = close },
+                    },
+                },
+            },
+        };
+        sheet.Children.AddRange(content);
+        return sheet;
+    }
+
     /// <summary>The frame every tooltip body shares: a solid card with a close button.</summary>
     public static Panel TooltipBody(string name, Ref<Button> close, params Element[] content)
     {

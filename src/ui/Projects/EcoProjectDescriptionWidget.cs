@@ -1,4 +1,5 @@
 using KiroEcs;
+using R3;
 using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
@@ -6,16 +7,19 @@ using Verdance.Engine.UI.Kit;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Simulation.Projects;
+using Verdance.UI.Core;
 using Verdance.UI.Ecology;
 using Verdance.UI.Framework;
 using Verdance.UI.Graphics;
 using Verdance.UI.Texts;
+using Verdance.UI.Views;
 
 namespace Verdance.UI.Projects;
 
 /// <summary>
 /// The card beside the tree: the selected project's picture, title, description, mechanics or what it improves and
-/// reduces; with nothing selected, the direction's own texts and hints.
+/// reduces; with nothing selected, the direction's own texts and hints. Where the card has the shared element and problem
+/// sheets, each element and the problem is a chip that opens the sheet telling what it is.
 /// </summary>
 public sealed class EcoProjectDescriptionWidget : PanelPresenter
 {
@@ -23,6 +27,7 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
 
     private LocalizationService localizationService = null!;
     private EcoProjectPages? pages;
+    private CoreUIFactory? factory;
 
     public TextBlock title { get; set; } = null!;
 
@@ -42,20 +47,29 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
 
     public Image? projectThumbnail { get; set; }
 
+    /// <summary>The sheet with the <see cref="EcoElementInfoWidget"/> that every element chip of the card opens.</summary>
+    public GameObject? ecoElementToolTipTemplate { get; set; }
+
+    /// <summary>The sheet with the <see cref="EcoProblemInfoWidget"/> that the problem chip opens.</summary>
+    public GameObject? ecoProblemToolTipTemplate { get; set; }
+
     public (string Title, string Description, string Mechanics) Texts { get; private set; }
 
     /// <summary>The pages' texts and hints come from the scene's interface content; without it the card stays blank.</summary>
     [Inject]
-    public void Construct(LocalizationService localizationService, [Inject(Optional = true)] CoreUISettings? uiSettings)
+    public void Construct(LocalizationService localizationService, [Inject(Optional = true)] CoreUISettings? uiSettings, [Inject(Optional = true)] CoreUIFactory? factory)
     {
         this.localizationService = localizationService;
         pages = uiSettings?.Pages;
+        this.factory = factory;
     }
 
     public void Initialize(GameEntity? ecoProject, EcoProjectService service, EcoProjectPageDirections direction)
     {
         Clear(ecoElementItemsRoot);
         Clear(problemItemsRoot);
+        ecoElementToolTipTemplate?.SetActive(false);
+        ecoProblemToolTipTemplate?.SetActive(false);
         if (projectThumbnail is not null)
             projectThumbnail.Sprite = Landscapes.Card(direction);
         if (ecoProject is null)
@@ -79,14 +93,53 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
             foreach (var influence in settings.Influences)
             {
                 if (influence.Element is { } element)
-                    Ecology.EcoProblemInfoWidget.EcoElementSignWithText(ecoElementItemsRoot, element, localizationService.Title(element));
+                    ElementItem(element);
             }
         }
 
         if (settings.HasProblemSolution && settings.Problem.Settings is { } problem)
-            Sign(problemItemsRoot, problem.Sprite, "triangle-exclamation", Theme.Warning, localizationService.Title(problem));
+            ProblemItem(problem);
         improvesRoot.SetActive(ecoElementItemsRoot.ChildCount > 0);
         reducesRoot.SetActive(problemItemsRoot.ChildCount > 0);
+    }
+
+    private void ElementItem(EcoElementSettings element)
+    {
+        var name = localizationService.Title(element);
+        if (factory is null || ecoElementToolTipTemplate?.GetComponent<EcoElementInfoWidget>() is not { } info)
+        {
+            EcoProblemInfoWidget.EcoElementSignWithText(ecoElementItemsRoot, element, name);
+            return;
+        }
+
+        var item = factory.CreateEcoElementSignItem(ecoElementItemsRoot, element, name);
+        Tooltip(item, ecoElementToolTipTemplate, ecoProblemToolTipTemplate);
+        item.GetComponent<Button>()!.OnClick.Subscribe(_ => factory.InjectWidget(info, element)).AddTo(disposables.Visibility);
+    }
+
+    private void ProblemItem(EcoProblemSettings problem)
+    {
+        var name = localizationService.Title(problem);
+        if (factory is null || ecoProblemToolTipTemplate?.GetComponent<EcoProblemInfoWidget>() is not { } info)
+        {
+            Sign(problemItemsRoot, problem.Sprite, "triangle-exclamation", Theme.Warning, name);
+            return;
+        }
+
+        var item = factory.CreateEcoProblemInfoItem(problemItemsRoot, EcoTexts.Sprite(problem), name);
+        factory.InjectWidget(info, problem);
+        Tooltip(item, ecoProblemToolTipTemplate, ecoElementToolTipTemplate);
+    }
+
+    // The two sheets share the card's room: opening one puts the other away.
+    private void Tooltip(GameObject item, GameObject body, GameObject? other)
+    {
+        var tooltip = item.GetComponent<TooltipWidget>()!;
+        tooltip.showTooltipButton = item.GetComponent<Button>()!;
+        tooltip.Body = body;
+        tooltip.hideTooltipButton = body.Transform.FindDeep("Close")?.GameObject.GetComponent<Button>();
+        tooltip.Shown += () => other?.SetActive(false);
+        tooltip.AddTo(disposables.Visibility);
     }
 
     private string Localized(string? key) => string.IsNullOrEmpty(key) ? "" : localizationService.Localize(key);

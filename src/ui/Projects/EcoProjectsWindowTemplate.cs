@@ -11,6 +11,12 @@ namespace Verdance.UI.Projects;
 /// <summary>The projects window: back and the direction tabs across the top, points at the right, the tree and the card.</summary>
 public static class EcoProjectsWindowTemplate
 {
+    /// <summary>
+    /// Where the element and problem sheets lie on the card: over the foot of its picture and its texts, so that the chips
+    /// they open from mostly stay in sight below.
+    /// </summary>
+    private static readonly Insets SheetMargin = (12, 12, 96, 0);
+
     public static WindowPresenter Build(Transform parent)
     {
         var (tabs, pages, back, plus, add) = (new Ref<RectTransform>(), new Ref<RectTransform>(), new Ref<Button>(), new Ref<Button>(), new Ref<Button>());
@@ -40,15 +46,15 @@ public static class EcoProjectsWindowTemplate
                         new Picture(null) { Name = "Thumbnail", Anchor = Anchor.FillTop, Size = (0, 170), PreserveAspect = false, Ref = thumbnail },
                         new Column
                         {
-                            Name = "Texts", Anchor = Anchor.Fill, Margin = (24, 24, 194, 112), Spacing = 12,
+                            Name = "Texts", Anchor = Anchor.Fill, Margin = (24, 24, 194, 112), Spacing = 10,
                             Children =
                             {
-                                new Label("", 24, bold: true) { Name = "Title", Ref = title },
-                                new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Description", Ref = text },
+                                new Label("", 24, bold: true) { Name = "Title", Shrink = true, Ref = title },
+                                new Label("", 16, color: Color.Hex("#D5E2E0")) { Name = "Description", Shrink = true, Ref = text },
                                 new Label("", 14, color: Theme.Quiet) { Name = "Mechanics", Ref = mechanics },
                                 new Column
                                 {
-                                    Name = "Statistics", Spacing = 16, Built = r => stats = r,
+                                    Name = "Statistics", Spacing = 10, Built = r => stats = r,
                                     Children =
                                     {
                                         Section("EcoProjects.Improves", r => improves = r, r => elements = r),
@@ -89,8 +95,16 @@ public static class EcoProjectsWindowTemplate
             },
         }.Build(parent);
 
+        // What an element or the problem of the project is, on a sheet raised over the card's texts; the launch stays in reach.
+        var card = (RectTransform)root.Find("Card")!;
+        var harms = new Ref<TextBlock>();
+        var elementSheet = Ecology.EcoWidgetTemplates.ElementInfoSheet(card, SheetMargin);
+        var problemSheet = Ecology.EcoWidgetTemplates.ProblemInfoSheet(card, SheetMargin, harms);
+
         var window = root.GameObject.AddComponent<EcoProjectsWindow>();
         var description = root.GameObject.AddComponent<EcoProjectDescriptionWidget>();
+        description.ecoElementToolTipTemplate = elementSheet.GameObject;
+        description.ecoProblemToolTipTemplate = problemSheet.GameObject;
         description.title = title.Value;
         description.description = text.Value;
         description.mechanicsDescription = mechanics.Value;
@@ -121,7 +135,8 @@ public static class EcoProjectsWindowTemplate
             .Add(buy.Value.GameObject.Transform.FindDeep("Label")!.GameObject.GetComponent<TextBlock>()!, "EcoProjects.Launch")
             .Add(bought.Transform.FindDeep("BoughtLabel")!.GameObject.GetComponent<TextBlock>()!, "EcoProjects.Launched")
             .Add(improves.Transform.FindDeep("Caption")!.GameObject.GetComponent<TextBlock>()!, "EcoProjects.Improves")
-            .Add(reduces.Transform.FindDeep("Caption")!.GameObject.GetComponent<TextBlock>()!, "EcoProjects.Reduces");
+            .Add(reduces.Transform.FindDeep("Caption")!.GameObject.GetComponent<TextBlock>()!, "EcoProjects.Reduces")
+            .Add(harms.Value, "RegionStatistic.ProblemTooltip.Elements");
         root.GameObject.AddComponent<UI_RegistryBehaviour>()
             .Add("EcoProjects.Buy", buy.Value.GameObject)
             .Add("EcoProjects.Back", back.Value.GameObject);
@@ -159,12 +174,12 @@ public static class EcoProjectsWindowTemplate
     private static Column Section(string key, Action<RectTransform> root, Action<RectTransform> items) => new()
     {
         Name = key,
-        Spacing = 8,
+        Spacing = 4,
         Built = root,
         Children =
         {
             new Label("", 14, color: Theme.Quiet) { Name = "Caption" },
-            new Row { Name = "Items", Spacing = 16, Built = items },
+            new Row { Name = "Items", Spacing = 8, Built = items },
         },
     };
 }

@@ -97,6 +97,34 @@ public class StoryTests
         });
     }
 
+    [Fact]
+    public void The_marker_keeps_its_fill_when_a_countdown_starts_and_moves_from_the_first_tick()
+    {
+        using var host = new HeadlessHost();
+        host.Run(() =>
+        {
+            var world = new StoryWorld();
+            world.Execute();
+            // The first event's countdown started at gameplay start: nothing moves until it ticks.
+            Assert.Empty(world.Marker.Progress);
+            var first = world.Event(1);
+            first.TickTimer.Value -= 1;
+            world.Execute();
+            Assert.Equal([1f - (first.TicksDuration.Value - 1) / (float)first.TicksDuration.Value], world.Marker.Progress);
+
+            // The answer starts the next countdown, which leaves the ring as it stands; its first tick moves it again.
+            world.Play(Plan("1:0"), stopAfter: 1);
+            world.Execute();
+            Assert.Single(world.Marker.Progress);
+            var next = world.Event(2);
+            Assert.Same(next, world.Organization.NextScenarioEventLink.Value);
+            next.TickTimer.Value -= 1;
+            world.Execute();
+            Assert.Equal(1f / next.TicksDuration.Value, world.Marker.Progress[^1], 5);
+            Assert.Equal(2, world.Marker.Progress.Count);
+        });
+    }
+
     private static Func<int, int> Plan(string plan)
     {
         var choices = plan.Split(' ').Select(p => p.Split(':')).ToDictionary(p => int.Parse(p[0]), p => int.Parse(p[1]));

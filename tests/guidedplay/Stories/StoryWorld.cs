@@ -118,5 +118,32 @@ public sealed class StoryWorld : IScenarioScreens
 
     public void CloseCurrentWindow() => Windows.Add("close");
 
-    public IScenarioMarker? HeadquarterMarker(GameEntity owner) => null;
+    public IScenarioMarker? HeadquarterMarker(GameEntity owner) => Marker;
+
+    /// <summary>The headquarter's story marker, keeping each progress the story gives it.</summary>
+    public MarkerLog Marker { get; } = new();
+
+    /// <summary>One pass of the story's systems.</summary>
+    public void Execute() => runner.Execute();
+
+    public sealed class MarkerLog : IScenarioMarker
+    {
+        public event Action? Clicked
+        {
+            add { }
+            remove { }
+        }
+
+        public List<float> Progress { get; } = [];
+
+        public IScenarioMarker SetProgress(float value)
+        {
+            Progress.Add(value);
+            return this;
+        }
+
+        public IScenarioMarker SetActive(bool value) => this;
+
+        public IScenarioMarker SetCompleteness(float value) => this;
+    }
 }

@@ -21,6 +21,7 @@ using Verdance.Toolkit;
 using Verdance.UI.Cards;
 using Verdance.UI.Core;
 using Verdance.UI.Difficulty;
+using Verdance.UI.Ecology;
 using Verdance.UI.Framework;
 using Verdance.UI.Projects;
 
@@ -335,7 +336,7 @@ public sealed class UiSession
         Soil = soil;
         SouthernAfrica = Region("SouthernAfrica", 58f, 0.0117f, 34f, (forest, 40f, -0.011f), (soil, 12f, -0.02f), (water, 63f, 0.004f), (air, 81f, 0f), (wildlife, 47f, 0.002f));
         Region("Oceania", 71f, -0.002f, 12f, (forest, 70f, 0f), (soil, 66f, 0f), (water, 80f, 0f), (air, 90f, 0f), (wildlife, 73f, 0f));
-        Problem(SouthernAfrica, "Deforestation", "tree", 0.8f, (forest, 0.16f), (soil, 0.06f));
+        Deforestation = Problem(SouthernAfrica, "Deforestation", "tree", 0.8f, (forest, 0.16f), (soil, 0.06f)).ProblemSettings()!;
         Problem(SouthernAfrica, "Desertification", "sun", 0.5f, (soil, 0.15f), (water, 0.05f));
         Problem(SouthernAfrica, "Poaching", "paw", 0.2f, (wildlife, 0.1f));
         Problem(SouthernAfrica, "Pesticides", "spray-can", 0.05f, (wildlife, 0.05f), (water, 0.02f));
@@ -406,6 +407,9 @@ public sealed class UiSession
 
     public EcoElementSettings Soil { get; private set; } = null!;
 
+    /// <summary>The kind of problem every project of the trees reduces.</summary>
+    public EcoProblemSettings Deforestation { get; private set; } = null!;
+
     /// <summary>One more region, with the content's landscape of that name, for windows that show a region's own look.</summary>
     public GameEntity AddRegion(string name, string art)
     {
@@ -459,7 +463,7 @@ public sealed class UiSession
             RegionSettings = World,
             Children = [.. children],
             Influences = [new Model.Settings.EcoInfluence { Element = Forest, Points = 1 }, new Model.Settings.EcoInfluence { Element = Soil, Points = 1 }],
-            Problem = new EcoProblem { Settings = new EcoProblemSettings { Name = "Deforestation" }, Intensity = 1 },
+            Problem = new EcoProblem { Settings = Deforestation, Intensity = 1 },
         };
         var earth = EcoProjectPageDirections.Earth;
         var water = EcoProjectPageDirections.Water;

@@ -255,9 +255,11 @@ public sealed class GameScreenTests
         session.Tick.YearID.Value = 2035;
         host.Step();
         Assert.Equal("-35", core.chainReactionValue.Text);
-        Assert.Equal("61%", core.loyalty.label!.Text);
         Assert.StartsWith("22%", core.ecoState.value.Text);
         Assert.StartsWith("2035", core.timeDashboard!._textTime.Text);
+        // The loyalty counts up to its value.
+        host.Step(40);
+        Assert.Equal("61%", core.loyalty.progressView.progressValue!.Text);
 
         // The rules' news line: a second item while the first runs is dropped.
         var adapter = session.Scope.Resolve<Simulation.Screens.INewsLine>();

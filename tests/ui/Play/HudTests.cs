@@ -1,5 +1,7 @@
 using Verdance.Engine;
 using Verdance.Engine.UI;
+using Verdance.Model.Settings;
+using Verdance.Simulation.Regions;
 using Verdance.UI.Core;
 using Verdance.UI.Initiative;
 using Verdance.UI.Tests.Fixtures;
@@ -89,4 +91,44 @@ public sealed class HudTests
         host.Step(10);
         Assert.Equal("125", number.Text);
     }
+
+    [Fact]
+    public void The_loyalty_bar_counts_to_the_selected_regions_loyalty_in_the_loyalty_colour_and_leaves_the_last_region()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        // A colour the bar's template does not start with, so that only the settings can give it.
+        var loyaltyColor = Color.Hex("#FFD166");
+        session.Scope.Resolve<CoreUISettings>().LoyaltyColor = loyaltyColor;
+        host.Run(session.ToGameScreen);
+        host.Step(60);
+        var bar = session.UI.GetWindow<CoreWindow>()!.loyalty.progressView;
+        var label = bar.progressValue!;
+        Assert.Equal("34%", label.Text);
+        Assert.Equal(0.34f, bar.progress.FillAmount, 3);
+        foreach (var painted in new[] { bar.progress.Color, label.Color })
+            Assert.True(Near(painted, loyaltyColor), painted.ToString());
+
+        // A change glides: the number counts through the values between, the fill follows.
+        session.SouthernAfrica.Loyalty.Value = 61.7f;
+        host.Step(6);
+        Assert.InRange(int.Parse(label.Text.TrimEnd('%')), 35, 60);
+        Assert.InRange(bar.progress.FillAmount, 0.35f, 0.6f);
+        host.Step(40);
+        Assert.Equal("61%", label.Text);
+        Assert.Equal(0.617f, bar.progress.FillAmount, 3);
+
+        // Another region: the last one's loyalty no longer reaches the bar.
+        var oceania = host.Run(() => session.Scope.Resolve<RegionService>().Get("Oceania")!);
+        session.Organization.SelectionTarget.Value = oceania;
+        host.Step(60);
+        Assert.Equal("12%", label.Text);
+        session.SouthernAfrica.Loyalty.Value = 90f;
+        host.Step(60);
+        Assert.Equal("12%", label.Text);
+        Assert.Equal(0.12f, bar.progress.FillAmount, 3);
+    }
+
+    private static bool Near(Color a, Color b) =>
+        Math.Abs(a.R - b.R) < 0.01f && Math.Abs(a.G - b.G) < 0.01f && Math.Abs(a.B - b.B) < 0.01f && Math.Abs(a.A - b.A) < 0.01f;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Verdance.Engine;
+using Verdance.Engine.Tweens;
 using Verdance.Engine.UI.Kit;
 using Verdance.Shared;
 using Verdance.View;
@@ -8,23 +9,36 @@ using Verdance.View.Templates;
 namespace Verdance.GuidedPlay.Stories.Markers;
 
 /// <summary>
-/// The story's badge beside the headquarter flag. Waiting, it is quiet and its ring fills as the next event comes; active, it
-/// turns the initiative colour and its ring empties as the answer time runs out. A tap asks for the waiting event. It stays
-/// hidden until the story first tells it something, so a session without a running story shows none.
+/// The story's badge beside the headquarter flag. Waiting, it is quiet and its ring glides round as the next event comes;
+/// active, it turns the initiative colour and a second ring fills as the answer time runs out, so a full ring means the event
+/// opens by itself. A tap asks for the waiting event. It stays hidden until the story first tells it something, so a session
+/// without a running story shows none.
 /// </summary>
 public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandler
 {
     public const float Size = WorldScene.MarkerSize * 0.8f;
 
+    /// <summary>Seconds the progress ring takes to reach a new value.</summary>
+    public const float ProgressSeconds = 1.5f;
+
     private static readonly Color Waiting = Color.Hex("#9FB8BD");
     private static readonly Color Ready = Color.Hex("#FFD166");
 
-    private FillRing? ring;
     private TextMesh? icon;
+    private Tween? progressTween;
     private bool active;
     private float progress;
 
     public event Action? Clicked;
+
+    /// <summary>The ring of the waiting look: how far the next event has come.</summary>
+    public FillRing _progressFill { get; private set; } = null!;
+
+    /// <summary>The ring of the active look: how much of the answer time has passed.</summary>
+    public FillRing _lifetimeFill { get; private set; } = null!;
+
+    /// <summary>The active look's ring, shown only while an event waits for the player.</summary>
+    public GameObject _lifetimeRoot { get; private set; } = null!;
 
     /// <summary>Whether the waiting event's active look shows.</summary>
     public bool IsReady => active;
@@ -36,33 +50,56 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
         badge.Root.Transform.SetParent(headquarterMarker, false);
         badge.Root.Transform.LocalPosition = new Vector3(WorldScene.MarkerSize * 1.1f, WorldScene.MarkerSize * 0.6f, 0f);
         badge.Root.AddComponent<SphereCollider>().Radius = Size * 0.55f;
+
+        // The answer time's ring lies where the progress ring lies, in the active colour over the same track.
+        var lifetime = new GameObject("Lifetime");
+        lifetime.Transform.SetParent(badge.Root.Transform, false);
+        var ring = lifetime.AddComponent<FillRing>();
+        ring.Billboard = true;
+        ring.Size = badge.Ring.Size;
+        ring.InnerRadius = badge.Ring.InnerRadius;
+        ring.Color = Ready;
+        ring.BackColor = badge.Ring.BackColor;
+        ring.FillAmount = 0f;
+        ring.SortingOrder = badge.Ring.SortingOrder;
+        ring.SharedMaterial = badge.Ring.SharedMaterial;
+        lifetime.SetActive(false);
+
         var marker = badge.Root.AddComponent<StoryMarker>();
-        marker.ring = badge.Ring;
+        marker._progressFill = badge.Ring;
+        marker._lifetimeFill = ring;
+        marker._lifetimeRoot = lifetime;
         marker.icon = badge.Icon;
         badge.Root.SetActive(false);
         return marker;
     }
 
-    public void SetProgress(float value)
+    public IScenarioMarker SetProgress(float value)
     {
         progress = Math.Clamp(value, 0f, 1f);
-        if (!active)
-            Show(Waiting, progress);
+        progressTween?.Kill();
+        var fill = _progressFill;
+        progressTween = Runtime.Current.Tweens.To(() => fill.FillAmount, f => fill.FillAmount = f, progress, ProgressSeconds)
+            .SetEase(Ease.OutExpo).SetTarget(this);
+        ShowBadge();
+        return this;
     }
 
-    public void SetActive(bool value)
+    public IScenarioMarker SetActive(bool value)
     {
         active = value;
-        if (value)
-            Show(Ready, 1f);
-        else
-            Show(Waiting, progress);
+        _lifetimeRoot.SetActive(value);
+        _progressFill.GameObject.SetActive(!value);
+        if (icon is not null)
+            icon.Color = value ? Ready : Waiting;
+        ShowBadge();
+        return this;
     }
 
-    public void SetCompleteness(float value)
+    public IScenarioMarker SetCompleteness(float value)
     {
-        if (active && ring is not null)
-            ring.FillAmount = 1f - Math.Clamp(value, 0f, 1f);
+        _lifetimeFill.FillAmount = Math.Clamp(value, 0f, 1f);
+        return this;
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -71,16 +108,8 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
             Clicked?.Invoke();
     }
 
-    private void Show(Color color, float fill)
-    {
-        if (ring is not null)
-        {
-            ring.Color = color;
-            ring.FillAmount = fill;
-        }
-        if (icon is not null)
-            icon.Color = color;
-        // A finished story leaves nothing to wait for: its badge goes.
-        GameObject.SetActive(active || progress > 0f);
-    }
+    protected override void OnDestroy() => progressTween?.Kill();
+
+    // A finished story leaves nothing to wait for: its badge goes.
+    private void ShowBadge() => GameObject.SetActive(active || progress > 0f);
 }
