@@ -34,6 +34,9 @@ public class NewcomerTutorialTests
     /// <summary>The first step after which the session is saved: the headquarter's confirmation.</summary>
     private const int FirstSavedStep = 3;
 
+    /// <summary>Frames a step shows before the Escape of the test that presses it at every step.</summary>
+    private const int EscapeAfterFrames = 12;
+
     /// <summary>Main steps of the shipped tutorial before its last one.</summary>
     public static TheoryData<int> Steps() => [.. Enumerable.Range(1, 14)];
 
@@ -63,6 +66,42 @@ public class NewcomerTutorialTests
         var core = game.Host.Run(() => game.Core.Resolve<UIService>().GetWindow<UI.Core.CoreWindow>()!);
         Assert.Equal(1f, game.Host.Run(() => CanvasGroup.AlphaOf(core.timeDashboard!._toggles._togglePlayFast.Transform)));
         Assert.False(game.Host.Run(() => core.goalDashboardWidget.Body.GameObject.ActiveInHierarchy), "the goal panel stays after the tutorial");
+    }
+
+    [Fact]
+    public void A_newcomer_who_presses_Escape_once_at_every_step_and_sub_step_still_finishes_by_following_the_pointer()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
+        var everyStep = game.Host.Run(() => game.Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable().Select(s => s.Name.Value).ToHashSet());
+        var escaped = new HashSet<string>();
+        var (step, since) = ("", 0);
+        // A moment after each step shows, before the newcomer has read it, the back key goes down once.
+        bool EscapeOnce()
+        {
+            var now = game.ActiveStep;
+            if (now != step)
+                (step, since) = (now, 0);
+            if (++since == EscapeAfterFrames && now.Length > 0 && escaped.Add(now))
+                game.Host.PressKey(Key.Escape);
+            return false;
+        }
+
+        Assert.True(newcomer.PlayUntil(_ => EscapeOnce() || !game.TutorialOn, MaxFrames), newcomer.Report());
+        // The farewell is escaped too, and then tapped away on the game screen.
+        Assert.True(newcomer.PlayUntil(_ => EscapeOnce() || (escaped.Count == everyStep.Count && game.Host.Run(() => !Newcomer.HasHint(game.Host) && ui.CurrentWindow is UI.Core.CoreWindow)), 600),
+            newcomer.Report());
+        Assert.True(game.Passed, "the finished tutorial is not marked passed");
+        Assert.Empty(everyStep.Except(escaped));
+
+        // No step holds on to the back key once it is over: it closes the projects again.
+        game.Host.Run(() => ui.DisplayWindow<UI.Projects.EcoProjectsWindow>());
+        game.Host.Step(2);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        Assert.True(game.Host.Run(() => ui.CurrentWindow is UI.Core.CoreWindow), "the back key does not close the projects after the tutorial");
     }
 
     [Theory]
@@ -344,6 +383,11 @@ public class NewcomerTutorialTests
         /// <summary>What the screen points at now, how to act on it, and how many pointers show.</summary>
         private (string? Name, Action? Act, int Count) Look()
         {
+            // A window that pops up (an initiative event behind a bubble the newcomer tapped, the settings by the back key) is
+            // closed first, as every scripted player closes what pops up; the tutorial never points into one.
+            if (screens.IsPopupInFront)
+                return ("close " + screens.Current, screens.CloseCurrent, 1);
+
             var pointers = new List<(string, Action)>();
             foreach (var element in Lifted(host))
             {
@@ -371,11 +415,6 @@ public class NewcomerTutorialTests
 
             if (pointers.Count > 0)
                 return (pointers[0].Item1, pointers[0].Item2, pointers.Count);
-
-            // A window the newcomer opened by the way (an initiative event behind a bubble) is closed, as every scripted player
-            // closes what pops up; the tutorial never points into one.
-            if (screens.IsPopupInFront)
-                return ("close " + screens.Current, screens.CloseCurrent, 1);
 
             var hint = HintPanel(host);
             var screen = new Vector2(host.Runtime.Screen.Width, host.Runtime.Screen.Height);
