@@ -15,6 +15,7 @@ using Verdance.UI.Difficulty;
 using Verdance.UI.Framework;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Scenarios;
+using Verdance.UI.Windows;
 using Verdance.View.EcoEvents;
 using Verdance.View.Headquarter;
 using Verdance.View.World;
@@ -212,6 +213,47 @@ public class NewcomerTutorialTests
         Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", MaxFrames), newcomer.Report());
         game.Host.Step(2);
         Assert.True(Trees("North and West Africa") is (0, > 0), $"Africa's trees after the choice: {Trees("North and West Africa")}");
+    }
+
+    [Fact]
+    public void While_the_hint_names_Europe_two_clicks_on_another_region_set_no_headquarter_and_the_bar_agrees_with_the_hint()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "2_PickHeadquarter", MaxFrames), newcomer.Report());
+        game.Host.Step(30);
+        var organization = game.Host.Run(() => game.Core.Resolve<EntitiesContainer>().Organization);
+        string? Headquarter() => game.Host.Run(() => organization.HasHeadquarter ? organization.Headquarter.region + (organization.Headquarter.isAccept ? " set" : "") : null);
+        var bar = game.Host.Run(() => game.Core.Resolve<UIService>().GetWindow<StartRegionWindow>()!);
+        // The prompt at the top of the map, without the lasting advice at its foot.
+        string Bar() => game.Host.Run(() =>
+        {
+            var texts = new List<TextBlock>();
+            bar.GameObject.GetComponentsInChildren(texts, false);
+            return string.Join(" ", texts.Where(t => t.GameObject.ActiveInHierarchy && !Newcomer.IsUnder(t.Transform, "Hints")).Select(t => t.Text));
+        });
+        var (choose, none) = (Bar(), Headquarter());
+
+        var africa = game.Host.Run(() => Newcomer.RegionPoint(Newcomer.Region(game.Host, "Central and Southern Africa")))!.Value;
+        game.Host.Click(africa);
+        game.Host.Step(30);
+        game.Host.Click(africa);
+        game.Host.Step(30);
+        Assert.Equal(none, Headquarter());
+        Assert.Equal("2_PickHeadquarter", game.ActiveStep);
+        Assert.Equal(choose, Bar());
+        Assert.Contains("Europe", game.Host.Run(() => Newcomer.HintText(game.Host)), StringComparison.Ordinal);
+
+        // Europe takes the first click, and then the bar asks for the second one, as the hint does.
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "3_ConfirmHeadquarter", 600), newcomer.Report());
+        game.Host.Step(2);
+        Assert.Equal("Europe", Headquarter());
+        Assert.NotEqual(choose, Bar());
+        Assert.Contains("again", Bar(), StringComparison.Ordinal);
+        Assert.Contains("once more", game.Host.Run(() => Newcomer.HintText(game.Host)), StringComparison.Ordinal);
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", 600), newcomer.Report());
+        Assert.Equal("Europe set", Headquarter());
     }
 
     [Fact]
@@ -430,6 +472,9 @@ public class NewcomerTutorialTests
 
         private IEnumerable<RegionViewModel> Regions() => Components<RegionViewModel>();
 
+        public static RegionViewModel Region(HeadlessHost host, string name) =>
+            host.Runtime.Scenes.LoadedScenes.SelectMany(s => Components<RegionViewModel>(s)).Single(r => r.regionSettings.RegionName == name);
+
         private IEnumerable<T> Components<T>()
             where T : Component => host.Runtime.Scenes.LoadedScenes.SelectMany(s => Components<T>(s));
 
@@ -450,11 +495,11 @@ public class NewcomerTutorialTests
 
         public static bool HasHint(HeadlessHost host) => HintPanel(host) is not null;
 
-        private static string HintText(HeadlessHost host) =>
+        public static string HintText(HeadlessHost host) =>
             host.Runtime.Scenes.LoadedScenes.SelectMany(s => Components<TextBlock>(s))
                 .FirstOrDefault(t => t.GameObject.ActiveInHierarchy && IsUnder(t.Transform, "TutorialHint"))?.Text ?? "";
 
-        private static bool IsUnder(Transform transform, string name)
+        public static bool IsUnder(Transform transform, string name)
         {
             for (var t = transform; t is not null; t = t.Parent)
             {
@@ -466,7 +511,7 @@ public class NewcomerTutorialTests
         }
 
         /// <summary>The region's own ground under its headquarter flag, where a tap picks it.</summary>
-        private static Vector2? RegionPoint(RegionViewModel region) =>
+        public static Vector2? RegionPoint(RegionViewModel region) =>
             region.GameObject.GetComponent<HeadquarterViewModel>() is { } hq ? OnScreen(hq.headquarterMarker.Position - new Vector3(0, 1.6f, 0)) : null;
 
         /// <summary>The badge of a squad standing by, where a finger takes hold of it.</summary>
