@@ -78,15 +78,22 @@ public class NewcomerTutorialTests
         var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
         var everyStep = game.Host.Run(() => game.Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable().Select(s => s.Name.Value).ToHashSet());
         var escaped = new HashSet<string>();
+        var closedUnderPointer = new List<string>();
         var (step, since) = ("", 0);
-        // A moment after each step shows, before the newcomer has read it, the back key goes down once.
+        // A moment after each step shows, before the newcomer has read it, the back key goes down once. In a window the
+        // pointer stands in, it closes nothing; on the game's own screen it opens the settings, which the newcomer closes.
         bool EscapeOnce()
         {
             var now = game.ActiveStep;
             if (now != step)
                 (step, since) = (now, 0);
-            if (++since == EscapeAfterFrames && now.Length > 0 && escaped.Add(now))
-                game.Host.PressKey(Key.Escape);
+            if (++since != EscapeAfterFrames || now.Length == 0 || !escaped.Add(now))
+                return false;
+            var before = game.Host.Run(() => ui.CurrentWindow);
+            var pointedInto = game.Host.Run(() => Newcomer.Lifted(game.Host).Any(e => e.GetComponentInParent<WindowPresenter>() == before) && before is { IsRootWindow: false });
+            game.Host.PressKey(Key.Escape);
+            if (pointedInto && game.Host.Run(() => ui.CurrentWindow) != before)
+                closedUnderPointer.Add(now);
             return false;
         }
 
@@ -96,6 +103,7 @@ public class NewcomerTutorialTests
             newcomer.Report());
         Assert.True(game.Passed, "the finished tutorial is not marked passed");
         Assert.Empty(everyStep.Except(escaped));
+        Assert.Empty(closedUnderPointer);
 
         // No step holds on to the back key once it is over: it closes the projects again.
         game.Host.Run(() => ui.DisplayWindow<UI.Projects.EcoProjectsWindow>());
