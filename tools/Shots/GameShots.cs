@@ -101,10 +101,16 @@ public sealed class GameShots(string folder, int width, int height, string langu
         var ui = host.Run(() => core.Resolve<UIService>());
         host.StepUntil(() => host.Run(() => ui.CurrentWindow is not null), 900);
         host.Step(SettleFrames);
-        Shoot(host, ui, host.Run(() => ui.CurrentWindow!));
+        var start = host.Run(() => ui.CurrentWindow!);
+        Shoot(host, ui, start);
+
+        // After the first tap on a region its prompt asks for the second.
+        var entities = host.Run(() => core.Resolve<EntitiesContainer>());
+        host.Run(() => entities.Organization.SafelyAddHeadquarter(false, Headquarter));
+        host.Step(SettleFrames);
+        Shoot(host, ui, FileName(start, "Candidate"));
 
         // What the headquarter marker does at its second tap.
-        var entities = host.Run(() => core.Resolve<EntitiesContainer>());
         host.Run(() =>
         {
             entities.Organization.Headquarter.region = Headquarter;

@@ -16,6 +16,7 @@ public sealed class UIService(UIFactoryBase UIFactory, Canvas canvas) : IWindowS
     private readonly CompositeDisposable disposables = [];
     private readonly HashSet<Type> noHardwareCloseWindowTypes = [];
     private readonly Dictionary<Type, Action?> hardwareBackButtonActions = [];
+    private readonly List<WindowPresenter> backKeyHolds = [];
     private WindowPresenter? currentWindow;
     private GameObject? overlayPanel;
     private GameObject? overlayElement;
@@ -169,6 +170,22 @@ public sealed class UIService(UIFactoryBase UIFactory, Canvas canvas) : IWindowS
 
     public void RegisterNoHardwareBackButtonWindow(Type window) => noHardwareCloseWindowTypes.Add(window);
 
+    /// <summary>
+    /// Keeps the back key from acting while the window is in front, until the hold is disposed: the tutorial holds the window
+    /// its pointer stands in, which the back key would otherwise close under it. Holds on one window add up.
+    /// </summary>
+    public IDisposable HoldBackKey(WindowPresenter window)
+    {
+        backKeyHolds.Add(window);
+        var held = true;
+        return Disposable.Create(() =>
+        {
+            if (held)
+                backKeyHolds.Remove(window);
+            held = false;
+        });
+    }
+
     public GameObject DisplayOverlay(Func<Transform, GameObject> template)
     {
         HideOverlay();
@@ -247,7 +264,7 @@ public sealed class UIService(UIFactoryBase UIFactory, Canvas canvas) : IWindowS
         if (currentWindow is null)
             return;
         var type = currentWindow.GetType();
-        if (noHardwareCloseWindowTypes.Contains(type))
+        if (noHardwareCloseWindowTypes.Contains(type) || backKeyHolds.Contains(currentWindow))
             return;
         if (hardwareBackButtonActions.TryGetValue(type, out var action))
             action?.Invoke();

@@ -15,6 +15,7 @@ using Verdance.UI.Difficulty;
 using Verdance.UI.Framework;
 using Verdance.UI.Lobby.Menu;
 using Verdance.UI.Lobby.Scenarios;
+using Verdance.UI.Windows;
 using Verdance.View.EcoEvents;
 using Verdance.View.Headquarter;
 using Verdance.View.World;
@@ -33,6 +34,9 @@ public class NewcomerTutorialTests
 
     /// <summary>The first step after which the session is saved: the headquarter's confirmation.</summary>
     private const int FirstSavedStep = 3;
+
+    /// <summary>Frames a step shows before the Escape of the test that presses it at every step.</summary>
+    private const int EscapeAfterFrames = 12;
 
     /// <summary>Main steps of the shipped tutorial before its last one.</summary>
     public static TheoryData<int> Steps() => [.. Enumerable.Range(1, 14)];
@@ -63,6 +67,50 @@ public class NewcomerTutorialTests
         var core = game.Host.Run(() => game.Core.Resolve<UIService>().GetWindow<UI.Core.CoreWindow>()!);
         Assert.Equal(1f, game.Host.Run(() => CanvasGroup.AlphaOf(core.timeDashboard!._toggles._togglePlayFast.Transform)));
         Assert.False(game.Host.Run(() => core.goalDashboardWidget.Body.GameObject.ActiveInHierarchy), "the goal panel stays after the tutorial");
+    }
+
+    [Fact]
+    public void A_newcomer_who_presses_Escape_once_at_every_step_and_sub_step_still_finishes_by_following_the_pointer()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        var ui = game.Host.Run(() => game.Core.Resolve<UIService>());
+        var everyStep = game.Host.Run(() => game.Core.Resolve<Contexts>().Tutorial.CommonGroup.AsEnumerable().Select(s => s.Name.Value).ToHashSet());
+        var escaped = new HashSet<string>();
+        var closedUnderPointer = new List<string>();
+        var (step, since) = ("", 0);
+        // A moment after each step shows, before the newcomer has read it, the back key goes down once. In a window the
+        // pointer stands in, it closes nothing; on the game's own screen it opens the settings, which the newcomer closes.
+        bool EscapeOnce()
+        {
+            var now = game.ActiveStep;
+            if (now != step)
+                (step, since) = (now, 0);
+            if (++since != EscapeAfterFrames || now.Length == 0 || !escaped.Add(now))
+                return false;
+            var before = game.Host.Run(() => ui.CurrentWindow);
+            var pointedInto = game.Host.Run(() => Newcomer.Lifted(game.Host).Any(e => e.GetComponentInParent<WindowPresenter>() == before) && before is { IsRootWindow: false });
+            game.Host.PressKey(Key.Escape);
+            if (pointedInto && game.Host.Run(() => ui.CurrentWindow) != before)
+                closedUnderPointer.Add(now);
+            return false;
+        }
+
+        Assert.True(newcomer.PlayUntil(_ => EscapeOnce() || !game.TutorialOn, MaxFrames), newcomer.Report());
+        // The farewell is escaped too, and then tapped away on the game screen.
+        Assert.True(newcomer.PlayUntil(_ => EscapeOnce() || (escaped.Count == everyStep.Count && game.Host.Run(() => !Newcomer.HasHint(game.Host) && ui.CurrentWindow is UI.Core.CoreWindow)), 600),
+            newcomer.Report());
+        Assert.True(game.Passed, "the finished tutorial is not marked passed");
+        Assert.Empty(everyStep.Except(escaped));
+        Assert.Empty(closedUnderPointer);
+
+        // No step holds on to the back key once it is over: it closes the projects again.
+        game.Host.Run(() => ui.DisplayWindow<UI.Projects.EcoProjectsWindow>());
+        game.Host.Step(2);
+        game.Host.PressKey(Key.Escape);
+        game.Host.Step(2);
+        Assert.True(game.Host.Run(() => ui.CurrentWindow is UI.Core.CoreWindow), "the back key does not close the projects after the tutorial");
     }
 
     [Theory]
@@ -173,6 +221,47 @@ public class NewcomerTutorialTests
         Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", MaxFrames), newcomer.Report());
         game.Host.Step(2);
         Assert.True(Trees("North and West Africa") is (0, > 0), $"Africa's trees after the choice: {Trees("North and West Africa")}");
+    }
+
+    [Fact]
+    public void While_the_hint_names_Europe_two_clicks_on_another_region_set_no_headquarter_and_the_bar_agrees_with_the_hint()
+    {
+        using var game = new Game();
+        game.StartTutorialFromLobby();
+        var newcomer = game.Newcomer();
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "2_PickHeadquarter", MaxFrames), newcomer.Report());
+        game.Host.Step(30);
+        var organization = game.Host.Run(() => game.Core.Resolve<EntitiesContainer>().Organization);
+        string? Headquarter() => game.Host.Run(() => organization.HasHeadquarter ? organization.Headquarter.region + (organization.Headquarter.isAccept ? " set" : "") : null);
+        var bar = game.Host.Run(() => game.Core.Resolve<UIService>().GetWindow<StartRegionWindow>()!);
+        // The prompt at the top of the map, without the lasting advice at its foot.
+        string Bar() => game.Host.Run(() =>
+        {
+            var texts = new List<TextBlock>();
+            bar.GameObject.GetComponentsInChildren(texts, false);
+            return string.Join(" ", texts.Where(t => t.GameObject.ActiveInHierarchy && !Newcomer.IsUnder(t.Transform, "Hints")).Select(t => t.Text));
+        });
+        var (choose, none) = (Bar(), Headquarter());
+
+        var africa = game.Host.Run(() => Newcomer.RegionPoint(Newcomer.Region(game.Host, "Central and Southern Africa")))!.Value;
+        game.Host.Click(africa);
+        game.Host.Step(30);
+        game.Host.Click(africa);
+        game.Host.Step(30);
+        Assert.Equal(none, Headquarter());
+        Assert.Equal("2_PickHeadquarter", game.ActiveStep);
+        Assert.Equal(choose, Bar());
+        Assert.Contains("Europe", game.Host.Run(() => Newcomer.HintText(game.Host)), StringComparison.Ordinal);
+
+        // Europe takes the first click, and then the bar asks for the second one, as the hint does.
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "3_ConfirmHeadquarter", 600), newcomer.Report());
+        game.Host.Step(2);
+        Assert.Equal("Europe", Headquarter());
+        Assert.NotEqual(choose, Bar());
+        Assert.Contains("again", Bar(), StringComparison.Ordinal);
+        Assert.Contains("once more", game.Host.Run(() => Newcomer.HintText(game.Host)), StringComparison.Ordinal);
+        Assert.True(newcomer.PlayUntil(_ => game.ActiveStep == "4_Camera", 600), newcomer.Report());
+        Assert.Equal("Europe set", Headquarter());
     }
 
     [Fact]
@@ -344,6 +433,11 @@ public class NewcomerTutorialTests
         /// <summary>What the screen points at now, how to act on it, and how many pointers show.</summary>
         private (string? Name, Action? Act, int Count) Look()
         {
+            // A window that pops up (an initiative event behind a bubble the newcomer tapped, the settings by the back key) is
+            // closed first, as every scripted player closes what pops up; the tutorial never points into one.
+            if (screens.IsPopupInFront)
+                return ("close " + screens.Current, screens.CloseCurrent, 1);
+
             var pointers = new List<(string, Action)>();
             foreach (var element in Lifted(host))
             {
@@ -372,11 +466,6 @@ public class NewcomerTutorialTests
             if (pointers.Count > 0)
                 return (pointers[0].Item1, pointers[0].Item2, pointers.Count);
 
-            // A window the newcomer opened by the way (an initiative event behind a bubble) is closed, as every scripted player
-            // closes what pops up; the tutorial never points into one.
-            if (screens.IsPopupInFront)
-                return ("close " + screens.Current, screens.CloseCurrent, 1);
-
             var hint = HintPanel(host);
             var screen = new Vector2(host.Runtime.Screen.Width, host.Runtime.Screen.Height);
             if (hint is not null && Math.Abs(hint.WorldRect.Center.Y - screen.Y / 2) < screen.Y / 8)
@@ -390,6 +479,9 @@ public class NewcomerTutorialTests
         private IEnumerable<GameEntity> Units() => contexts.Game.CommonGroup.AsEnumerable().Where(e => e.IsEcoUnit);
 
         private IEnumerable<RegionViewModel> Regions() => Components<RegionViewModel>();
+
+        public static RegionViewModel Region(HeadlessHost host, string name) =>
+            host.Runtime.Scenes.LoadedScenes.SelectMany(s => Components<RegionViewModel>(s)).Single(r => r.regionSettings.RegionName == name);
 
         private IEnumerable<T> Components<T>()
             where T : Component => host.Runtime.Scenes.LoadedScenes.SelectMany(s => Components<T>(s));
@@ -411,11 +503,11 @@ public class NewcomerTutorialTests
 
         public static bool HasHint(HeadlessHost host) => HintPanel(host) is not null;
 
-        private static string HintText(HeadlessHost host) =>
+        public static string HintText(HeadlessHost host) =>
             host.Runtime.Scenes.LoadedScenes.SelectMany(s => Components<TextBlock>(s))
                 .FirstOrDefault(t => t.GameObject.ActiveInHierarchy && IsUnder(t.Transform, "TutorialHint"))?.Text ?? "";
 
-        private static bool IsUnder(Transform transform, string name)
+        public static bool IsUnder(Transform transform, string name)
         {
             for (var t = transform; t is not null; t = t.Parent)
             {
@@ -427,7 +519,7 @@ public class NewcomerTutorialTests
         }
 
         /// <summary>The region's own ground under its headquarter flag, where a tap picks it.</summary>
-        private static Vector2? RegionPoint(RegionViewModel region) =>
+        public static Vector2? RegionPoint(RegionViewModel region) =>
             region.GameObject.GetComponent<HeadquarterViewModel>() is { } hq ? OnScreen(hq.headquarterMarker.Position - new Vector3(0, 1.6f, 0)) : null;
 
         /// <summary>The badge of a squad standing by, where a finger takes hold of it.</summary>

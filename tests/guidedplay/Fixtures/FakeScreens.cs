@@ -42,6 +42,8 @@ public sealed class FakeScreens : ITutorialWindows, ITutorialInput, ITutorialTin
 
     public void ClickAnywhere() => clicks.OnNext(Unit.Default);
 
+    public IDisposable HoldBackKey(GameObject element) => Disposable.Empty;
+
     public void DisplayOverlay(Func<Transform, GameObject> template) => Overlays = 1;
 
     public void HideOverlay() => Overlays = 0;

@@ -94,6 +94,27 @@ public class TutorialFlowTests
     }
 
     [Fact]
+    public void Help_asked_for_again_after_its_window_went_runs_its_sub_steps_from_the_start()
+    {
+        using var host = new HeadlessHost();
+        var world = host.Run(() => new TutorialWorld([Click("Goal", Click("Open"), Click("Tab")), Click("Bye")]));
+        world.Frame(host, 2);
+        host.Run(() => world.Step("1_Goal").IsNestRequested = true);
+        world.Frame(host, 2);
+        host.Run(() => world.Step("1.1_Open").IsCompleted = true);
+        world.Frame(host, 2);
+        Assert.Equal(["1.2_Tab"], world.Active);
+
+        // The window of the second sub-step closes under it: back to the goal, whose help is asked for once more.
+        host.Run(() => world.Step("1.2_Tab").IsCancelRequested = true);
+        world.Frame(host, 2);
+        Assert.Equal(["1_Goal"], world.Active);
+        host.Run(() => world.Step("1_Goal").IsNestRequested = true);
+        world.Frame(host, 4);
+        Assert.Equal(["1.1_Open"], world.Active);
+    }
+
+    [Fact]
     public void A_continued_tutorial_starts_at_its_saved_step_with_the_lasting_effects_of_the_steps_before_it()
     {
         using var host = new HeadlessHost();

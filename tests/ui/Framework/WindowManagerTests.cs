@@ -84,6 +84,24 @@ public sealed class WindowManagerTests
         host.PressKey(Key.Escape);
         host.Step();
         Assert.Same(ui.GetWindow<SecondPopup>(), ui.CurrentWindow);
+
+        // A held window stays while any hold on it stands, and a hold released twice frees no other.
+        var first = host.Run(() => ui.GetWindow<FirstPopup>()!);
+        var (a, b) = host.Run(() =>
+        {
+            ui.CloseCurrentWindow();
+            ui.DisplayWindow(first, []);
+            return (ui.HoldBackKey(first), ui.HoldBackKey(first));
+        });
+        host.PressKey(Key.Escape);
+        Assert.Same(first, ui.CurrentWindow);
+        a.Dispose();
+        a.Dispose();
+        host.PressKey(Key.Escape);
+        Assert.Same(first, ui.CurrentWindow);
+        b.Dispose();
+        host.PressKey(Key.Escape);
+        Assert.NotSame(first, ui.CurrentWindow);
     }
 
     [Fact]

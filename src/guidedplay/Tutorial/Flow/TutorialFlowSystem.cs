@@ -120,6 +120,13 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
             // two chains at once.
             if (!step.IsActive || step.IsCompleted || step.NestedStepLink.Value is not { } first)
                 continue;
+            // Help asked for again runs from its start: sub-steps done the last time would otherwise pass at once, back to
+            // this step, and the help would lead nowhere however often it is asked for.
+            for (var sub = first; sub is { IsNested: true }; sub = sub.HasNext ? sub.Next.Value : null)
+            {
+                if (sub.IsCompleted)
+                    sub.IsCompleted = false;
+            }
             step.IsActive = false;
             first.IsActive = true;
             SaveStateIndex(first);

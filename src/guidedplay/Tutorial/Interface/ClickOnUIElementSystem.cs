@@ -21,7 +21,7 @@ namespace Verdance.GuidedPlay.Tutorial.Interface;
 /// tutorial. With a free area the element is only shown: it takes no click, and the click that goes on presses nothing.
 /// A window the player opens over the step's window (the settings, by the back key) stands above the pointer: the lift, the
 /// tint, the sentence beside the element and a free area's mask step aside until the step's window is in front again, and
-/// no tap counts meanwhile.
+/// no tap counts meanwhile. The back key never closes the window the pointer stands in.
 /// </summary>
 public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
 {
@@ -160,6 +160,8 @@ public sealed class ClickOnUIElementSystem : SystemEcs, IExecutable
         if (HasToHandleVisability(step, -1) || !highlighted.Contains(element))
             Highlight(element, takesClicks: !component.freeClickArea);
         var window = new StepWindow(ui);
+        // The back key keeps to the step's lock as a click does: it closes nothing under the pointer.
+        ui.HoldBackKey(element).AddTo(step.Disposables.Value!);
         var reset = HandleInteractivity(element, step, window);
         var hasOverlay = component.hasOverlay && component.overlay is not null;
         if (hasOverlay)

@@ -23,6 +23,12 @@ public interface ITutorialWindows
     /// <summary>Whether a window is still open, in front or under another.</summary>
     bool IsOpen(object window);
 
+    /// <summary>
+    /// Keeps the back key from closing the window that holds the element, until the hold is disposed. The game's own screen
+    /// is not held: there the back key closes nothing and opens the settings over it.
+    /// </summary>
+    IDisposable HoldBackKey(GameObject element);
+
     /// <summary>Shows one overlay panel over the interface, replacing the previous one.</summary>
     void DisplayOverlay(Func<Transform, GameObject> template);
 

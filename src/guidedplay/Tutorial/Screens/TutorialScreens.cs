@@ -43,6 +43,8 @@ public static class TutorialScreens
 
         public bool IsOpen(object window) => false;
 
+        public IDisposable HoldBackKey(GameObject element) => R3.Disposable.Empty;
+
         public void DisplayOverlay(Func<Transform, GameObject> template)
         {
         }

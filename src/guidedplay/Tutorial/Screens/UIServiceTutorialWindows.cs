@@ -28,6 +28,9 @@ public sealed class UIServiceTutorialWindows(UIService ui) : ITutorialWindows
         return window;
     }
 
+    public IDisposable HoldBackKey(GameObject element) =>
+        element.GetComponentInParent<WindowPresenter>() is { IsRootWindow: false } window ? ui.HoldBackKey(window) : R3.Disposable.Empty;
+
     public void HideOverlay() => ui.HideOverlay();
 
     public void DisplayOverlayElement(Func<Transform, GameObject> template, Transform parent) => ui.DisplayOverlayElement(template, parent);
