@@ -79,7 +79,7 @@ public sealed class CreateSystem(
     // An entry the settings no longer hold is skipped with its reason; the rest of the session still comes back.
     private void RestoreIncident(CoreStateData.Incident saved)
     {
-        var region = regionService.Get(saved.region);
+        var region = regionService.Find(saved.region);
         var problem = region is { HasEcoProblems: true, EcoProblems.List: { } problems }
             ? problems.FirstOrDefault(p => p.HasName && p.Name.Value == saved.problemName)
             : null;
@@ -88,7 +88,15 @@ public sealed class CreateSystem(
             Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} has no problem to belong to");
             return;
         }
-        var incident = ecoIncidentFactory.CreateIncident(problem, saved.position);
+        if (problem.Settings.Value is not EcoProblem { Settings: { hasIncident: true, Incident: { } raised } })
+        {
+            Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} belongs to a problem that raises none");
+            return;
+        }
+        var onMap = regionService.FindSamplePosition(raised.Direction.ToAreaTypes(), saved.position, out _, out _);
+        if (!onMap)
+            Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} lies off the map; it comes back at a new place");
+        var incident = onMap ? ecoIncidentFactory.CreateIncident(problem, saved.position) : ecoIncidentFactory.CreateIncident(problem);
         incident.Rank.Value = saved.rank;
         incident.Progress.Value = saved.progress;
         foreach (var savedNode in saved.nodes)
@@ -103,8 +111,17 @@ public sealed class CreateSystem(
 
     private void RestoreUnit(CoreStateData.EcoUnit saved)
     {
-        if (ecoProjectService.Get(saved.ecoProjectName) is not { } project)
+        if (ecoProjectService.Find(saved.ecoProjectName) is not { Settings.Value: EcoProjectSettings { IsMovable: true } } project)
+        {
+            Log.Warning($"CreateSystem: the saved squad of {saved.ecoProjectName} has no project that sends squads");
             return;
+        }
+        // Squads come from the headquarter; a session without one can't have sent any.
+        if (regionService.HeadquarterRegion() is null)
+        {
+            Log.Warning($"CreateSystem: the saved squad of {saved.ecoProjectName} has no headquarter to come from");
+            return;
+        }
         var unit = unitsFactory.Create(project, saved.position);
         if (saved.hasDestination)
             unit.AddDestination(0f, unit.Position.Value, saved.destination);

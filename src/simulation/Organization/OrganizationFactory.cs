@@ -28,17 +28,5 @@ public sealed class OrganizationFactory(GameEntity world, GameEntity organizatio
     }
 
     /// <summary>Modifiers before any ability: every factor 1, nothing unlocked; the two speeds are separate shared objects.</summary>
-    public static ModifiersData DefaultModifiers() => new(
-        new MultiplierReference(1f),
-        new MultiplierReference(1f),
-        unitsSpeedMultiplier: 1f,
-        unitNodesCount: 0,
-        ecoEventChance: 1f,
-        damageMultiplier: 1f,
-        initiativeEventRiskMultiplier: 1f,
-        regionProjectsUnlocked: false,
-        sylvoSupportedChance: 0f,
-        loyaltyForIncidents: 0f,
-        unitsInfluenceEnabled: false,
-        radiationPreventMuliplier: 0f);
+    public static ModifiersData DefaultModifiers() => new();
 }
