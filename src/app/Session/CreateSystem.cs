@@ -93,10 +93,12 @@ public sealed class CreateSystem(
             Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} belongs to a problem that raises none");
             return;
         }
-        var onMap = regionService.FindSamplePosition(raised.Direction.ToAreaTypes(), saved.position, out _, out _);
-        if (!onMap)
-            Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} lies off the map; it comes back at a new place");
-        var incident = onMap ? ecoIncidentFactory.CreateIncident(problem, saved.position) : ecoIncidentFactory.CreateIncident(problem);
+        if (!regionService.FindSamplePosition(raised.Direction.ToAreaTypes(), saved.position, out _, out _))
+        {
+            Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} lies off the map");
+            return;
+        }
+        var incident = ecoIncidentFactory.CreateIncident(problem, saved.position);
         incident.Rank.Value = saved.rank;
         incident.Progress.Value = saved.progress;
         foreach (var savedNode in saved.nodes)
