@@ -55,7 +55,7 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
     }
 
     /// <summary>One game for a share of the files: each goes in as the start-up reads it, then through Continue when offered.</summary>
-    private static void Run(List<Damage> damages, ConcurrentBag<string> failures, ConcurrentDictionary<string, int> outcomes)
+    private static void Run(List<Damage> damages, ConcurrentBag<string> failures, ConcurrentDictionary<string, int> outcomes, Action<GameContent>? alter = null)
     {
         var next = 0;
         while (next < damages.Count)
@@ -64,7 +64,9 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
             try
             {
                 using var host = new HeadlessHost(7, folder) { FailOnErrors = false };
-                Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.Load(map: TestGame.Map.Value))), "the content did not start");
+                var content = GameContent.Load(map: TestGame.Map.Value);
+                alter?.Invoke(content);
+                Assert.True(host.Run(() => GameEntry.Start(host.Runtime, content)), "the content did not start");
                 TestGame.StepUntilScene(host, SceneNames.Lobby);
                 var (data, handler) = host.Run(() => (ProjectContext.Get().Resolve<AppSessionData>(), ProjectContext.Get().Resolve<CoreDataSaveLoadHandler>()));
                 for (; next < damages.Count; next++)
@@ -245,5 +247,48 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         Assert.Contains("state.regions[0].ecoProblems[0].name unknown name", damages);
         Assert.Contains("state.disaster.disasters[0].status huge", damages);
         Assert.Contains("state.ecoUnits[0].position.x negative", damages);
+    }
+
+    /// <summary>The faults found in files an older build or a hand edit left: each file must play or be refused.</summary>
+    [Theory]
+    [InlineData("incidents", null, "played")]
+    [InlineData("isAutoCollectionEnabled", null, "played")]
+    [InlineData("headquarter", "\"Atlantis\"", "refused")]
+    [InlineData("problemWithoutIncidents", null, "played")]
+    public void A_file_of_an_older_build_or_edited_by_hand_plays_or_is_refused(string member, string? value, string outcome)
+    {
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Sessions", "ice-late.json")))!;
+        var state = root["state"]!.AsObject();
+        Action<GameContent>? alter = null;
+        if (member == "problemWithoutIncidents")
+        {
+            // A problem that raised the incident in an older build and raises none now.
+            // The problem of the first incident no longer raises incidents in this build's settings.
+            var problem = state["incidents"]![0]!["problemName"]!.GetValue<string>();
+            alter = content =>
+            {
+                foreach (var settings in content.Application!.ScenarioFlowSettings.Scenarios.SelectMany(s => s.EcoProblems).SelectMany(d => d.Problems)
+                    .Select(p => p.Settings).OfType<EcoProblemSettings>().Where(p => p.Name == problem))
+                {
+                    settings.hasIncident = false;
+                    settings.Incident = null;
+                }
+            };
+        }
+        else if (value is null)
+        {
+            state.Remove(member);
+        }
+        else
+        {
+            state[member] = JsonNode.Parse(value);
+        }
+        var outcomes = new ConcurrentDictionary<string, int>();
+        var failures = new ConcurrentBag<string>();
+
+        Run([new Damage("ice-late", member, root.ToJsonString())], failures, outcomes, alter);
+
+        Assert.Empty(failures);
+        Assert.Equal(outcome, Assert.Single(outcomes).Key);
     }
 }
