@@ -114,7 +114,7 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
         if (Refusal(record) is { } reason)
         {
             // Kept aside like a file that cannot be read: it is the player's, and a later build may restore it.
-            UnreadableSaves.SetAside(storage, nameof(CoreData), reason);
+            UnreadableSaves.SetAside(storage, nameof(CoreData), new InvalidDataException(reason));
             return;
         }
         appSessionData.SavedCoreSession = record;
@@ -140,8 +140,8 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
             return "it holds no regions";
         foreach (var region in state.regions)
         {
-            if (region.ecoElements is not { Count: > 0 })
-                return $"the region {region.name} has no eco elements";
+            if (region?.ecoElements is not { Count: > 0 })
+                return $"the region {region?.name} has no eco elements";
             if (region.ecoProblems is not { Count: > 0 })
                 return $"the region {region.name} has no eco problems";
         }

@@ -10,14 +10,11 @@ namespace Verdance.App.Persistence;
 public static class UnreadableSaves
 {
     /// <summary>Renames the record's file to "name.json.unreadable-date"; true when it was moved.</summary>
-    public static bool SetAside(ISaveLoad storage, string name, Exception? reason) => SetAside(storage, name, reason?.Message);
-
-    /// <summary>Renames the record's file to "name.json.unreadable-date", logging the reason in one line; true when it was moved.</summary>
-    public static bool SetAside(ISaveLoad storage, string name, string? reason)
+    public static bool SetAside(ISaveLoad storage, string name, Exception? reason)
     {
         if (storage is not JsonSaveLoad json)
             return false;
         var path = Path.Join(json.RootPath, name + JsonSaveLoad.Extension);
-        return UnreadableFiles.SetAside(path, name, reason);
+        return UnreadableFiles.SetAside(path, name, reason?.Message);
     }
 }
