@@ -13,6 +13,7 @@ using Verdance.Simulation.InitiativeEvents;
 using Verdance.Simulation.Organization;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Session;
 using Verdance.Simulation.Units;
 using Verdance.Simulation.World;
 
@@ -43,6 +44,7 @@ public sealed class CreateSystem(
     CameraFactory cameraFactory,
     ChainReactionFactory chainReactionFactory,
     NaturalDisasterGenerationSettings disasterGeneration,
+    EntitiesContainer entities,
     CoreData coreData) : SystemEcs, Iinitializable, IStop
 {
     public void Initialize()
@@ -61,6 +63,7 @@ public sealed class CreateSystem(
         cameraFactory.Create();
 
         var state = coreData.state;
+        UnknownSavedNames.Warn(state, regionService, ecoProjectService, entities.ChainReaction, disasterGeneration.DisasterSettings.Select(d => d.Name));
         foreach (var incident in state.incidents)
             RestoreIncident(incident);
         foreach (var unit in state.ecoUnits)

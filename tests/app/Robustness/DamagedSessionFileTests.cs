@@ -27,6 +27,7 @@ namespace Verdance.App.Tests.Robustness;
 public sealed class DamagedSessionFileTests(ITestOutputHelper output)
 {
     private const int Hosts = 6;
+    private const string UnknownName = "Nowhere Land";
 
     public sealed record Damage(string Fixture, string What, string Text)
     {
@@ -120,6 +121,9 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
 
         Assert.DoesNotContain(loading, l => l.Level == LogLevel.Error);
         var outcome = Continue(host, folder, handler);
+        // A name the settings don't hold is passed over, and said so; the selection is the one name the world never reads.
+        if (damage.What.EndsWith(" unknown name", StringComparison.Ordinal) && !damage.What.StartsWith("state.selectionTarget", StringComparison.Ordinal))
+            Assert.True(host.Log.Lines.Skip(before).Any(l => l.Level == LogLevel.Warning && l.Message.Contains(UnknownName, StringComparison.Ordinal)), "an unknown name was passed over in silence");
         var errors = host.Log.Lines.Skip(before).Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
         Assert.True(errors.Length == 0, "the game logged an error: " + (errors.Length > 0 ? errors[0].Split('\n')[0] : ""));
         return outcome;
@@ -172,7 +176,7 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
             yield return (path + " null", Mutate(text, parent, member, index, remove: false, null));
             yield return (path + " of another type", Mutate(text, parent, member, index, false, AnotherType(value)));
             if (value is JsonValue leaf && leaf.TryGetValue<string>(out _))
-                yield return (path + " unknown name", Mutate(text, parent, member, index, false, JsonValue.Create("Nowhere Land")));
+                yield return (path + " unknown name", Mutate(text, parent, member, index, false, JsonValue.Create(UnknownName)));
             if (value is JsonValue number && number.TryGetValue<double>(out var amount))
             {
                 var whole = !number.ToJsonString().Contains('.', StringComparison.Ordinal) && !number.ToJsonString().Contains('e', StringComparison.OrdinalIgnoreCase);
