@@ -17,8 +17,9 @@ namespace Verdance.App.Tests.Robustness;
 
 /// <summary>
 /// Session files this build wrote while the expert player played the shipped content (a late session of the disasters'
-/// scenario with squads out, incidents grown, a disaster announced, projects finished and under way and its story on its
-/// first event; an early one of the first scenario), each damaged one member at a time as an older build or a hand edit
+/// scenario with squads out, incidents grown, a disaster announced and projects finished and under way; one of the second
+/// scenario whose story is nine events in, with an initiative event on the map; an early one of the first scenario), each
+/// damaged one member at a time as an older build or a hand edit
 /// would: every member at every depth removed, set to null and given a value of another type, every name made unknown, and
 /// every number made negative and huge. A list is damaged through its first item, which stands for the others. Every
 /// damaged file goes through the start-up's load and, when it is offered, through Continue: the session must then play and
@@ -125,7 +126,7 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         if (damage.What.EndsWith(" unknown name", StringComparison.Ordinal) && !damage.What.StartsWith("state.selectionTarget", StringComparison.Ordinal))
             Assert.True(host.Log.Lines.Skip(before).Any(l => l.Level == LogLevel.Warning && l.Message.Contains(UnknownName, StringComparison.Ordinal)), "an unknown name was passed over in silence");
         var errors = host.Log.Lines.Skip(before).Where(l => l.Level == LogLevel.Error).Select(l => l.Message).ToArray();
-        Assert.True(errors.Length == 0, "the game logged an error: " + (errors.Length > 0 ? errors[0].Split('\n')[0] : ""));
+        Assert.True(errors.Length == 0, "the game logged an error: " + (errors.Length > 0 ? string.Join(" / ", errors[0].Split('\n').Take(4).Select(l => l.Trim())) : ""));
         return outcome;
     }
 
