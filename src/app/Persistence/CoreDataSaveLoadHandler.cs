@@ -104,27 +104,52 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
             UnreadableSaves.SetAside(storage, nameof(CoreData), loaded.Exception);
             return;
         }
-        if (IsValid(loaded.Obj))
-            appSessionData.SavedCoreSession = loaded.Obj;
-        else
-            Log.Info("CoreDataSaveLoadHandler: the session file holds no session to continue");
+        var record = loaded.Obj;
+        if (record.state is { state: CoreStates.Won or CoreStates.Lose })
+        {
+            Log.Info("CoreDataSaveLoadHandler: the session file holds an ended session, none to continue");
+            return;
+        }
+        if (Refusal(record) is { } reason)
+        {
+            // Kept aside like a file that cannot be read: it is the player's, and a later build may restore it.
+            UnreadableSaves.SetAside(storage, nameof(CoreData), new InvalidDataException(reason));
+            return;
+        }
+        appSessionData.SavedCoreSession = record;
     }
 
     /// <summary>
     /// A session can be continued when it is still being played, every region has its elements and problems, and its scenario
     /// is one of the player's. A finished session must never come back, from the file or from the backup.
     /// </summary>
-    public bool IsValid(CoreData data)
+    public bool IsValid(CoreData data) => Refusal(data) is null;
+
+    /// <summary>Why the record cannot be restored whole, in the player's terms; none when it can be continued.</summary>
+    public string? Refusal(CoreData data)
     {
         var state = data.state;
-        if (state is null || state.state != CoreStates.Playing || state.regions is not { Count: > 0 })
-            return false;
+        if (state is null)
+            return "it holds no session";
+        if (state.state is CoreStates.Won or CoreStates.Lose)
+            return "its session has ended";
+        if (state.state != CoreStates.Playing)
+            return $"its session's state {(int)state.state} is not one of the game's";
+        if (state.regions is not { Count: > 0 })
+            return "it holds no regions";
         foreach (var region in state.regions)
         {
-            if (region?.ecoElements is not { Count: > 0 } || region.ecoProblems is not { Count: > 0 })
-                return false;
+            if (region?.ecoElements is not { Count: > 0 })
+                return $"the region {region?.name} has no eco elements";
+            if (region.ecoProblems is not { Count: > 0 })
+                return $"the region {region.name} has no eco problems";
         }
-        return IsScenarioIdValid(state.scenarioID);
+        if (!IsScenarioIdValid(state.scenarioID))
+            return $"its scenario {state.scenarioID} is not one of the game's";
+        var world = appSessionData.GetScenario(state.scenarioID).Settings.World;
+        if (state.headquarter != world.RegionName && !world.Regions.Any(r => string.Equals(r.RegionName, state.headquarter, StringComparison.Ordinal)))
+            return $"its headquarter {state.headquarter} is not a region of the map";
+        return null;
     }
 
     public bool IsScenarioIdValid(string id) =>

@@ -13,6 +13,7 @@ using Verdance.Simulation.InitiativeEvents;
 using Verdance.Simulation.Organization;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Regions;
+using Verdance.Simulation.Session;
 using Verdance.Simulation.Units;
 using Verdance.Simulation.World;
 
@@ -43,6 +44,7 @@ public sealed class CreateSystem(
     CameraFactory cameraFactory,
     ChainReactionFactory chainReactionFactory,
     NaturalDisasterGenerationSettings disasterGeneration,
+    EntitiesContainer entities,
     CoreData coreData) : SystemEcs, Iinitializable, IStop
 {
     public void Initialize()
@@ -61,6 +63,7 @@ public sealed class CreateSystem(
         cameraFactory.Create();
 
         var state = coreData.state;
+        UnknownSavedNames.Warn(state, regionService, ecoProjectService, entities.ChainReaction, disasterGeneration.DisasterSettings.Select(d => d.Name));
         foreach (var incident in state.incidents)
             RestoreIncident(incident);
         foreach (var unit in state.ecoUnits)
@@ -79,13 +82,23 @@ public sealed class CreateSystem(
     // An entry the settings no longer hold is skipped with its reason; the rest of the session still comes back.
     private void RestoreIncident(CoreStateData.Incident saved)
     {
-        var region = regionService.Get(saved.region);
+        var region = regionService.Find(saved.region);
         var problem = region is { HasEcoProblems: true, EcoProblems.List: { } problems }
             ? problems.FirstOrDefault(p => p.HasName && p.Name.Value == saved.problemName)
             : null;
         if (problem is null)
         {
             Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} has no problem to belong to");
+            return;
+        }
+        if (problem.Settings.Value is not EcoProblem { Settings: { hasIncident: true, Incident: { } raised } })
+        {
+            Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} belongs to a problem that raises none");
+            return;
+        }
+        if (!regionService.FindSamplePosition(raised.Direction.ToAreaTypes(), saved.position, out _, out _))
+        {
+            Log.Warning($"CreateSystem: the saved incident of {saved.problemName} in {saved.region} lies off the map");
             return;
         }
         var incident = ecoIncidentFactory.CreateIncident(problem, saved.position);
@@ -103,8 +116,17 @@ public sealed class CreateSystem(
 
     private void RestoreUnit(CoreStateData.EcoUnit saved)
     {
-        if (ecoProjectService.Get(saved.ecoProjectName) is not { } project)
+        if (ecoProjectService.Find(saved.ecoProjectName) is not { Settings.Value: EcoProjectSettings { IsMovable: true } } project)
+        {
+            Log.Warning($"CreateSystem: the saved squad of {saved.ecoProjectName} has no project that sends squads");
             return;
+        }
+        // Squads come from the headquarter; a session without one can't have sent any.
+        if (regionService.HeadquarterRegion() is null)
+        {
+            Log.Warning($"CreateSystem: the saved squad of {saved.ecoProjectName} has no headquarter to come from");
+            return;
+        }
         var unit = unitsFactory.Create(project, saved.position);
         if (saved.hasDestination)
             unit.AddDestination(0f, unit.Position.Value, saved.destination);

@@ -21,6 +21,12 @@ public sealed class ModifiersData(
     bool unitsInfluenceEnabled,
     float radiationPreventMuliplier)
 {
+    /// <summary>The modifiers a session starts with: every factor 1, nothing unlocked; the two speeds are separate shared objects.</summary>
+    public ModifiersData()
+        : this(new MultiplierReference(1f), new MultiplierReference(1f), 1f, 0, 1f, 1f, 1f, false, 0f, 0f, false, 0f)
+    {
+    }
+
     /// <summary>Speed factor of implementations in the headquarter region, shared by reference as their multiplier.</summary>
     public MultiplierReference PendingSpeedInternal = pendingSpeedInternal;
 
@@ -58,6 +64,5 @@ public sealed class ModifiersData(
     public float RadiationPreventMuliplier = radiationPreventMuliplier;
 
     /// <summary>The modifiers a session starts with when its save holds none.</summary>
-    public static ModifiersData CreateForNewSession() =>
-        new(new MultiplierReference(1f), new MultiplierReference(1f), 1f, 0, 1f, 1f, 1f, false, 0f, 0f, false, 0f);
+    public static ModifiersData CreateForNewSession() => new();
 }

@@ -92,13 +92,15 @@ public sealed class NaturalDisasterFactory(GameEntity organization, Contexts con
 
     /// <summary>
     /// A saved session names its disasters' kinds and regions; one whose content has since gone is left out, and the rest of
-    /// the session comes back. The region lookup reports a missing region itself.
+    /// the session comes back.
     /// </summary>
     private bool IsKnown(string name, string regionName, out NaturalDisasterSettings kind)
     {
         kind = settings.DisasterSettings.FirstOrDefault(candidate => candidate.Name == name)!;
         if (kind is null)
-            Log.Error("No disaster kind " + name + ": the saved disaster is left out.");
-        return kind is not null && regions.Get(regionName) is not null;
+            Log.Warning("No disaster kind " + name + ": the saved disaster is left out.");
+        else if (regions.Find(regionName) is null)
+            Log.Warning("No region " + regionName + " for the saved disaster " + name + ": it is left out.");
+        return kind is not null && regions.Find(regionName) is not null;
     }
 }

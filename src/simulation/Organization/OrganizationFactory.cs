@@ -1,4 +1,5 @@
 using KiroEcs;
+using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Shared;
@@ -22,23 +23,25 @@ public sealed class OrganizationFactory(GameEntity world, GameEntity organizatio
         organization.AddZoom(1f);
         organization.AddChoiseBalance(0);
         organization.AddActivatedEcoProjects(new KiroList<GameEntity>());
-        organization.AddModifiers(state.modifiersData ?? DefaultModifiers());
+        organization.AddModifiers(state.modifiersData is { } saved ? WithSpeedsOfThisWorld(saved) : DefaultModifiers());
         if (state.isAutoCollectionEnabled.Value)
             organization.IsAutoCollectionEnabled = true;
     }
 
+    /// <summary>
+    /// No ability makes anything move backwards: a negative speed in a file (a hand edit) would walk units off their paths, so
+    /// it takes the speed a new session has.
+    /// </summary>
+    private static ModifiersData WithSpeedsOfThisWorld(ModifiersData saved)
+    {
+        if (!(saved.UnitsSpeedMultiplier >= 0f))
+        {
+            Log.Warning($"OrganizationFactory: the saved speed of the squads ({saved.UnitsSpeedMultiplier}) is no speed; a new session's is used");
+            saved.UnitsSpeedMultiplier = DefaultModifiers().UnitsSpeedMultiplier;
+        }
+        return saved;
+    }
+
     /// <summary>Modifiers before any ability: every factor 1, nothing unlocked; the two speeds are separate shared objects.</summary>
-    public static ModifiersData DefaultModifiers() => new(
-        new MultiplierReference(1f),
-        new MultiplierReference(1f),
-        unitsSpeedMultiplier: 1f,
-        unitNodesCount: 0,
-        ecoEventChance: 1f,
-        damageMultiplier: 1f,
-        initiativeEventRiskMultiplier: 1f,
-        regionProjectsUnlocked: false,
-        sylvoSupportedChance: 0f,
-        loyaltyForIncidents: 0f,
-        unitsInfluenceEnabled: false,
-        radiationPreventMuliplier: 0f);
+    public static ModifiersData DefaultModifiers() => new();
 }

@@ -47,13 +47,20 @@ public sealed class EcoProjectService(
 
     public GameEntity? Get(string title)
     {
+        if (Find(title) is { } project)
+            return project;
+        Log.Error("Project doesnt exist");
+        return null;
+    }
+
+    /// <summary>The project of the title, or null; for titles read from a file, whose misses are not errors.</summary>
+    public GameEntity? Find(string title)
+    {
         foreach (var project in ProjectBySettingsHC.Values)
         {
             if (project.Title.Value == title)
                 return project;
         }
-
-        Log.Error("Project doesnt exist");
         return null;
     }
 

@@ -110,6 +110,9 @@ public sealed class EcoProjectsFactory(
             foreach (var region in state.regions)
                 foreach (var saved in region.implementations)
                 {
+                    // The region itself was skipped with its reason when the world was built.
+                    if (regionService.Find(region.name) is null)
+                        continue;
                     if (saved.name != project.Title.Value)
                         continue;
                     if (implementationsFactory.Create(project, region.name, 0f) is not { } implementation)

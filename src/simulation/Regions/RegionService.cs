@@ -53,6 +53,9 @@ public sealed class RegionService(
         return null;
     }
 
+    /// <summary>The region registered under the name, or null; for names read from a file, whose misses are not errors.</summary>
+    public GameEntity? Find(string name) => regionByName.GetValueOrDefault(name);
+
     /// <summary>The names of the world's regions, in map order; the world itself is not among them.</summary>
     public IReadOnlyList<string> All() => [.. worldSettings.Regions.Select(region => region.RegionName)];
 
@@ -178,6 +181,15 @@ public sealed class RegionService(
     /// <summary>The navigable point nearest to a map position and its height, else the ground hit straight below it.</summary>
     public bool GetSamplePosition(AreaTypes areaType, Vector2 position, out Vector2 samplePosition, out float height)
     {
+        if (FindSamplePosition(areaType, position, out samplePosition, out height))
+            return true;
+        Log.Error("No valid position found (GetSamplePosition)");
+        return false;
+    }
+
+    /// <summary>As <see cref="GetSamplePosition"/>, for positions read from a file, which may lie anywhere.</summary>
+    public bool FindSamplePosition(AreaTypes areaType, Vector2 position, out Vector2 samplePosition, out float height)
+    {
         if (TrySample(GetNavMeshSurface(areaType), axis.ToVector3(position, 0f), float.PositiveInfinity, out var hit))
         {
             samplePosition = axis.ToVector2(hit.Position);
@@ -191,7 +203,6 @@ public sealed class RegionService(
             height = axis.GetHeigth(ground.Point);
             return true;
         }
-        Log.Error("No valid position found (GetSamplePosition)");
         samplePosition = position;
         height = 0f;
         return false;

@@ -66,5 +66,6 @@ internal static class SaveJson
         }
         // A member missing from the text reads as zero: the record's own initial values are not applied.
         info.CreateObject = () => RuntimeHelpers.GetUninitializedObject(type);
+        info.OnDeserialized = WholeRecords.Fill;
     }
 }

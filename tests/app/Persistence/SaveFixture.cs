@@ -17,7 +17,7 @@ public sealed class SaveFixture : IDisposable
         {
             Scenarios =
             [
-                new ScenarioSettings { Name = "Earth", IsUnlockedByDefault = true, World = new WorldSettings { RegionName = "World" } },
+                new ScenarioSettings { Name = "Earth", IsUnlockedByDefault = true, World = new WorldSettings { RegionName = "World", Regions = [new() { RegionName = "Andes" }, new() { RegionName = "Sahel" }] } },
                 new ScenarioSettings { Name = "Ocean", World = new WorldSettings { RegionName = "Sea" } },
             ],
         };

@@ -96,4 +96,19 @@ public class JsonFormTests
         Assert.Equal(0, read.Version);
         Assert.Equal(0, read.Hidden);
     }
+
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("{'Title':'new','Places':null,'Home':null,'Enabled':null}")]
+    [InlineData("{'Places':[null],'Home':{'Position':{'x':1,'y':2}}}")]
+    public void A_member_the_text_lacks_or_holds_as_null_takes_what_a_new_record_has_and_numbers_still_read_zero(string text)
+    {
+        var read = SaveJson.Read<Session>(Q(text))!;
+
+        Assert.Equal("new", read.Title);
+        Assert.Empty(read.Places);
+        Assert.Equal("home", read.Home.Name);
+        Assert.True(read.Enabled.Value);
+        Assert.Equal(0, read.Count);
+    }
 }

@@ -73,3 +73,14 @@ public class Endless
 {
     public Endless? Next;
 }
+
+/// <summary>A record whose constructor gives every member a value, as the session record's does.</summary>
+[Serializable]
+public class Session
+{
+    public int Count = 5;
+    public string Title = "new";
+    public List<Place> Places = [];
+    public Place Home = new();
+    public ReactiveProperty<bool> Enabled = new(true);
+}
