@@ -42,8 +42,9 @@ public sealed class Previous { public TutorialEntity? value; }
 public sealed class ChangeEcology { public object? element; public float value; }
 
 /// <summary>
-/// Sets the clock's speed, optionally for some real seconds, and optionally jumps to a tick. The authored
-/// reset-on-step-end switch is not kept: no rule reads it, and a component holds at most five fields.
+/// Sets the clock's speed, optionally for some real seconds, and optionally jumps to a tick. The reset-on-step-end
+/// switch is carried as authored but read by no rule: with a reset, the old speed returns after the seconds or when the
+/// step ends, whichever comes first.
 /// </summary>
 [Tutorial, Behaviour, ComponentIndex(Tutorial = 14)]
 public sealed class ChangeTimeScale
