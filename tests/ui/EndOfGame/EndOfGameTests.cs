@@ -112,4 +112,21 @@ public sealed class EndOfGameTests
         Assert.Equal(1, closes);
         Assert.Empty(host.Platform.OpenedUrls);
     }
+
+    [Fact]
+    public void A_store_page_on_the_web_lets_the_rating_prompt_show_and_rate_opens_it()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        var window = session.UI.GetWindow<RateUsWindow>()!;
+        session.Services.StoreApplicationId = " https://store.example.org/app/verdance ";
+        Assert.True(window.IsAvailable);
+        host.Run(() =>
+        {
+            session.UI.DisplayWindow<RateUsWindow>();
+            window.OnWindowClosed += () => { };
+            window.RateButton.Press();
+        });
+        Assert.Equal(["https://store.example.org/app/verdance"], host.Platform.OpenedUrls);
+    }
 }
