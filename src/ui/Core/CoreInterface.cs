@@ -2,6 +2,7 @@ using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Engine.UI;
 using Verdance.Model.Saves;
+using Verdance.Platform.Localization;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Screens;
 using Verdance.Simulation.Session;
@@ -84,9 +85,9 @@ public static class CoreInterface
         scope.Bind<IWindowOpener>().ToInstance(adapter);
         scope.Bind<INewsLine>().ToInstance(adapter);
         scope.Bind<IConsumableRenewalPrompt>().ToInstance(new ConsumableRenewalPrompt(ui));
-        scope.Bind<IHints>().ToInstance(new HintService(ui));
+        scope.Bind<IHints>().ToMethod(s => new HintService(ui, s.TryResolve<LocalizationService>(out var localization) ? localization : null));
         scope.Bind<UIOverlapService>().WithInterfaces();
-        scope.Bind<TintUIService>().WithInterfaces();
+        scope.Bind<TintUIService>().ToInstance(TintUIService.Of(ui)).WithInterfaces();
         return ui;
     }
 

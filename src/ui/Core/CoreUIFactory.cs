@@ -27,6 +27,8 @@ public sealed class CoreUIFactory(
     Model.Settings.CoreUISettings? uiSettings = null)
     : UIFactoryBase(container, executionHandler, windowInstallInfos, registry)
 {
+    private const int TintSortingOrder = 99;
+
     /// <summary>The scene's palettes, from which the map's views and the projects window paint the directions.</summary>
     public Model.Settings.ColorSetsContainer? Palettes { get; } = UsePalettes(uiSettings?.ColorSets);
 
@@ -34,9 +36,15 @@ public sealed class CoreUIFactory(
 
     public EntitiesContainer Entities => entities;
 
-    public GameObject CreateTintPanel(Transform canvas)
+    /// <summary>
+    /// A hidden full-screen darkening on its own canvas just below the tutorial's highlighted elements (which draw at 100). It
+    /// takes no clicks: the tutorial's input masks decide what may be clicked.
+    /// </summary>
+    public static GameObject CreateTintPanel(Transform canvas)
     {
-        var tint = new Box { Name = "Tint", Color = Color.Black.WithAlpha(0.6f) }.Build(canvas).GameObject;
+        var tint = new Box { Name = "TutorialTint", Anchor = Anchor.Fill, Color = new Color(0f, 0.02f, 0.04f, 0.6f) }.Build(canvas).GameObject;
+        Canvas.AddNested(tint, TintSortingOrder);
+        tint.GetComponent<Image>()!.RaycastTarget = false;
         tint.SetActive(false);
         return tint;
     }

@@ -39,6 +39,7 @@ public sealed class GameDurationWidget : PanelPresenter, KiroEcs.Iinitializable
             ("<Year>", year),
             ("<Years>", years.ToString(CultureInfo.InvariantCulture)),
             ("<Months>", months.ToString(CultureInfo.InvariantCulture)));
+        localizationService.UpdateFontAsset(durationText);
     }
 
     /// <summary>Whole years and whole months of the remainder.</summary>

@@ -40,5 +40,6 @@ public sealed class GameOverIcidentHintWidget : PanelPresenter, KiroEcs.Iinitial
         var title = settings is null || settings.Levels.Count == 0 ? "" : settings.GetLelelData(ecoIncedent.HasRank ? ecoIncedent.Rank.Value : 0).Title;
         var name = localizationService.Localize(title).WrapWithColorTag(incidentNameColor).WrapWithResizeTag(incidentNameSize);
         Text.Text = localizationService.Localize("Results.Window.Lose.IncidentHint", ("<IncidentName>", name));
+        localizationService.UpdateFontAsset(Text);
     }
 }

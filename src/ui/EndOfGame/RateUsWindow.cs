@@ -38,9 +38,14 @@ public sealed class RateUsWindow : WindowPresenter, KiroEcs.Iinitializable, IClo
         this.services = services;
     }
 
-    /// <summary>The store's rating page for the identifier; empty for none.</summary>
-    public static string GetAppURL(string? applicationId) =>
-        string.IsNullOrWhiteSpace(applicationId) ? "" : "market://details?id=" + applicationId.Trim() + "&reviewId=0";
+    /// <summary>The store's rating page for the identifier, or the store's web page when that is what is given; empty for none.</summary>
+    public static string GetAppURL(string? applicationId)
+    {
+        if (string.IsNullOrWhiteSpace(applicationId))
+            return "";
+        var id = applicationId.Trim();
+        return Links.IsOpenable(id, out _) ? id : "market://details?id=" + id + "&reviewId=0";
+    }
 
     public void Initialize()
     {

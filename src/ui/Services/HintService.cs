@@ -1,13 +1,14 @@
 using Verdance.Engine;
 using Verdance.Engine.UI;
 using Verdance.Engine.UI.Kit;
+using Verdance.Platform.Localization;
 using Verdance.Simulation.Screens;
 using Verdance.UI.Framework;
 
 namespace Verdance.UI.Services;
 
 /// <summary>Short timed hints over the game screen, such as why a volunteer could not be sent. Texts arrive translated.</summary>
-public sealed class HintService(UIService ui) : IHints
+public sealed class HintService(UIService ui, LocalizationService? localization = null) : IHints
 {
     void IHints.DisplayHint(string text, float seconds) => DisplayHint(text, seconds);
 
@@ -15,7 +16,7 @@ public sealed class HintService(UIService ui) : IHints
     public GameObject DisplayHint(string text, float time)
     {
         var hint = Template(ui.Canvas.Transform);
-        hint.Initialize(text, time);
+        hint.Initialize(text, time, localization);
         return hint.GameObject;
     }
 

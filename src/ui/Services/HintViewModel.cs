@@ -2,6 +2,7 @@ using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Tweens;
 using Verdance.Engine.UI;
+using Verdance.Platform.Localization;
 using Verdance.Shared;
 
 namespace Verdance.UI.Services;
@@ -31,9 +32,11 @@ public sealed class HintViewModel : Behaviour, IPointerClickHandler
     /// <summary>The widest a hint's text runs before it wraps.</summary>
     public const float MaxTextWidth = 520f;
 
-    public void Initialize(string hintText, float time)
+    /// <summary>Shows the text, in the current language's face when a localization is given, for <paramref name="time"/> seconds.</summary>
+    public void Initialize(string hintText, float time, LocalizationService? localization = null)
     {
         text.Text = hintText;
+        localization?.UpdateFontAsset(text);
         text.Refresh();
         if (text.GameObject.GetComponent<LayoutElement>() is { } size)
         {

@@ -62,7 +62,14 @@ public sealed class RegionDamageViewModel : Behaviour
             material.SetFloat("_Cutoff", 1f - value);
     }
 
+    /// <summary>The region's own colour; the translucent grey of a region with nothing left marks it collapsed.</summary>
     public void SetColor(Color color)
+    {
+        _regionMask.IsCollapsed = color.A < 1f;
+        Paint(color);
+    }
+
+    private void Paint(Color color)
     {
         _color = color;
         if (_regionMask.IsEnable)
@@ -80,11 +87,11 @@ public sealed class RegionDamageViewModel : Behaviour
         if (isHighlight && !isActive)
         {
             _colorCache = _color;
-            SetColor(_highlightColor);
+            Paint(_highlightColor);
         }
         else
         {
-            SetColor(_colorCache);
+            Paint(_colorCache);
         }
     }
 

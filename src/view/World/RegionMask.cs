@@ -20,6 +20,9 @@ public sealed class RegionMask
     /// <summary>1 − the region's eco points ÷ 100, clamped.</summary>
     public float Damage { get; set; }
 
+    /// <summary>The region has nothing left and is not closed; kept while a highlight greys it out.</summary>
+    public bool IsCollapsed { get; set; }
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -34,13 +37,13 @@ public sealed class RegionMask
 
     /// <summary>
     /// This region's pixel of the land's colour mask where its intensity is the given one: its colour by the intensity on all
-    /// four channels, then its damage as alpha. A collapsed region (the translucent grey of a region with nothing left) keeps a
-    /// clear alpha, so the land shows it grey instead of eaten down to bare earth.
+    /// four channels, then its damage as alpha. A collapsed region keeps a clear alpha, so the land shows it grey instead of
+    /// eaten down to bare earth.
     /// </summary>
     public Color PixelAt(float intensity)
     {
         var pixel = Color * new Color(intensity, intensity, intensity, intensity);
-        return pixel.WithAlpha(Color.A < 1f ? 0f : Damage);
+        return pixel.WithAlpha(IsCollapsed ? 0f : Damage);
     }
 
     public void GenerateMask()

@@ -7,6 +7,7 @@ using Verdance.GuidedPlay.Tutorial.Screens;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
+using Verdance.UI.Core;
 using Verdance.UI.Hud;
 
 namespace Verdance.GuidedPlay.Tests.Screens;
@@ -30,7 +31,9 @@ public class HintPictureTests
             LocalizationManager.availableLanguages.AddRange([new("en", "English"), new("ru", "Russian")]);
             LocalizationManager.CurrentLanguage = language;
             var canvas = Canvas.CreateRoot("Interface", 10);
-            new CanvasTint(canvas).DisplayTint(true, 0.5f);
+            var tint = CoreUIFactory.CreateTintPanel(canvas.Transform);
+            tint.GetComponent<Image>()!.Color = tint.GetComponent<Image>()!.Color.WithAlpha(0.5f);
+            tint.SetActive(true);
             HintTemplates.Screen(canvas.Transform, hint, HintPlacement.Bottom);
             var goals = GoalDashboardTemplate.Build(canvas.Transform, new Verdance.Engine.UI.Kit.Ref<Button>());
             goals.Construct(new LocalizationService(new AppSessionData([], [], 0, 0), new LocalizationSettings()), null, null, null);

@@ -1,6 +1,9 @@
 using KiroEcs;
 using Verdance.Engine;
+using Verdance.Engine.UI;
+using Verdance.Simulation.Screens;
 using Verdance.UI.EndOfGame;
+using Verdance.UI.Services;
 using Verdance.UI.Tests.Fixtures;
 
 namespace Verdance.UI.Tests.EndOfGame;
@@ -22,6 +25,32 @@ public sealed class EndOfGameTests
         { 40f, 31, 0, "incident" },
         { 40f, 0, 1, null },
     };
+
+    [Fact]
+    public void The_lose_screens_lines_and_a_hint_take_the_languages_face()
+    {
+        using var host = new HeadlessHost();
+        var face = new Font("Cyrillic", Font.Default.Face);
+        var session = host.Run(() => new UiSession(language: "Russian", russianFace: face));
+        var hint = host.Run(() =>
+        {
+            session.AddLosses();
+            session.Entities.World.Loyalty.Value = 40f;
+            session.Contexts.HandleDalayedOperations();
+            for (var i = session.Groups.Regions.Count; i < 10; i++)
+                session.Contexts.Game.CreateEntity().AddRegionName("Region" + i).AddInitiativePointsSpeed(0f, 0);
+            for (var i = 0; i < 31; i++)
+                session.Contexts.Game.CreateEntity().AddProgress(0f).AddSpeed(1f).AddTarget(session.SouthernAfrica);
+            session.Contexts.HandleDalayedOperations();
+            session.ToGameScreen();
+            session.UI.DisplayWindow<GameOverWindow>();
+            return ((HintService)session.Scope.Resolve<IHints>()).DisplayHint("Отправьте добровольца.", 4f);
+        });
+        var window = session.UI.GetWindow<GameOverWindow>()!;
+        Assert.Same(face, window.IncidentHint.Text.Font);
+        Assert.Same(face, window.Duration.durationText.Font);
+        Assert.Same(face, hint.GetComponent<HintViewModel>()!.text.Font);
+    }
 
     [Theory]
     [MemberData(nameof(Hints))]
@@ -82,5 +111,22 @@ public sealed class EndOfGameTests
         });
         Assert.Equal(1, closes);
         Assert.Empty(host.Platform.OpenedUrls);
+    }
+
+    [Fact]
+    public void A_store_page_on_the_web_lets_the_rating_prompt_show_and_rate_opens_it()
+    {
+        using var host = new HeadlessHost();
+        var session = host.Run(() => new UiSession());
+        var window = session.UI.GetWindow<RateUsWindow>()!;
+        session.Services.StoreApplicationId = " https://store.example.org/app/verdance ";
+        Assert.True(window.IsAvailable);
+        host.Run(() =>
+        {
+            session.UI.DisplayWindow<RateUsWindow>();
+            window.OnWindowClosed += () => { };
+            window.RateButton.Press();
+        });
+        Assert.Equal(["https://store.example.org/app/verdance"], host.Platform.OpenedUrls);
     }
 }

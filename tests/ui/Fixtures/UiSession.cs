@@ -91,12 +91,12 @@ public sealed class UiSession
 
     /// <param name="lobby">Installs the lobby's difficulty choice and card album beside the game screen's windows, to be drawn and driven here.</param>
     public UiSession(bool tutorial = false, string language = "English", bool lobby = false, bool superFast = true, ColorSetsContainer? palettes = null,
-        Gradient? ecoStates = null, EcoProjectPages? pages = null)
+        Gradient? ecoStates = null, EcoProjectPages? pages = null, Font? russianFace = null)
     {
         ProjectPages = pages ?? ContentPages();
         LocalizationManager.LoadTable = Texts;
         var fonts = new[] { ("en", "English"), ("ru", "Russian") }
-            .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = Font.Default }).ToList();
+            .Select(n => new FontNode { language = n.Item1, languageName = n.Item2, TextAsset = n.Item2 == "Russian" ? russianFace ?? Font.Default : Font.Default }).ToList();
         Scenarios = [Scenario("GreenTurn", true, Difficulties.Easy, Difficulties.Medium, Difficulties.Hard, Difficulties.Impossible), Scenario("BlueOcean", false, Difficulties.Easy, Difficulties.Medium)];
         Cards = [.. CardTable.Select(c => new AnimalCardData(new AnimalCardSettings
         {

@@ -37,7 +37,8 @@ public sealed class InterfaceServicesTests
     {
         using var host = new HeadlessHost();
         var session = host.Run(() => new UiSession());
-        var tint = new TintUIService(session.Scope.Resolve<CoreUIFactory>(), session.UI);
+        var tint = session.Scope.Resolve<TintUIService>();
+        Assert.Same(tint, TintUIService.Of(session.UI));
         host.Run(tint.Initialize);
         host.Step(2);
         var panel = tint.TintPanel!;
@@ -48,6 +49,15 @@ public sealed class InterfaceServicesTests
         Assert.Same(panel, tint.TintPanel);
         Assert.False(panel.ActiveSelf);
         Assert.Equal(0.3f, panel.GetComponent<Image>()!.Color.A, 3);
+
+        // Two overlapping highlights: the end of the first leaves the tint up for the second.
+        host.Run(() => tint.DisplayTint(true, 0.5f));
+        host.Run(() => tint.DisplayTint(true, 0.5f));
+        host.Run(() => tint.DisplayTint(false, 0.5f));
+        Assert.True(panel.ActiveSelf);
+        host.Run(() => tint.DisplayTint(false, 0.5f));
+        Assert.False(panel.ActiveSelf);
+        Assert.False(panel.GetComponent<Image>()!.RaycastTarget);
     }
 
     [Fact]

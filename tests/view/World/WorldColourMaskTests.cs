@@ -9,7 +9,8 @@ namespace Verdance.View.Tests.World;
 public sealed class WorldColourMaskTests(WorldMapFixture fixture) : IClassFixture<WorldMapFixture>
 {
     // A pixel of Europe is its colour times its intensity, with its damage (1 − eco points ÷ 100) as alpha; a collapsed
-    // region keeps its grey and a clear alpha. The mask is a texture of bytes, so the closed red of 1.5 reads as 1.
+    // region keeps a clear alpha, also while it is dimmed for a highlight. The mask is a texture of bytes, so the closed red
+    // of 1.5 reads as 1.
     [Theory]
     [InlineData("whole", 100f, false, false, 1f, 1f, 1f, 1f, 0f)]
     [InlineData("hurt", 80f, false, false, 1f, 1f, 1f, 1f, 0.2f)]
@@ -18,6 +19,7 @@ public sealed class WorldColourMaskTests(WorldMapFixture fixture) : IClassFixtur
     [InlineData("closed with nothing left", 0f, true, false, 1f, 1f, 0.5f, 0.5f, 1f)]
     [InlineData("collapsed", 0f, false, false, 1f, 0.43f, 0.43f, 0.43f, 0f)]
     [InlineData("dimmed while another region is highlighted", 60f, false, true, 1f, 0.5f, 0.5f, 0.5f, 0.4f)]
+    [InlineData("collapsed while another region is highlighted", 0f, false, true, 1f, 0.5f, 0.5f, 0.5f, 0f)]
     [InlineData("hurt at half intensity", 80f, false, false, 0.5f, 0.5f, 0.5f, 0.5f, 0.2f)]
     [InlineData("collapsed at half intensity", 0f, false, false, 0.5f, 0.215f, 0.215f, 0.215f, 0f)]
     public void A_regions_pixel_is_its_colour_by_its_intensity_with_its_damage_as_alpha(string state, float ecoPoints, bool closed, bool dimmed,

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Verdance.Engine;
 using Verdance.Platform.Input;
 using Verdance.UI.Framework;
+using Verdance.UI.Services;
 using Verdance.View.World;
 
 namespace Verdance.GuidedPlay.Tutorial.Screens;
@@ -14,7 +15,7 @@ namespace Verdance.GuidedPlay.Tutorial.Screens;
 public static class TutorialScreens
 {
     private static readonly ConditionalWeakTable<UIService, GoalDashboardScreen> GoalDashboards = [];
-    private static readonly ConditionalWeakTable<UIService, CanvasTint> Tints = [];
+    private static readonly ConditionalWeakTable<UIService, TintUIServiceTutorialTint> Tints = [];
 
     public static ITutorialWindows Windows(ITutorialWindows? bound, UIService? ui) =>
         bound ?? (ui is null ? NoWindows.Instance : new UIServiceTutorialWindows(ui));
@@ -23,7 +24,7 @@ public static class TutorialScreens
         bound ?? (input is null ? NoInput.Instance : new InputServiceTutorialInput(input, camera));
 
     public static ITutorialTint Tint(ITutorialTint? bound, UIService? ui) =>
-        bound ?? (ui is null ? NoTint.Instance : Tints.GetValue(ui, u => new CanvasTint(u.Canvas)));
+        bound ?? (ui is null ? NoTint.Instance : Tints.GetValue(ui, u => new TintUIServiceTutorialTint(TintUIService.Of(u))));
 
     public static ITutorialGoalScreen Goals(ITutorialGoalScreen? bound, UIService? ui) =>
         bound ?? (ui is null ? NoGoals.Instance : GoalDashboards.GetValue(ui, u => new GoalDashboardScreen(u, Tint(null, u))));

@@ -11,7 +11,10 @@ public sealed class ExternalServicesSettings : SettingsAsset
     /// <summary>Template of the games-services object.</summary>
     public GameObject SocialPlatform { get; set; } = null!;
 
-    /// <summary>The game's identifier in its store; empty while the game is in no store, which leaves out the rating prompt.</summary>
+    /// <summary>
+    /// The game's identifier in its store, or the web address of its page there; empty while the game is in no store, which
+    /// leaves out the rating prompt. A desktop opens web pages only, so only an address lets the prompt show here.
+    /// </summary>
     public string StoreApplicationId { get; set; } = "";
 
     /// <summary>Template of a desktop store's manager object; nothing creates it.</summary>
