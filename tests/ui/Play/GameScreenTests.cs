@@ -15,6 +15,17 @@ public sealed class GameScreenTests
 {
     private static Vector2 Centre(HeadlessHost host, Component c) => host.Run(() => ((RectTransform)c.Transform).WorldRect.Center);
 
+    /// <summary>A session on its game screen with the projects window opened by its button.</summary>
+    private static (UiSession Session, EcoProjectsWindow Window) OpenProjects(HeadlessHost host)
+    {
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        host.Step();
+        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
+        host.Step();
+        return (session, session.UI.GetWindow<EcoProjectsWindow>()!);
+    }
+
     [Fact]
     public void A_project_is_bought_through_the_projects_window_and_its_children_appear()
     {
@@ -87,12 +98,7 @@ public sealed class GameScreenTests
     public void Each_tap_on_a_tab_shows_its_page_also_on_coming_back_to_one_seen_before()
     {
         using var host = new HeadlessHost();
-        var session = host.Run(() => new UiSession());
-        host.Run(session.ToGameScreen);
-        host.Step();
-        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
-        host.Step();
-        var window = session.UI.GetWindow<EcoProjectsWindow>()!;
+        var (_, window) = OpenProjects(host);
         var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
         foreach (var direction in new[] { KiroEcs.EcoProjectPageDirections.Water, KiroEcs.EcoProjectPageDirections.Earth, KiroEcs.EcoProjectPageDirections.Water })
         {
@@ -121,12 +127,7 @@ public sealed class GameScreenTests
     public void The_launch_button_looks_one_way_to_launch_another_when_too_dear_and_a_third_when_out_of_reach()
     {
         using var host = new HeadlessHost();
-        var session = host.Run(() => new UiSession());
-        host.Run(session.ToGameScreen);
-        host.Step();
-        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
-        host.Step();
-        var window = session.UI.GetWindow<EcoProjectsWindow>()!;
+        var (session, window) = OpenProjects(host);
         var root = window.Pages[KiroEcs.EcoProjectPageDirections.Earth].Items.Single(i => i.settings.title == "Project.Seedlings");
         host.Click(Centre(host, root));
         host.Step();
