@@ -1,5 +1,6 @@
 using KiroEcs;
 using R3;
+using Verdance.Engine;
 using Verdance.Model.Settings;
 using Verdance.Platform.Sound;
 using Verdance.Toolkit;
@@ -90,8 +91,25 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
 
     private void WatchMarker()
     {
-        if (GetHeadquerterScenarioView(organization) is not { } marker)
+        if (screens is null)
             return;
+        if (GetHeadquerterScenarioView(organization) is { } marker)
+        {
+            Follow(marker, skipPresent: true);
+            return;
+        }
+
+        // The map may show the headquarter later than gameplay starts: look again each frame, and until then the story still
+        // runs, its events opening when their time is out.
+        Log.Error("The headquarter of " + (organization.HasHeadquarter ? organization.Headquarter.region : "the organisation") + " shows no story marker; it is looked for again each frame.");
+        Observable.EveryUpdate().Select(_ => GetHeadquerterScenarioView(organization)).Where(found => found is not null).Take(1)
+            .Subscribe(found => Follow(found!, skipPresent: false))
+            .AddTo(organization);
+    }
+
+    // A marker found late takes the event already current; found at gameplay start there is none yet.
+    private void Follow(IScenarioMarker marker, bool skipPresent)
+    {
         marker.Clicked += () =>
         {
             if (organization.HasScenarioEventLink && organization.ScenarioEventLink.Value is { IsActive: true, IsSelected: false } current)
@@ -100,7 +118,7 @@ public sealed class DisplayScenarioEventSystem : SystemEcs, Iinitializable, IExe
         var perEvent = new SerialDisposable();
         perEvent.AddTo(organization);
         Observable.EveryValueChanged(organization, o => o.HasScenarioEventLink ? o.ScenarioEventLink.Value : null)
-            .Skip(1)
+            .Skip(skipPresent ? 1 : 0)
             .Subscribe(current =>
             {
                 perEvent.Disposable = null;

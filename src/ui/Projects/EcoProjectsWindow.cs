@@ -100,7 +100,8 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
     {
         var life = disposables.Lifecycle;
         // One tab on at a time: a tab left on when another is chosen would take the next tap on it as a switch-off, and
-        // coming back to a page seen before would need two taps.
+        // coming back to a page seen before would need two taps. A tap on the current tab chooses it again, clearing the
+        // selection.
         var group = tabs.GameObject.GetComponent<ToggleGroup>() ?? tabs.GameObject.AddComponent<ToggleGroup>();
         group.AllowSwitchOff = false;
         foreach (var tab in factory.CreateEcoTabs(tabs, tabTemplate))
@@ -115,6 +116,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
             tab.ShowSelected(false, CoreUIFactory.DirectionColor(tab.Direction));
             var selected = tab;
             tab.Button.OnValueChanged.Where(on => on).Subscribe(_ => SelectTab(selected)).AddTo(life);
+            tab.Button.OnReselect.Subscribe(_ => SelectTab(selected)).AddTo(life);
         }
 
         if (projectPages.ContainsKey(EcoProjectPageDirections.Earth) || projectPages.Count > 0)
@@ -248,7 +250,11 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         boughButton.SetActive(state.Active);
         buyButton.Interactable = state.Reachable;
         priceLabel.Text = state.Price.ToString(CultureInfo.InvariantCulture);
-        // Too dear: the launch button turns to the warning colour; the price stays dark on it, so it reads without colour.
-        buyBody.Color = state.Enough || !state.Reachable ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Warning;
+        // Three looks: green to launch; too dear, the warning colour, the price staying dark on it so it reads without colour;
+        // out of reach, the button's own disabled look, dim with a quiet label and a faded price.
+        if (state.Reachable)
+            buyBody.Color = state.Enough ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Warning;
+        else
+            buyButton.StateChanged?.Invoke(buyButton.State);
     }
 }

@@ -11,10 +11,12 @@ public class StoryMarkerTests
     {
         using var host = new HeadlessHost();
         var marker = host.Run(() => StoryMarker.Build(new GameObject("Flag").Transform));
-        Assert.False(marker.GameObject.ActiveSelf);
+        // Made when gameplay starts, it shows at once in its waiting look, the ring empty until the first tick.
+        Assert.True(marker.GameObject.ActiveSelf && marker._progressFill.GameObject.ActiveSelf);
+        Assert.False(marker.IsReady || marker._lifetimeRoot.ActiveSelf);
+        Assert.Equal(0f, marker._progressFill.FillAmount);
 
         host.Run(() => marker.SetProgress(0.5f));
-        Assert.True(marker.GameObject.ActiveSelf);
         // Out-expo: half the way in a tenth of the time, nearly all of it by the half, there only at the end.
         host.Step(9);
         Assert.InRange(host.Run(() => marker._progressFill.FillAmount), 0.22f, 0.28f);
@@ -36,13 +38,15 @@ public class StoryMarkerTests
         host.Run(() => marker.SetCompleteness(0.9f));
         Assert.Equal(0.9f, marker._lifetimeFill.FillAmount);
 
-        // Answered and the story over: the ring goes back to nothing and the badge with it.
+        // Answered and the story over: the badge stays, back in its waiting look, and its ring glides back to nothing.
         host.Run(() =>
         {
             marker.SetProgress(0f);
             marker.SetActive(false);
         });
-        Assert.True(marker._progressFill.GameObject.ActiveSelf);
-        Assert.False(marker._lifetimeRoot.ActiveSelf || marker.GameObject.ActiveSelf);
+        host.Step(95);
+        Assert.True(marker.GameObject.ActiveSelf && marker._progressFill.GameObject.ActiveSelf);
+        Assert.False(marker.IsReady || marker._lifetimeRoot.ActiveSelf);
+        Assert.Equal(0f, marker._progressFill.FillAmount, 4);
     }
 }

@@ -125,6 +125,33 @@ public class StoryTests
         });
     }
 
+    [Fact]
+    public void A_marker_missing_when_gameplay_starts_is_told_of_and_followed_once_the_map_shows_it()
+    {
+        using var host = new HeadlessHost();
+        host.Log.Expect("shows no story marker");
+        var world = host.Run(() => new StoryWorld(markerOnMap: false));
+        host.Step(3);
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("South America shows no story marker", StringComparison.Ordinal));
+
+        // The map shows the headquarter; the first event gets ready, and the marker turns active and opens it.
+        host.Run(() => world.MarkerOnMap = true);
+        host.Step();
+        host.Run(() =>
+        {
+            world.Event(1).IsTickTimerCompleted = true;
+            world.Contexts.HandleDalayedOperations();
+            world.Execute();
+        });
+        host.Step(2);
+        Assert.Equal([true], world.Marker.Looks);
+        host.Run(() =>
+        {
+            world.Marker.Click();
+            Assert.True(world.Event(1).IsSelected);
+        });
+    }
+
     private static Func<int, int> Plan(string plan)
     {
         var choices = plan.Split(' ').Select(p => p.Split(':')).ToDictionary(p => int.Parse(p[0]), p => int.Parse(p[1]));

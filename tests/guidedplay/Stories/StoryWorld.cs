@@ -32,8 +32,9 @@ public sealed class StoryWorld : IScenarioScreens
     private readonly GameGroup events;
     private readonly GameGroup counting;
 
-    public StoryWorld(int savedEvent = 0, int savedBalance = 0, string scenarioName = "GreenTurn")
+    public StoryWorld(int savedEvent = 0, int savedBalance = 0, string scenarioName = "GreenTurn", bool markerOnMap = true)
     {
+        MarkerOnMap = markerOnMap;
         var scenario = Scenarios.Value.Single(s => s.Name == scenarioName);
         // Groups see the entities added after them, so they are made before the story.
         events = Contexts.Game.GetGroup().With.ScenarioEvent;
@@ -118,7 +119,10 @@ public sealed class StoryWorld : IScenarioScreens
 
     public void CloseCurrentWindow() => Windows.Add("close");
 
-    public IScenarioMarker? HeadquarterMarker(GameEntity owner) => Marker;
+    public IScenarioMarker? HeadquarterMarker(GameEntity owner) => MarkerOnMap ? Marker : null;
+
+    /// <summary>Whether the map shows the headquarter's marker; without it the story has no marker to find.</summary>
+    public bool MarkerOnMap { get; set; }
 
     /// <summary>The headquarter's story marker, keeping each progress the story gives it.</summary>
     public MarkerLog Marker { get; } = new();
@@ -128,13 +132,14 @@ public sealed class StoryWorld : IScenarioScreens
 
     public sealed class MarkerLog : IScenarioMarker
     {
-        public event Action? Clicked
-        {
-            add { }
-            remove { }
-        }
+        public event Action? Clicked;
 
         public List<float> Progress { get; } = [];
+
+        /// <summary>Each look the story gives it: true for active, false for waiting.</summary>
+        public List<bool> Looks { get; } = [];
+
+        public void Click() => Clicked?.Invoke();
 
         public IScenarioMarker SetProgress(float value)
         {
@@ -142,7 +147,11 @@ public sealed class StoryWorld : IScenarioScreens
             return this;
         }
 
-        public IScenarioMarker SetActive(bool value) => this;
+        public IScenarioMarker SetActive(bool value)
+        {
+            Looks.Add(value);
+            return this;
+        }
 
         public IScenarioMarker SetCompleteness(float value) => this;
     }

@@ -15,6 +15,17 @@ public sealed class GameScreenTests
 {
     private static Vector2 Centre(HeadlessHost host, Component c) => host.Run(() => ((RectTransform)c.Transform).WorldRect.Center);
 
+    /// <summary>A session on its game screen with the projects window opened by its button.</summary>
+    private static (UiSession Session, EcoProjectsWindow Window) OpenProjects(HeadlessHost host)
+    {
+        var session = host.Run(() => new UiSession());
+        host.Run(session.ToGameScreen);
+        host.Step();
+        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
+        host.Step();
+        return (session, session.UI.GetWindow<EcoProjectsWindow>()!);
+    }
+
     [Fact]
     public void A_project_is_bought_through_the_projects_window_and_its_children_appear()
     {
@@ -87,12 +98,7 @@ public sealed class GameScreenTests
     public void Each_tap_on_a_tab_shows_its_page_also_on_coming_back_to_one_seen_before()
     {
         using var host = new HeadlessHost();
-        var session = host.Run(() => new UiSession());
-        host.Run(session.ToGameScreen);
-        host.Step();
-        host.Click(Centre(host, session.UI.GetWindow<CoreWindow>()!.ecoProjectsButton));
-        host.Step();
-        var window = session.UI.GetWindow<EcoProjectsWindow>()!;
+        var (_, window) = OpenProjects(host);
         var tabs = host.Run(() => window.tabs.GetComponentsInChildrenList<EcoTab>());
         foreach (var direction in new[] { KiroEcs.EcoProjectPageDirections.Water, KiroEcs.EcoProjectPageDirections.Earth, KiroEcs.EcoProjectPageDirections.Water })
         {
@@ -102,6 +108,47 @@ public sealed class GameScreenTests
             Assert.True(window.Pages[direction].GameObject.ActiveSelf);
             Assert.Equal([direction], tabs.Where(t => t.Button.IsOn).Select(t => t.Direction));
         }
+
+        // A tap on the tab already chosen chooses it again: the page stays and the selection is cleared.
+        var item = window.Pages[KiroEcs.EcoProjectPageDirections.Water].Items.First(i => i.GameObject.ActiveInHierarchy);
+        host.Click(Centre(host, item));
+        host.Step();
+        Assert.Same(item, window.SelectedItem);
+        host.Click(Centre(host, tabs.Single(t => t.Direction == KiroEcs.EcoProjectPageDirections.Water)));
+        host.Step();
+        Assert.Null(window.SelectedItem);
+        Assert.False(window.buttonsRoot.ActiveSelf);
+        Assert.Equal(KiroEcs.EcoProjectPageDirections.Water, window.SelectedDirection);
+        Assert.True(window.Pages[KiroEcs.EcoProjectPageDirections.Water].GameObject.ActiveSelf);
+        Assert.Single(tabs, t => t.Button.IsOn);
+    }
+
+    [Fact]
+    public void The_launch_button_looks_one_way_to_launch_another_when_too_dear_and_a_third_when_out_of_reach()
+    {
+        using var host = new HeadlessHost();
+        var (session, window) = OpenProjects(host);
+        var root = window.Pages[KiroEcs.EcoProjectPageDirections.Earth].Items.Single(i => i.settings.title == "Project.Seedlings");
+        host.Click(Centre(host, root));
+        host.Step();
+        var label = host.Run(() => window.buyButton.GameObject.GetComponentInChildren<TextBlock>()!);
+        var looks = new List<(Color Body, Color Label)>();
+        foreach (var change in new Action[] { () => { }, () => session.Organization.InitiativePoints.Value = 5, () => root.EcoProject.IsHidden = true })
+        {
+            host.Run(change);
+            host.Step(2);
+            looks.Add((window.buyBody.Color, label.Color));
+        }
+
+        Assert.Equal(Engine.UI.Kit.Theme.Green, looks[0].Body);
+        Assert.Equal(Engine.UI.Kit.Theme.Warning, looks[1].Body);
+        // Out of reach it is quiet, whatever the points: neither colour of a button that can be pressed, its label dimmed.
+        Assert.DoesNotContain(looks[2].Body, new[] { looks[0].Body, looks[1].Body });
+        Assert.NotEqual(looks[0].Label, looks[2].Label);
+        Assert.False(window.buyButton.Interactable);
+        host.Run(() => session.Organization.InitiativePoints.Value = 47);
+        host.Step(2);
+        Assert.Equal(looks[2], (window.buyBody.Color, label.Color));
     }
 
     [Fact]

@@ -10,10 +10,14 @@ namespace Verdance.Engine.UI;
 public sealed class Toggle : Selectable, IPointerClickHandler
 {
     private readonly Subject<bool> changes = new();
+    private readonly Subject<Unit> reselections = new();
     private bool isOn;
     private ToggleGroup? group;
 
     public Observable<bool> OnValueChanged => changes;
+
+    /// <summary>A click on the toggle while it is on that its group keeps on: a tab chosen again.</summary>
+    public Observable<Unit> OnReselect => reselections;
 
     /// <summary>Called whenever the on state changes, told or not, so that the toggle's look follows it.</summary>
     public Action<bool>? Display { get; set; }
@@ -46,8 +50,12 @@ public sealed class Toggle : Selectable, IPointerClickHandler
 
     public void OnPointerClick(PointerEventData eventData)
     {
-        if (eventData.Button == MouseButton.Left && IsActiveAndEnabled && IsInteractable)
-            IsOn = !isOn;
+        if (eventData.Button != MouseButton.Left || !IsActiveAndEnabled || !IsInteractable)
+            return;
+        var wasOn = isOn;
+        IsOn = !isOn;
+        if (wasOn && isOn)
+            reselections.OnNext(Unit.Default);
     }
 
     private void Set(bool value, bool notify)
@@ -91,5 +99,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler
         group?.Unregister(this);
         changes.OnCompleted();
         changes.Dispose();
+        reselections.OnCompleted();
+        reselections.Dispose();
     }
 }

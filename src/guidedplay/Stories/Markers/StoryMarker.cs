@@ -11,8 +11,8 @@ namespace Verdance.GuidedPlay.Stories.Markers;
 /// <summary>
 /// The story's badge beside the headquarter flag. Waiting, it is quiet and its ring glides round as the next event comes;
 /// active, it turns the initiative colour and a second ring fills as the answer time runs out, so a full ring means the event
-/// opens by itself. A tap asks for the waiting event. It stays hidden until the story first tells it something, so a session
-/// without a running story shows none.
+/// opens by itself. A tap asks for the waiting event. Only the story's display makes it, when gameplay starts, so a session
+/// without a story shows none; once the last event is answered it stays in its waiting look with an empty ring.
 /// </summary>
 public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandler
 {
@@ -27,7 +27,6 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
     private TextMesh? icon;
     private Tween? progressTween;
     private bool active;
-    private float progress;
 
     public event Action? Clicked;
 
@@ -43,7 +42,7 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
     /// <summary>Whether the waiting event's active look shows.</summary>
     public bool IsReady => active;
 
-    /// <summary>The badge built under the headquarter marker, hidden.</summary>
+    /// <summary>The badge built under the headquarter marker, in its waiting look with an empty ring.</summary>
     public static StoryMarker Build(Transform headquarterMarker)
     {
         var badge = MapBadge.Build("Story", "book-open", Waiting, Size, 0f);
@@ -70,18 +69,16 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
         marker._lifetimeFill = ring;
         marker._lifetimeRoot = lifetime;
         marker.icon = badge.Icon;
-        badge.Root.SetActive(false);
         return marker;
     }
 
     public IScenarioMarker SetProgress(float value)
     {
-        progress = Math.Clamp(value, 0f, 1f);
+        var progress = Math.Clamp(value, 0f, 1f);
         progressTween?.Kill();
         var fill = _progressFill;
         progressTween = Runtime.Current.Tweens.To(() => fill.FillAmount, f => fill.FillAmount = f, progress, ProgressSeconds)
             .SetEase(Ease.OutExpo).SetTarget(this);
-        ShowBadge();
         return this;
     }
 
@@ -92,7 +89,6 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
         _progressFill.GameObject.SetActive(!value);
         if (icon is not null)
             icon.Color = value ? Ready : Waiting;
-        ShowBadge();
         return this;
     }
 
@@ -109,7 +105,4 @@ public sealed class StoryMarker : Behaviour, IScenarioMarker, IPointerClickHandl
     }
 
     protected override void OnDestroy() => progressTween?.Kill();
-
-    // A finished story leaves nothing to wait for: its badge goes.
-    private void ShowBadge() => GameObject.SetActive(active || progress > 0f);
 }
