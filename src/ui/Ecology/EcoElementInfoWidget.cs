@@ -33,5 +33,7 @@ public sealed class EcoElementInfoWidget : PanelPresenter, KiroEcs.Iinitializabl
         thumbnail.Sprite = EcoTexts.Sprite(settings);
         thumbnail.Color = EcoTexts.Color(settings);
         description.Text = settings.Description.Length > 0 ? localization.Localize(settings.Description) : "";
+        localization.UpdateFontAsset(title);
+        localization.UpdateFontAsset(description);
     }
 }

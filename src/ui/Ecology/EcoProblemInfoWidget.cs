@@ -36,6 +36,8 @@ public sealed class EcoProblemInfoWidget : PanelPresenter, KiroEcs.Iinitializabl
         title.Text = localization.Title(settings);
         thumbnail.Sprite = EcoTexts.Sprite(settings);
         description.Text = settings.Description.Length > 0 ? localization.Localize(settings.Description) : "";
+        localization.UpdateFontAsset(title);
+        localization.UpdateFontAsset(description);
         for (var i = ecoElementItemsRoot.ChildCount - 1; i >= 0; i--)
         {
             var child = ecoElementItemsRoot.GetChild(i).GameObject;

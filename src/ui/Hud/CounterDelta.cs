@@ -1,3 +1,4 @@
+using System.Globalization;
 using R3;
 using Verdance.Engine;
 using Verdance.Engine.Tweens;
@@ -31,7 +32,7 @@ public sealed class CounterDelta
 
     private void Show(int delta)
     {
-        label.Text = (delta > 0 ? "+" : "") + delta;
+        label.Text = (delta > 0 ? "+" : "") + delta.ToString(CultureInfo.InvariantCulture);
         label.Color = delta > 0 ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Danger;
         label.GameObject.SetActive(true);
     }

@@ -159,6 +159,9 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
         title.Text = titleText;
         description.Text = descriptionText;
         mechanicsDescription.Text = mechanicsText;
+        localizationService.UpdateFontAsset(title);
+        localizationService.UpdateFontAsset(description);
+        localizationService.UpdateFontAsset(mechanicsDescription);
         mechanicsDescription.GameObject.SetActive(mechanics);
         statisticsRoot.SetActive(!mechanics);
     }

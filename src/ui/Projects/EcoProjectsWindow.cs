@@ -107,7 +107,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         foreach (var tab in factory.CreateEcoTabs(tabs, tabTemplate))
         {
             tab.Button.Group = group;
-            tab.Label.Text = localizationService.Localize("Direction." + tab.Direction);
+            localizationService.LocalizeText(tab.Label, "Direction." + tab.Direction);
             if (tab.Icon is not null)
                 tab.Icon.Sprite = Sprite.Icon(EcoPageTemplate.DirectionIcon(tab.Direction));
             var page = factory.CreateEcoProjectPage(projectsRoot, tab, OnItemSelect);
@@ -187,7 +187,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
     public void OnChangedLocalization(string language)
     {
         foreach (var tab in tabs.GetComponentsInChildrenList<EcoTab>())
-            tab.Label.Text = localizationService.Localize("Direction." + tab.Direction);
+            localizationService.LocalizeText(tab.Label, "Direction." + tab.Direction);
         RefreshDescription();
     }
 

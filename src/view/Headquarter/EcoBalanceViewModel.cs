@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using R3;
 using Verdance.Engine;
@@ -59,7 +60,7 @@ public sealed class EcoBalanceViewModel : Behaviour
     {
         LastShown = value;
         var color = value > 0 ? positiveColor : negativeColor;
-        ecoBalanceTextField.Text = (value > 0 ? "+" : "") + value;
+        ecoBalanceTextField.Text = (value > 0 ? "+" : "") + value.ToString(CultureInfo.InvariantCulture);
         ecoBalanceTextField.Color = color;
         if (back is not null)
             back.Color = color.ChangeBrightness(-0.7f);

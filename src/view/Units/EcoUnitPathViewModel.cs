@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Engine.Container;
@@ -61,7 +62,7 @@ public sealed class EcoUnitPathViewModel : Behaviour, IGameEntityListener
         if (timeLabel is not null && seconds != shownSeconds)
         {
             shownSeconds = seconds;
-            timeLabel.Text = seconds + " s.";
+            timeLabel.Text = seconds.ToString(CultureInfo.InvariantCulture) + " s.";
         }
 
         if (start is not null)
