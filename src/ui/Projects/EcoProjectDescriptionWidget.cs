@@ -55,6 +55,8 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
 
     public (string Title, string Description, string Mechanics) Texts { get; private set; }
 
+    private bool textsCovered;
+
     /// <summary>The pages' texts and hints come from the scene's interface content; without it the card stays blank.</summary>
     [Inject]
     public void Construct(LocalizationService localizationService, [Inject(Optional = true)] CoreUISettings? uiSettings, [Inject(Optional = true)] CoreUIFactory? factory)
@@ -140,6 +142,17 @@ public sealed class EcoProjectDescriptionWidget : PanelPresenter
         tooltip.hideTooltipButton = body.Transform.FindDeep("Close")?.GameObject.GetComponent<Button>();
         tooltip.Shown += () => other?.SetActive(false);
         tooltip.AddTo(disposables.Visibility);
+    }
+
+    // An open sheet lies over the card's own texts: they step back while it is up, so no line shows half under its edge.
+    protected override void LateUpdate()
+    {
+        var covered = ecoElementToolTipTemplate?.ActiveSelf == true || ecoProblemToolTipTemplate?.ActiveSelf == true;
+        if (covered == textsCovered)
+            return;
+        textsCovered = covered;
+        foreach (var text in (ReadOnlySpan<TextBlock>)[title, description, mechanicsDescription])
+            RichTextTagExtensions.CanvasGroup(text).Alpha = covered ? 0f : 1f;
     }
 
     private string Localized(string? key) => string.IsNullOrEmpty(key) ? "" : localizationService.Localize(key);
