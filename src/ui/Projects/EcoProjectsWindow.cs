@@ -9,6 +9,7 @@ using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Platform.Sound;
 using Verdance.Simulation.Projects;
+using Verdance.Toolkit;
 using Verdance.UI.Core;
 using Verdance.UI.Framework;
 using Verdance.UI.Hud;
@@ -71,6 +72,9 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
 
     /// <summary>The colours the launch area takes: affordable, too dear, out of reach.</summary>
     public RoundedRect buyBody { get; set; } = null!;
+
+    private bool tooDear;
+    private Action<SelectionState>? kitLook;
 
     public EcoProjectPageDirections SelectedDirection => selectedDirection;
 
@@ -137,6 +141,23 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         Observable.EveryValueChanged(this, w => w.MayDisplayBuyButton).Subscribe(show => buttonsRoot.SetActive(show)).AddTo(life);
         Observable.EveryValueChanged(this, w => w.selectedItem).Skip(1)
             .Subscribe(_ => soundService?.PlaySound(soundSettings?.ProjectSelectionSound, 1f)).AddTo(life);
+
+        // Too dear, the launch button keeps the warning colour through hover and press, which the kit's look would repaint.
+        if (kitLook is null)
+        {
+            kitLook = buyButton.StateChanged ?? (_ => { });
+            buyButton.StateChanged = look =>
+            {
+                kitLook(look);
+                if (tooDear)
+                    buyBody.Color = look switch
+                    {
+                        SelectionState.Highlighted => Engine.UI.Kit.Theme.Warning.ChangeBrightness(0.08f),
+                        SelectionState.Pressed => Engine.UI.Kit.Theme.Warning.ChangeBrightness(-0.12f),
+                        _ => Engine.UI.Kit.Theme.Warning,
+                    };
+            };
+        }
 
         // The launch area follows the selected project's state, its price and the points on hand, each frame.
         Observable.EveryValueChanged(this, w => w.LaunchState())
@@ -252,9 +273,7 @@ public sealed class EcoProjectsWindow : WindowPresenter, KiroEcs.Iinitializable
         priceLabel.Text = state.Price.ToString(CultureInfo.InvariantCulture);
         // Three looks: green to launch; too dear, the warning colour, the price staying dark on it so it reads without colour;
         // out of reach, the button's own disabled look, dim with a quiet label and a faded price.
-        if (state.Reachable)
-            buyBody.Color = state.Enough ? Engine.UI.Kit.Theme.Green : Engine.UI.Kit.Theme.Warning;
-        else
-            buyButton.StateChanged?.Invoke(buyButton.State);
+        tooDear = state.Reachable && !state.Enough;
+        buyButton.StateChanged?.Invoke(buyButton.State);
     }
 }

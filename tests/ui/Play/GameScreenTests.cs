@@ -149,6 +149,17 @@ public sealed class GameScreenTests
         host.Run(() => session.Organization.InitiativePoints.Value = 47);
         host.Step(2);
         Assert.Equal(looks[2], (window.buyBody.Color, label.Color));
+
+        host.Run(() => root.EcoProject.IsHidden = false);
+        // Too dear, the pointer over the button and away again keeps the warning's warmth: the kit's hover would paint it green.
+        host.Run(() => session.Organization.InitiativePoints.Value = 5);
+        host.Step(2);
+        host.MoveTo(Centre(host, window.buyButton));
+        host.Step(2);
+        Assert.True(window.buyBody.Color.R > window.buyBody.Color.G && window.buyBody.Color.G > window.buyBody.Color.B, "hovered too dear: " + window.buyBody.Color);
+        host.MoveTo(new System.Numerics.Vector2(4, 4));
+        host.Step(2);
+        Assert.Equal(Engine.UI.Kit.Theme.Warning, window.buyBody.Color);
     }
 
     [Fact]
