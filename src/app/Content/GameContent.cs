@@ -29,6 +29,7 @@ public sealed class GameContent
         new RegionCoverageRule(),
         new ProblemSolutionRule(),
         new InfluenceElementsRule(),
+        new AbilityTargetRule(),
         new IncidentSolvableRule(),
         new UnitReachRule(),
         new PendingSpeedRule(),

@@ -191,10 +191,12 @@ public sealed class CoreAbilityService(
     private static void AddLoyalty(GameEntity region, float value) => region.Loyalty.Value = OnScale(region.Loyalty.Value, value);
 
     /// <summary>
-    /// Rewards keep a balance on the scale: other rules add without that bound, so a balance beyond it is brought back to the
-    /// top by any reward, a gain included.
+    /// A gain stops at the top of the scale and a loss at its foot. Other rules add without that bound, so a balance may already
+    /// stand beyond it: a gain then leaves it as it is rather than taking points away, and a loss takes its full amount.
     /// </summary>
-    private static float OnScale(float current, float change) => Math.Clamp(current + change, 0f, ScaleMax);
+    private static float OnScale(float current, float change) => change >= 0f
+        ? Math.Max(current, Math.Min(current + change, ScaleMax))
+        : Math.Min(current, Math.Max(current + change, 0f));
 
     private bool AnyInactiveProjectSolvesAProblem()
     {

@@ -11,6 +11,9 @@ public sealed class GameContentTests
 
     private static readonly Lazy<GameContent> Broken = new(() => GameContent.Load(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Broken")));
 
+    /// <summary>Projects and rewards whose abilities find nothing to act on in a scenario, beside some that do.</summary>
+    private static readonly Lazy<GameContent> Dead = new(() => GameContent.Load(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Dead")));
+
     [Fact]
     public void The_games_own_content_loads_clean_with_the_campaigns_sizes()
     {
@@ -107,6 +110,32 @@ public sealed class GameContentTests
         var found = Broken.Value.Errors.Where(e => e.Location.File == "Broken/" + file && e.Location.Line == line).Select(e => e.Message).ToList();
 
         Assert.Contains(found, message => message.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("scenario.yaml", 25, "Project 'Scientists' does nothing in scenario 'Lab': its UnitsInfluenceAbility finds no squad with influences to switch on")]
+    [InlineData("scenario.yaml", 38, "Project 'Upgrade' does nothing in scenario 'Lab': its AddMovableUnitsAbility adds no member to a squad")]
+    [InlineData("scenario.yaml", 40, "Project 'Shield' does nothing in scenario 'Lab': its PreventRadiationAbility finds no infecting incident")]
+    [InlineData("scenario.yaml", 42, "Project 'Keys' does nothing in scenario 'Lab': its UnlockRegionProjectsAbility finds no project of a region to open")]
+    [InlineData("scenario.yaml", 44, "Project 'Calm' does nothing in scenario 'Lab': its ReduceDamageAbility finds no harm")]
+    [InlineData("application.yaml", 11, "Reward 'Sweep' does nothing in scenario 'Field': its SolveAllIncidentsAbility finds no incident")]
+    [InlineData("application.yaml", 12, "Reward 'Fair' does nothing in scenario 'Lab': its IncreaseEcoEventChanceAbility sets 1, the value a session starts with")]
+    public void A_project_or_reward_whose_ability_finds_nothing_to_act_on_is_explained_with_file_line_and_reason(string file, int line, string reason)
+    {
+        var found = Dead.Value.Errors.Where(e => e.Location.File == "Dead/" + file && e.Location.Line == line).Select(e => e.Message).ToList();
+
+        Assert.Contains(found, message => message.StartsWith(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_ability_with_something_to_act_on_in_its_scenario_is_not_refused()
+    {
+        var idle = Dead.Value.Errors.Where(e => e.Message.Contains("does nothing", StringComparison.Ordinal)).Select(e => e.Message).ToList();
+
+        // The scientists have the keepers' influences to switch on in Field; the grants of initiative always act.
+        Assert.DoesNotContain(idle, message => message.Contains("'Field': its UnitsInfluenceAbility", StringComparison.Ordinal));
+        Assert.DoesNotContain(idle, message => message.Contains("AddInitiativeAbility", StringComparison.Ordinal));
+        Assert.Equal(9, idle.Count);
     }
 
     [Fact]

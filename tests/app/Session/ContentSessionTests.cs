@@ -1,5 +1,3 @@
-using Verdance.App.Content;
-using Verdance.App.Scenes;
 using Verdance.App.Session;
 using Verdance.Engine;
 using Verdance.Model.Saves;
@@ -7,7 +5,6 @@ using Verdance.Model.Settings;
 using Verdance.Simulation.Ecology;
 using Verdance.Simulation.Projects;
 using Verdance.Simulation.Session;
-using Verdance.Toolkit;
 
 namespace Verdance.App.Tests.Session;
 
@@ -54,12 +51,7 @@ public class ContentSessionTests
         try
         {
             using var host = new HeadlessHost(Seed, folder);
-            // As the game starts: the menu on the settings while the map still builds.
-            Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.LoadBeforeMap())), "the content did not start");
-            var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-            host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
-            var core = TestGame.StepUntilScene(host, SceneNames.Core);
-            TestGame.ChooseHeadquarter(host, core, Headquarter);
+            var core = TestGame.StartShippedSession(host, Headquarter);
             var (entities, state, projects, time) = host.Run(() =>
                 (core.Resolve<EntitiesContainer>(), core.Resolve<CoreStateProperty>(), core.Resolve<EcoProjectService>(), core.Resolve<TimeSettings>()));
             // The game screen restores the clock's speed on the frame after it comes to the front; the player speeds up after.
@@ -73,12 +65,7 @@ public class ContentSessionTests
                 if (player == Player.Greedy)
                     bought += host.Run(() => BuyGreedily(projects, entities.World));
                 // Both players read what pops up and close it, as a person would.
-                host.Run(() =>
-                {
-                    var screens = core.Resolve<ICoreScreens>();
-                    if (screens.IsPopupInFront)
-                        screens.CloseCurrent();
-                });
+                TestGame.CloseAnyPopup(host, core);
                 return state.Value != CoreStates.Playing;
             }, MaxFrames);
 

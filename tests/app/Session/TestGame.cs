@@ -12,6 +12,7 @@ using Verdance.Model.Settings;
 using Verdance.Platform.Localization;
 using Verdance.Shared;
 using Verdance.Simulation.Session;
+using Verdance.Toolkit;
 using Verdance.View;
 using Verdance.View.Map;
 
@@ -32,6 +33,21 @@ public static class TestGame
 
     public static void Start(HeadlessHost host) => host.Run(() => GameEntry.Start(host.Runtime, Assets(), scenario => WorldScene.Build(Map.Value!, scenario.World.Regions)));
 
+    /// <summary>
+    /// A new session of the first scenario as the game ships it, from the lobby, with the headquarter chosen as its marker
+    /// does; the container of its core scene.
+    /// </summary>
+    public static InjectionScope StartShippedSession(HeadlessHost host, string headquarter)
+    {
+        // As the game starts: the menu on the settings while the map still builds.
+        Assert.True(host.Run(() => GameEntry.Start(host.Runtime, GameContent.LoadBeforeMap())), "the content did not start");
+        var lobby = StepUntilScene(host, SceneNames.Lobby);
+        host.Run(() => lobby.Resolve<LobbySignals>().NewGameReqested.Invoke());
+        var core = StepUntilScene(host, SceneNames.Core);
+        ChooseHeadquarter(host, core, headquarter);
+        return core;
+    }
+
     /// <summary>The container of a loaded scene, once that scene runs it.</summary>
     public static InjectionScope? Scope(HeadlessHost host, string scene) => host.Run(() =>
         host.Runtime.Scenes.GetSceneByName(scene)?.FindComponent<SceneContext>()?.Container);
@@ -51,17 +67,20 @@ public static class TestGame
     /// <summary>Steps the frames as a player who closes whatever pops up over the game screen.</summary>
     public static void StepClosingPopups(HeadlessHost host, InjectionScope core, int frames)
     {
-        var screens = host.Run(() => core.Resolve<ICoreScreens>());
         for (var i = 0; i < frames; i++)
         {
             host.Step();
-            host.Run(() =>
-            {
-                if (screens.IsPopupInFront)
-                    screens.CloseCurrent();
-            });
+            CloseAnyPopup(host, core);
         }
     }
+
+    /// <summary>What a player does with a window that pops up over the game screen: reads it and closes it.</summary>
+    public static void CloseAnyPopup(HeadlessHost host, InjectionScope core) => host.Run(() =>
+    {
+        var screens = core.Resolve<ICoreScreens>();
+        if (screens.IsPopupInFront)
+            screens.CloseCurrent();
+    });
 
     /// <summary>
     /// What the headquarter marker does at its second tap: the proposed region is confirmed and the game screen opens.

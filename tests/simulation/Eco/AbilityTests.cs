@@ -9,9 +9,13 @@ public class AbilityTests
     [Theory]
     [InlineData(80, 30, 100)]
     [InlineData(10, -30, 0)]
-    [InlineData(150, 30, 100)]
-    [InlineData(150, -30, 100)]
-    public void Initiative_is_added_and_clamped_to_the_scale(int points, int value, int expected) => EcoWorld.Play(world =>
+    [InlineData(150, 30, 150)]
+    [InlineData(150, -30, 120)]
+    [InlineData(120, -200, 0)]
+    // A project of 40 points granting 60, bought at 200: the gain finds the balance above the top and leaves it there.
+    [InlineData(160, 60, 160)]
+    [InlineData(90, 25, 100)]
+    public void Initiative_is_added_within_the_scale_and_a_gain_never_lowers_it(int points, int value, int expected) => EcoWorld.Play(world =>
     {
         world.Organization.InitiativePoints.Value = points;
         world.Abilities.ApplyAbility(new AddInitiativeAbility { Value = value });
@@ -33,10 +37,37 @@ public class AbilityTests
         world.Abilities.ApplyAbility(new IncreaseRelevantEcoElementAbility { Value = 10f });
         world.Abilities.ApplyAbility(new AddRegionLoyaltyAbility { Nodes = [new() { RegionSettings = world.SettingsOf(east), Value = 10f }] });
 
-        // A disaster's bonus may have lifted a region beyond the scale; a reward brings it back to the top.
-        Assert.Equal((100f, 95f, 100f), (north.Loyalty.Value, south.Loyalty.Value, east.Loyalty.Value));
+        // A disaster's bonus may have lifted a region beyond the scale; a reward does not take that away.
+        Assert.Equal((100f, 95f, 130f), (north.Loyalty.Value, south.Loyalty.Value, east.Loyalty.Value));
         Assert.Equal(100f, soil.EcoPoints.Value);
     });
+
+    public enum Scale
+    {
+        Loyalty,
+        Element,
+    }
+
+    [Theory]
+    [InlineData(Scale.Loyalty, 130f, 10f, 130f)]
+    [InlineData(Scale.Loyalty, 130f, -10f, 120f)]
+    [InlineData(Scale.Loyalty, 4f, -10f, 0f)]
+    [InlineData(Scale.Element, 120f, 8f, 120f)]
+    [InlineData(Scale.Element, 120f, -8f, 112f)]
+    [InlineData(Scale.Element, 96f, 8f, 100f)]
+    [InlineData(Scale.Element, 5f, -8f, 0f)]
+    public void A_gain_on_loyalty_or_eco_points_stops_at_the_top_and_a_loss_takes_its_full_amount(Scale scale, float current, float value, float expected) =>
+        EcoWorld.Play(world =>
+        {
+            var north = world.AddRegion("North", loyalty: current);
+            var soil = world.AddElement(north, world.Soil, current);
+
+            world.Abilities.ApplyAbility(scale == Scale.Loyalty
+                ? new AddLoyaltyToRelevantRegionAbility { Value = value }
+                : new IncreaseRelevantEcoElementAbility { Value = value });
+
+            Assert.Equal(expected, scale == Scale.Loyalty ? north.Loyalty.Value : soil.EcoPoints.Value);
+        });
 
     [Fact]
     public void Modifier_abilities_replace_the_value_and_only_the_charity_chance_adds_up() => EcoWorld.Play(world =>
