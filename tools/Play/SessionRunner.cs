@@ -41,6 +41,9 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
     /// </summary>
     public string? DataFolder { get; init; }
 
+    /// <summary>Called with each session as it came back from its files, before its player acts on it.</summary>
+    public Action<SessionView>? Continued { get; init; }
+
     private HeadlessHost? host;
     private int pastErrors;
 
@@ -108,6 +111,8 @@ public sealed class SessionRunner(GameContent content, int scenario, Difficultie
                 if (Reload(seed + ++reloads, folder) is not { } continued)
                     return new SessionResult(seed, "NotContinued", leftAt, leftAt * time.TickDuration / 60.0, 0);
                 (host, view) = (this.host!, continued);
+                if (Continued is { } seen)
+                    host.Run(() => seen(view));
                 player = Players.Create(kind, view, new Random(seed + reloads));
                 (fastest, nextReload) = (false, view.Tick + ReloadEvery);
             }

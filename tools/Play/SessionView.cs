@@ -34,9 +34,16 @@ public sealed class SessionView(HeadlessHost host, InjectionScope core)
 
     public InjectionScope Core { get; } = core;
 
-    public GameGroup Units { get; } = core.Resolve<Contexts>().Game.GetGroup().With.EcoUnit;
+    /// <summary>
+    /// The squads on the map. Read from the session's own groups, made before its world was built or loaded: a group made
+    /// here, after a continued session's world is there, would never hold the squads already standing in it.
+    /// </summary>
+    public IEnumerable<GameEntity> Units => groups.EcoUnits.Where(u => u.IsEcoUnit);
 
-    public GameGroup Incidents { get; } = core.Resolve<Contexts>().Game.GetGroup().With.EcoIncident;
+    /// <summary>The incidents on the map, from the session's own group for them.</summary>
+    public GameGroup Incidents => groups.EcoIncidents;
+
+    private readonly GroupsContainer groups = core.Resolve<GroupsContainer>();
 
     private readonly CoreStateProperty state = core.Resolve<CoreStateProperty>();
 }
