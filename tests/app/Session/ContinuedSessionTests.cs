@@ -8,6 +8,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Disasters;
 using Verdance.Simulation.Projects;
+using Verdance.Simulation.Regions;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
 using Verdance.UI.Framework;
@@ -149,6 +150,64 @@ public class ContinuedSessionTests
                 host.Step(10);
 
                 Assert.True(Unlocked(host, Key), "the survived hurricane's achievement was not unlocked at the win");
+                Assert.Empty(host.Log.UnexpectedErrors());
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_squad_left_standing_in_another_region_heals_that_region_after_continue()
+    {
+        var folder = Folder();
+        try
+        {
+            string squadTitle, parkedIn;
+            using (var host = Start(folder, 5))
+            {
+                var core = NewSession(host, scenario: 0);
+                var (unit, regions) = host.Run(() =>
+                {
+                    var projects = core.Resolve<EcoProjectService>();
+                    var squad = projects.GetAllEcoProjects().First(p => p.Settings.Value is EcoProjectSettings { IsMovable: true, Influences.Count: > 0 });
+                    projects.ActivateEcoProjectForFree(squad);
+                    return (squad, core.Resolve<RegionService>());
+                });
+                host.Step(3);
+                var squadUnit = host.Run(() => unit.Units.List!.Single());
+                // Sent by the player to the land of a neighbouring region, where it stands when the game is closed.
+                var neighbour = host.Run(() =>
+                {
+                    var headquarter = (RegionSettings)regions.HeadquarterRegion()!.Settings.Value!;
+                    var next = headquarter.NeighboringRegionSettings.First().RegionName;
+                    squadUnit.AddDestination(0f, squadUnit.Position.Value, regions.GetRandomPosition(next, AreaTypes.Land));
+                    return next;
+                });
+                host.FrameSeconds = 0.25f;
+                Assert.True(host.StepUntil(() => host.Run(() => !squadUnit.HasDestination), 2000), "the squad never arrived");
+                host.Step(3);
+                (squadTitle, parkedIn) = host.Run(() => (unit.Title.Value!, squadUnit.RegionName.Value!));
+                Assert.Equal(neighbour, parkedIn);
+                host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+                TestGame.StepUntilScene(host, SceneNames.Lobby);
+            }
+
+            using (var host = Start(folder, 6))
+            {
+                var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
+                host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
+                var core = TestGame.StepUntilScene(host, SceneNames.Core);
+                host.Step(10);
+                host.Run(() =>
+                {
+                    var squad = core.Resolve<EcoProjectService>().Get(squadTitle)!.Units.List!.Single(u => !u.IsReserved && !u.IsDestroyed);
+                    Assert.Equal(parkedIn, squad.RegionName.Value);
+                    var region = core.Resolve<RegionService>().Get(parkedIn)!;
+                    Assert.All(squad.EcoInfluences.List!, influence => Assert.Contains(influence.Target.Value, region.EcoElements.List!));
+                });
                 Assert.Empty(host.Log.UnexpectedErrors());
             }
         }
