@@ -194,6 +194,24 @@ public class AbilityTests
     });
 
     [Fact]
+    public void Unit_influence_ability_reaches_a_squad_made_earlier_in_the_same_frame() => EcoWorld.Play(world =>
+    {
+        var region = world.AddRegion("North");
+        world.AddElement(region, world.Soil, 50f);
+        var settings = world.ProjectSettings("Rangers");
+        settings.IsMovable = true;
+        settings.Influences = [new EcoInfluence { Points = 1f, Element = world.Soil }];
+        var project = world.AddProject(settings);
+        world.Flush();
+
+        // Both projects finish in one frame, the squad's first: the unit is not yet among the units when the ability runs.
+        var unit = world.UnitsFactory.Create(project);
+        world.Abilities.ApplyAbility(new UnitsInfluenceAbility());
+
+        Assert.True(unit.EcoInfluences.List!.First.IsActive);
+    });
+
+    [Fact]
     public void The_relevant_project_ability_activates_it_for_automatic_implementation() => EcoWorld.Play(world =>
     {
         var region = world.AddRegion("North");
