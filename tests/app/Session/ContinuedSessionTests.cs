@@ -68,9 +68,7 @@ public class ContinuedSessionTests
 
             using (var host = Start(folder, 6))
             {
-                var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-                host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-                var core = TestGame.StepUntilScene(host, SceneNames.Core);
+                var core = Continue(host);
                 var ui = host.Run(() => core.Resolve<UIService>());
                 var projects = host.Run(() => core.Resolve<EcoProjectService>());
                 var (expired, running) = host.Run(() => (projects.Get(expiredTitle)!, projects.Get(runningTitle)!));
@@ -134,15 +132,12 @@ public class ContinuedSessionTests
                 Assert.Equal(CoreStates.Playing, host.Run(() => core.Resolve<CoreStateProperty>().Value));
                 Assert.False(Unlocked(host, Key));
 
-                host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
-                TestGame.StepUntilScene(host, SceneNames.Lobby);
+                Leave(host, core);
             }
 
             using (var host = Start(folder, 6))
             {
-                var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-                host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-                var core = TestGame.StepUntilScene(host, SceneNames.Core);
+                var core = Continue(host);
                 // The world brought to full stability: the rules win the session at its next tick.
                 host.Run(() => core.Resolve<EntitiesContainer>().World.EcoStability.Value = core.Resolve<EcoStateSettings>().MaxStabity);
                 var state = host.Run(() => core.Resolve<CoreStateProperty>());
@@ -191,15 +186,12 @@ public class ContinuedSessionTests
                 host.Step(3);
                 (squadTitle, parkedIn) = host.Run(() => (unit.Title.Value!, squadUnit.RegionName.Value!));
                 Assert.Equal(neighbour, parkedIn);
-                host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
-                TestGame.StepUntilScene(host, SceneNames.Lobby);
+                Leave(host, core);
             }
 
             using (var host = Start(folder, 6))
             {
-                var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-                host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-                var core = TestGame.StepUntilScene(host, SceneNames.Core);
+                var core = Continue(host);
                 host.Step(10);
                 host.Run(() =>
                 {
@@ -244,6 +236,20 @@ public class ContinuedSessionTests
         TestGame.ChooseHeadquarter(host, core, Headquarter);
         host.Step();
         return core;
+    }
+
+    private static void Leave(HeadlessHost host, InjectionScope core)
+    {
+        host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+        TestGame.StepUntilScene(host, SceneNames.Lobby);
+    }
+
+    /// <summary>Continue pressed in the lobby; the continued session once it stands in front.</summary>
+    private static InjectionScope Continue(HeadlessHost host)
+    {
+        var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
+        host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
+        return TestGame.StepUntilScene(host, SceneNames.Core);
     }
 
     private static bool Unlocked(HeadlessHost host, string key) =>
