@@ -63,9 +63,15 @@ public sealed class ContentCheck(ContentSet set, ApplicationSettings? applicatio
     public static IEnumerable<RegionSettings> RegionsOf(ScenarioSettings scenario) =>
         scenario.World?.Regions.Where(r => r is not null) ?? [];
 
-    /// <summary>The incident kinds the scenario's problems raise.</summary>
-    public static IEnumerable<EcoIncidentSettings> IncidentsOf(ScenarioSettings scenario) =>
-        ProblemsOf(scenario).Select(p => p.Incident).OfType<EcoIncidentSettings>().Distinct(ReferenceEqualityComparer.Instance).Cast<EcoIncidentSettings>();
+    /// <summary>The incident kinds the scenario's problems name, whether or not they raise them.</summary>
+    public static IEnumerable<EcoIncidentSettings> IncidentsOf(ScenarioSettings scenario) => IncidentsOf(ProblemsOf(scenario));
+
+    /// <summary>The incident kinds that can appear in play: a problem raises its incident only with hasIncident set.</summary>
+    public static IEnumerable<EcoIncidentSettings> RaisedIncidentsOf(ScenarioSettings scenario) =>
+        IncidentsOf(ProblemsOf(scenario).Where(p => p.hasIncident));
+
+    private static IEnumerable<EcoIncidentSettings> IncidentsOf(IEnumerable<EcoProblemSettings> problems) =>
+        problems.Select(p => p.Incident).OfType<EcoIncidentSettings>().Distinct(ReferenceEqualityComparer.Instance).Cast<EcoIncidentSettings>();
 
     /// <summary>The problem kinds of the scenario: its own list and those placed in its regions.</summary>
     public static IEnumerable<EcoProblemSettings> ProblemsOf(ScenarioSettings scenario) =>

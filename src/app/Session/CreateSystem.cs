@@ -122,12 +122,13 @@ public sealed class CreateSystem(
             return;
         }
         // Squads come from the headquarter; a session without one can't have sent any.
-        if (regionService.HeadquarterRegion() is null)
+        if (regionService.HeadquarterRegion() is not { } headquarter)
         {
             Log.Warning($"CreateSystem: the saved squad of {saved.ecoProjectName} has no headquarter to come from");
             return;
         }
-        var unit = unitsFactory.Create(project, saved.position);
+        // A squad standing still hears of no region until it sets off again, so it is given the one it was left in.
+        var unit = unitsFactory.Create(project, saved.position, regionService.FindAt(saved.position) ?? headquarter);
         if (saved.hasDestination)
             unit.AddDestination(0f, unit.Position.Value, saved.destination);
     }

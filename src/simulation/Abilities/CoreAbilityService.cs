@@ -28,6 +28,7 @@ public sealed class CoreAbilityService(
     private GameGroup incidents = null!;
     private GameGroup inactiveProjects = null!;
     private GameGroup inactiveMovableProjects = null!;
+    private GameGroup movableProjects = null!;
 
     public void Initialize()
     {
@@ -37,6 +38,7 @@ public sealed class CoreAbilityService(
         incidents = game.GetGroup().With.EcoIncident;
         inactiveProjects = game.GetGroup().With.EcoProject.Without.Active;
         inactiveMovableProjects = game.GetGroup().With.EcoProject.With.Movable.Without.Active;
+        movableProjects = game.GetGroup().With.EcoProject.With.Movable;
     }
 
     public bool IsAbilityRelevant(CoreAbility? ability) => ability switch
@@ -125,16 +127,32 @@ public sealed class CoreAbilityService(
             case UnitsInfluenceAbility:
                 modifiers!.UnitsInfluenceEnabled = true;
                 foreach (var unit in units)
-                    foreach (var influence in unit.EcoInfluences.List!)
+                    SwitchOnInfluences(unit);
+                // A squad made earlier in this frame stands on its project's list before it joins the group of units.
+                foreach (var project in movableProjects)
+                {
+                    if (!project.HasUnits)
+                        continue;
+                    foreach (var unit in project.Units.List!)
                     {
-                        if (!influence.IsActive)
-                            influence.IsActive = true;
+                        if (unit is { IsReserved: false, IsDestroyed: false, IsEcoUnit: true, HasEcoInfluences: true })
+                            SwitchOnInfluences(unit);
                     }
+                }
 
                 break;
             case AddLoyaltyForIncidentsAbility add:
                 modifiers!.LoyaltyForIncidents = add.Value;
                 break;
+        }
+    }
+
+    private static void SwitchOnInfluences(GameEntity unit)
+    {
+        foreach (var influence in unit.EcoInfluences.List!)
+        {
+            if (!influence.IsActive)
+                influence.IsActive = true;
         }
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Verdance.Engine;
 using Verdance.Model.Settings;
+using Verdance.Model.Views;
 using Verdance.Shared;
 using Verdance.Simulation.Map;
 using Verdance.Simulation.Randomness;
@@ -34,6 +35,7 @@ public sealed class RegionService(
 
     private readonly Dictionary<string, GameEntity> regionByName = [];
     private readonly NavPath path = new();
+    private readonly List<RaycastHit> hits = [];
     private NavSurface? landSurface;
     private NavSurface? waterSurface;
 
@@ -55,6 +57,35 @@ public sealed class RegionService(
 
     /// <summary>The region registered under the name, or null; for names read from a file, whose misses are not errors.</summary>
     public GameEntity? Find(string name) => regionByName.GetValueOrDefault(name);
+
+    /// <summary>
+    /// The region a map position stands in: the one whose land a ray straight down meets there, the same land a travelling
+    /// squad's contact touches; else the one whose land or water areas hold the position; null over no region at all.
+    /// </summary>
+    public GameEntity? FindAt(Vector2 position)
+    {
+        hits.Clear();
+        Physics.RaycastAll(new Ray(axis.ToVector3(position, rayStartHeight), axis.Down), hits);
+        hits.Sort((a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var hit in hits)
+        {
+            if (hit.Collider.GameObject.GetComponent<ICollider>() is not { } contact)
+                continue;
+            foreach (var settings in worldSettings.Regions)
+            {
+                if (Find(settings.RegionName) is { HasCollider: true } region && ReferenceEquals(region.Collider.Value, contact))
+                    return region;
+            }
+        }
+
+        foreach (var settings in worldSettings.Regions)
+        {
+            if (settings.Areas.All.Any(area => area.Contains(position.X, position.Y)))
+                return Find(settings.RegionName);
+        }
+
+        return null;
+    }
 
     /// <summary>The names of the world's regions, in map order; the world itself is not among them.</summary>
     public IReadOnlyList<string> All() => [.. worldSettings.Regions.Select(region => region.RegionName)];

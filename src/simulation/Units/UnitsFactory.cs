@@ -10,8 +10,8 @@ using Verdance.Simulation.Regions;
 namespace Verdance.Simulation.Units;
 
 /// <summary>
-/// Puts the squad of a movable eco project on the map: a unit that helps its headquarter region while the units' influence
-/// is switched on, with as many members as the organisation can field.
+/// Puts the squad of a movable eco project on the map: a unit that helps the region it stands in (the headquarter's, for a
+/// new squad) while the units' influence is switched on, with as many members as the organisation can field.
 /// </summary>
 public sealed class UnitsFactory(
     Contexts contexts,
@@ -25,7 +25,10 @@ public sealed class UnitsFactory(
     /// <summary>A unit where the project's squad gathers.</summary>
     public GameEntity Create(GameEntity project) => Create(project, GetUnitPosition(project));
 
-    public GameEntity Create(GameEntity project, Vector2 position)
+    public GameEntity Create(GameEntity project, Vector2 position) => Create(project, position, regions.HeadquarterRegion()!);
+
+    /// <summary>A unit standing in the given region, which its influences help: a squad brought back where it was left.</summary>
+    public GameEntity Create(GameEntity project, Vector2 position, GameEntity region)
     {
         var projectSettings = (EcoProjectSettings)project.Settings.Value!;
         var unit = contexts.Game.CreateEntity();
@@ -45,10 +48,9 @@ public sealed class UnitsFactory(
         unit.AddAltitude(settings.unitAltitude);
         unit.AddRank(projectSettings.Rank);
 
-        var headquarter = regions.HeadquarterRegion()!;
         var modifiers = organization.Modifiers.Data!;
-        InfluenceExtensions.CreateInfluences(contexts, unit, headquarter, [.. projectSettings.Influences], false, true, modifiers.UnitsInfluenceEnabled);
-        unit.AddRegionName(headquarter.RegionName.Value);
+        InfluenceExtensions.CreateInfluences(contexts, unit, region, [.. projectSettings.Influences], false, true, modifiers.UnitsInfluenceEnabled);
+        unit.AddRegionName(region.RegionName.Value);
 
         unit.AddChildren(new KiroList<GameEntity>());
         unit.AddEcoUnitState(UnitState.Idle);

@@ -1,6 +1,8 @@
 using Verdance.App.Content;
+using Verdance.App.Content.Rules;
 using Verdance.App.Scenes;
 using Verdance.Engine;
+using Verdance.Model.Settings;
 
 namespace Verdance.App.Tests.Content;
 
@@ -121,6 +123,9 @@ public sealed class GameContentTests
     [InlineData("scenario.yaml", 44, "Project 'Calm' does nothing in scenario 'Lab': its ReduceDamageAbility finds no harm")]
     [InlineData("application.yaml", 11, "Reward 'Sweep' does nothing in scenario 'Field': its SolveAllIncidentsAbility finds no incident")]
     [InlineData("application.yaml", 12, "Reward 'Fair' does nothing in scenario 'Lab': its IncreaseEcoEventChanceAbility sets 1, the value a session starts with")]
+    [InlineData("scenario.yaml", 25, "Project 'Scientists' does nothing in scenario 'Yard': its UnitsInfluenceAbility finds no squad with influences to switch on")]
+    [InlineData("application.yaml", 13, "Reward 'Festival' does nothing in scenario 'Lab': its IncreaseEcoEventChanceAbility finds no eco event to weigh: the scenario has no region")]
+    [InlineData("application.yaml", 13, "Reward 'Festival' does nothing in scenario 'Yard': its IncreaseEcoEventChanceAbility finds no eco event to weigh: EcoEventDefaultChance is 0")]
     public void A_project_or_reward_whose_ability_finds_nothing_to_act_on_is_explained_with_file_line_and_reason(string file, int line, string reason)
     {
         Assert.Contains(ErrorsAt(Dead.Value, "Dead/" + file, line), message => message.StartsWith(reason, StringComparison.Ordinal));
@@ -134,7 +139,22 @@ public sealed class GameContentTests
         // The scientists have the keepers' influences to switch on in Field; the grants of initiative always act.
         Assert.DoesNotContain(idle, message => message.Contains("'Field': its UnitsInfluenceAbility", StringComparison.Ordinal));
         Assert.DoesNotContain(idle, message => message.Contains("AddInitiativeAbility", StringComparison.Ordinal));
-        Assert.Equal(9, idle.Count);
+        Assert.Equal(15, idle.Count);
+    }
+
+    private sealed class UntoldAbility : CoreAbility
+    {
+    }
+
+    [Fact]
+    public void Every_kind_of_ability_is_known_to_the_check_and_a_new_one_is_refused_until_it_is()
+    {
+        var scenario = new ScenarioSettings { Name = "Empty" };
+        var kinds = typeof(CoreAbility).Assembly.GetTypes().Where(t => t.IsSubclassOf(typeof(CoreAbility)) && !t.IsAbstract).ToList();
+
+        Assert.Equal(20, kinds.Count);
+        Assert.All(kinds, kind => Assert.DoesNotContain("does not know", AbilityTargetRule.WhyIdle(scenario, null, (CoreAbility)Activator.CreateInstance(kind)!) ?? "", StringComparison.Ordinal));
+        Assert.StartsWith("is a kind the content check does not know", AbilityTargetRule.WhyIdle(scenario, null, new UntoldAbility()), StringComparison.Ordinal);
     }
 
     [Fact]

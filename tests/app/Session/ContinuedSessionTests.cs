@@ -8,6 +8,7 @@ using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Disasters;
 using Verdance.Simulation.Projects;
+using Verdance.Simulation.Regions;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
 using Verdance.UI.Framework;
@@ -67,9 +68,7 @@ public class ContinuedSessionTests
 
             using (var host = Start(folder, 6))
             {
-                var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-                host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-                var core = TestGame.StepUntilScene(host, SceneNames.Core);
+                var core = Continue(host);
                 var ui = host.Run(() => core.Resolve<UIService>());
                 var projects = host.Run(() => core.Resolve<EcoProjectService>());
                 var (expired, running) = host.Run(() => (projects.Get(expiredTitle)!, projects.Get(runningTitle)!));
@@ -133,15 +132,12 @@ public class ContinuedSessionTests
                 Assert.Equal(CoreStates.Playing, host.Run(() => core.Resolve<CoreStateProperty>().Value));
                 Assert.False(Unlocked(host, Key));
 
-                host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
-                TestGame.StepUntilScene(host, SceneNames.Lobby);
+                Leave(host, core);
             }
 
             using (var host = Start(folder, 6))
             {
-                var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
-                host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
-                var core = TestGame.StepUntilScene(host, SceneNames.Core);
+                var core = Continue(host);
                 // The world brought to full stability: the rules win the session at its next tick.
                 host.Run(() => core.Resolve<EntitiesContainer>().World.EcoStability.Value = core.Resolve<EcoStateSettings>().MaxStabity);
                 var state = host.Run(() => core.Resolve<CoreStateProperty>());
@@ -149,6 +145,61 @@ public class ContinuedSessionTests
                 host.Step(10);
 
                 Assert.True(Unlocked(host, Key), "the survived hurricane's achievement was not unlocked at the win");
+                Assert.Empty(host.Log.UnexpectedErrors());
+            }
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_squad_left_standing_in_another_region_heals_that_region_after_continue()
+    {
+        var folder = Folder();
+        try
+        {
+            string squadTitle, parkedIn;
+            using (var host = Start(folder, 5))
+            {
+                var core = NewSession(host, scenario: 0);
+                var (unit, regions) = host.Run(() =>
+                {
+                    var projects = core.Resolve<EcoProjectService>();
+                    var squad = projects.GetAllEcoProjects().First(p => p.Settings.Value is EcoProjectSettings { IsMovable: true, Influences.Count: > 0 });
+                    projects.ActivateEcoProjectForFree(squad);
+                    return (squad, core.Resolve<RegionService>());
+                });
+                host.Step(3);
+                var squadUnit = host.Run(() => unit.Units.List!.Single());
+                // Sent by the player to the land of a neighbouring region, where it stands when the game is closed.
+                var neighbour = host.Run(() =>
+                {
+                    var headquarter = (RegionSettings)regions.HeadquarterRegion()!.Settings.Value!;
+                    var next = headquarter.NeighboringRegionSettings.First().RegionName;
+                    squadUnit.AddDestination(0f, squadUnit.Position.Value, regions.GetRandomPosition(next, AreaTypes.Land));
+                    return next;
+                });
+                host.FrameSeconds = 0.25f;
+                Assert.True(host.StepUntil(() => host.Run(() => !squadUnit.HasDestination), 2000), "the squad never arrived");
+                host.Step(3);
+                (squadTitle, parkedIn) = host.Run(() => (unit.Title.Value!, squadUnit.RegionName.Value!));
+                Assert.Equal(neighbour, parkedIn);
+                Leave(host, core);
+            }
+
+            using (var host = Start(folder, 6))
+            {
+                var core = Continue(host);
+                host.Step(10);
+                host.Run(() =>
+                {
+                    var squad = core.Resolve<EcoProjectService>().Get(squadTitle)!.Units.List!.Single(u => !u.IsReserved && !u.IsDestroyed);
+                    Assert.Equal(parkedIn, squad.RegionName.Value);
+                    var region = core.Resolve<RegionService>().Get(parkedIn)!;
+                    Assert.All(squad.EcoInfluences.List!, influence => Assert.Contains(influence.Target.Value, region.EcoElements.List!));
+                });
                 Assert.Empty(host.Log.UnexpectedErrors());
             }
         }
@@ -185,6 +236,20 @@ public class ContinuedSessionTests
         TestGame.ChooseHeadquarter(host, core, Headquarter);
         host.Step();
         return core;
+    }
+
+    private static void Leave(HeadlessHost host, InjectionScope core)
+    {
+        host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
+        TestGame.StepUntilScene(host, SceneNames.Lobby);
+    }
+
+    /// <summary>Continue pressed in the lobby; the continued session once it stands in front.</summary>
+    private static InjectionScope Continue(HeadlessHost host)
+    {
+        var lobby = TestGame.StepUntilScene(host, SceneNames.Lobby);
+        host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
+        return TestGame.StepUntilScene(host, SceneNames.Core);
     }
 
     private static bool Unlocked(HeadlessHost host, string key) =>

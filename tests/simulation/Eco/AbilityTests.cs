@@ -22,6 +22,17 @@ public class AbilityTests
         Assert.Equal(expected, world.Organization.InitiativePoints.Value);
     });
 
+    /// <summary>A movable project whose squad heals the soil of region North.</summary>
+    private static EcoProjectSettings HealingSquad(EcoWorld world)
+    {
+        var region = world.AddRegion("North");
+        world.AddElement(region, world.Soil, 50f);
+        var settings = world.ProjectSettings("Rangers");
+        settings.IsMovable = true;
+        settings.Influences = [new EcoInfluence { Points = 1f, Element = world.Soil }];
+        return settings;
+    }
+
     [Fact]
     public void Loyalty_and_eco_points_go_to_the_lowest_region_and_stay_on_the_scale() => EcoWorld.Play(world =>
     {
@@ -109,12 +120,7 @@ public class AbilityTests
     [Fact]
     public void Squad_upgrades_reach_a_unit_the_player_is_dragging() => EcoWorld.Play(world =>
     {
-        var region = world.AddRegion("North");
-        world.AddElement(region, world.Soil, 50f);
-        var settings = world.ProjectSettings("Rangers");
-        settings.IsMovable = true;
-        settings.Influences = [new EcoInfluence { Points = 1f, Element = world.Soil }];
-        var dragged = world.UnitsFactory.Create(world.AddProject(settings));
+        var dragged = world.UnitsFactory.Create(world.AddProject(HealingSquad(world)));
         world.Flush();
         // While dragged, a unit does not move by itself.
         dragged.IsMovable = false;
@@ -190,6 +196,19 @@ public class AbilityTests
         world.Abilities.ApplyAbility(new UnitsInfluenceAbility());
 
         Assert.True(world.Organization.Modifiers.Data!.UnitsInfluenceEnabled);
+        Assert.True(unit.EcoInfluences.List!.First.IsActive);
+    });
+
+    [Fact]
+    public void Unit_influence_ability_reaches_a_squad_made_earlier_in_the_same_frame() => EcoWorld.Play(world =>
+    {
+        var project = world.AddProject(HealingSquad(world));
+        world.Flush();
+
+        // Both projects finish in one frame, the squad's first: the unit is not yet among the units when the ability runs.
+        var unit = world.UnitsFactory.Create(project);
+        world.Abilities.ApplyAbility(new UnitsInfluenceAbility());
+
         Assert.True(unit.EcoInfluences.List!.First.IsActive);
     });
 

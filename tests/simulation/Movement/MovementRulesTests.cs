@@ -192,6 +192,38 @@ public sealed class MovementRulesTests : IDisposable
         Assert.Null(collider.OnEnter);
     }
 
+    /// <summary>The contact a region's view carries on its land.</summary>
+    private sealed class LandContact : Behaviour, ICollider
+    {
+        public Action<HitInfo>? OnEnter { get; set; }
+
+        public Action<HitInfo>? OnExit { get; set; }
+
+        public Action<HitInfo>? OnStay { get; set; }
+
+        public ICollider Initialize(int id) => this;
+    }
+
+    [Theory]
+    [InlineData(40f, 10f, "South")]
+    [InlineData(110f, 10f, MapWorld.RegionName)]
+    [InlineData(70f, 70f, null)]
+    public void A_place_on_the_map_lies_in_the_region_whose_land_is_under_it_else_whose_areas_hold_it(float x, float y, string? expected)
+    {
+        var world = new MapWorld();
+        // South has land on the map but no areas in its settings; North's sea is only an area.
+        var land = new GameObject("South land");
+        land.Transform.Position = new Vector3(40f, 0f, 10f);
+        land.AddComponent<BoxCollider>().Size = new Vector3(20f, 1f, 20f);
+        var south = world.Contexts.Game.CreateEntity();
+        south.AddRegionName("South");
+        south.AddCollider(land.AddComponent<LandContact>());
+        world.WorldSettings.Regions.Add(new RegionSettings { RegionName = "South" });
+        world.Regions.RegisterRegion("South", south);
+
+        Assert.Equal(expected, world.Regions.FindAt(new Vector2(x, y))?.RegionName.Value);
+    }
+
     [Fact]
     public void A_patrolling_node_walks_to_one_point_then_to_the_other()
     {

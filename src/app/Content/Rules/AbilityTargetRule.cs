@@ -15,7 +15,7 @@ public sealed class AbilityTargetRule : IContentRule
     {
         foreach (var scenario in check.Scenarios)
         {
-            var offer = new Offer(scenario);
+            var offer = new Offer(scenario, check.Core);
             foreach (var project in ContentCheck.ProjectsOf(scenario))
                 if (project.CoreAbility is { } ability && offer.WhyIdle(ability) is { } reason)
                     check.Error(project, nameof(EcoProjectSettings.CoreAbility),
@@ -26,6 +26,12 @@ public sealed class AbilityTargetRule : IContentRule
                         $"Reward '{Name(reward)}' does nothing in scenario '{scenario.Name}': its {ability.GetType().Name} {reason}");
         }
     }
+
+    /// <summary>
+    /// Why the ability would change nothing in the scenario, completing "its ability ..."; null when it acts. A kind of ability
+    /// the check does not know is never taken to act.
+    /// </summary>
+    public static string? WhyIdle(ScenarioSettings scenario, CoreSettings? core, CoreAbility ability) => new Offer(scenario, core).WhyIdle(ability);
 
     private static string Name(EcoProjectSettings project) => project.AssetName.Length > 0 ? project.AssetName : project.Title;
 
@@ -40,13 +46,16 @@ public sealed class AbilityTargetRule : IContentRule
         private readonly List<EcoIncidentSettings> incidents;
         private readonly List<RegionSettings> regions;
         private readonly bool anyImplemented, anyRegional, anySolution, anyInitiativeEvent, anyHarm;
+        private readonly float ecoEventChance;
 
-        public Offer(ScenarioSettings scenario)
+        public Offer(ScenarioSettings scenario, CoreSettings? core)
         {
             var projects = ContentCheck.ProjectsOf(scenario);
             regions = [.. ContentCheck.RegionsOf(scenario)];
-            squads = [.. projects.Where(p => p.IsMovable)];
-            incidents = [.. ContentCheck.IncidentsOf(scenario)];
+            // A movable project that carries an ability applies it and sends no squad.
+            squads = [.. projects.Where(p => p.IsMovable && !p.HasCoreAbility)];
+            ecoEventChance = core?.EcoEvent?.EcoEventDefaultChance ?? 0f;
+            incidents = [.. ContentCheck.RaisedIncidentsOf(scenario)];
             // Projects that are neither squads nor abilities are implemented region by region, at the pending speeds.
             anyImplemented = projects.Any(p => !p.IsMovable && !p.HasCoreAbility);
             anyRegional = projects.Any(p => p.RegionSettings is RegionSettings region && regions.Contains(region));
@@ -55,7 +64,6 @@ public sealed class AbilityTargetRule : IContentRule
             anyHarm = ContentCheck.ProblemsOf(scenario).Any(p => p.Influences.Count > 0) || incidents.Any(i => i.Influeces.Count > 0);
         }
 
-        /// <summary>Why the ability would change nothing in this scenario, completing "its ability ..."; null when it acts.</summary>
         public string? WhyIdle(CoreAbility ability) => ability switch
         {
             ImplementRelevantEcoProjectAbility when !anySolution => "finds no project that solves a problem",
@@ -76,8 +84,8 @@ public sealed class AbilityTargetRule : IContentRule
             SpeedupUnitsAbility or AddMovableUnitsAbility when squads.Count == 0 => "finds no squad: the scenario has no movable project",
             SpeedupUnitsAbility { Multiplier: var value } when value == Start.UnitsSpeedMultiplier => Unchanged(value),
             AddMovableUnitsAbility { Count: var count } when count == Start.AdditionalUnitNodesCount => "adds no member to a squad",
-            UnitsInfluenceAbility when !squads.Any(s => s.Influences.Count > 0) =>
-                "finds no squad with influences to switch on: no movable project of the scenario lists Influences",
+            UnitsInfluenceAbility when !squads.Any(s => s.Influences.Any(i => i is { Points: > 0f, Element: not null })) =>
+                "finds no squad with influences to switch on: no movable project of the scenario lists an influence of more than 0 points",
             PreventRadiationAbility when !incidents.Any(i => i.Infection != InfectionType.None && squads.Any(s => SameDirection(s, i))) =>
                 "finds no infecting incident that a squad of the scenario can take on",
             PreventRadiationAbility { Multiplier: var value } when value == Start.RadiationPreventMuliplier => Unchanged(value),
@@ -88,7 +96,15 @@ public sealed class AbilityTargetRule : IContentRule
             ReduceDamageAbility when !anyHarm => "finds no harm: no problem or incident of the scenario has an influence",
             ReduceDamageAbility { Multiplier: var value } when value == Start.DamageMultiplier => Unchanged(value),
             IncreaseEcoEventChanceAbility { ChanceMultiplier: var value } when value == Start.EcoEventChance => Unchanged(value),
-            _ => null,
+            IncreaseEcoEventChanceAbility when regions.Count == 0 => "finds no eco event to weigh: the scenario has no region to raise one",
+            IncreaseEcoEventChanceAbility when ecoEventChance <= 0f => "finds no eco event to weigh: EcoEventDefaultChance is 0",
+            // Each kind is named, so that a new kind is refused until it is given what it acts on above.
+            AddInitiativeAbility or AddLoyaltyToRelevantRegionAbility or AddLoyalityToNeighbouringRegionsAbility or AddRegionLoyaltyAbility
+                or IncreaseRelevantEcoElementAbility or ImplementRelevantEcoProjectAbility or GiveEcoUnitAbility or SolveAllIncidentsAbility
+                or AddLoyaltyForIncidentsAbility or SpeedupInternalPendingAbility or SpeedupExternalPendingAbility or SpeedupUnitsAbility
+                or AddMovableUnitsAbility or UnitsInfluenceAbility or PreventRadiationAbility or UnlockRegionProjectsAbility
+                or ReduceRiskAbility or AddSylvoSupportChanceAbility or ReduceDamageAbility or IncreaseEcoEventChanceAbility => null,
+            _ => "is a kind the content check does not know: give it what it acts on",
         };
 
         private static string Unchanged(float value) => $"sets {value}, the value a session starts with";
