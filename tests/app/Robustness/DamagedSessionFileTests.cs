@@ -26,7 +26,8 @@ namespace Verdance.App.Tests.Robustness;
 /// scenario whose story is nine events in, with an initiative event on the map; an early one of the first scenario), each
 /// damaged one member at a time as an older build or a hand edit
 /// would: every member at every depth removed, set to null and given a value of another type, every name made unknown, and
-/// every number made negative and huge. A list is damaged through its first item, which stands for the others. Every
+/// every number made negative, huge (int.MaxValue), large (a million, or 1e9), NaN and Infinity. A list is damaged through
+/// its first item, which stands for the others. A file whose difficulty is damaged is played on to the win. Every
 /// damaged file goes through the start-up's load and, when it is offered, through Continue: the session must then play and
 /// its leaving write a file that loads, or the file must be refused in one line and kept aside, with Continue not offered.
 /// </summary>
@@ -305,6 +306,10 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         Assert.Contains("state.regions[0].ecoProblems[0].name unknown name", damages);
         Assert.Contains("state.disaster.disasters[0].status huge", damages);
         Assert.Contains("state.ecoUnits[0].position.x negative", damages);
+        Assert.Contains("state.modifiersData.AdditionalUnitNodesCount large", damages);
+        Assert.Contains("state.disaster.disasters[0].timer NaN", damages);
+        Assert.Contains("state.consumables[0].ticksLeft Infinity", damages);
+        Assert.Contains("state.achievementsAwaitingWin[0] unknown name", damages);
     }
 
     /// <summary>
@@ -316,6 +321,7 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
     [InlineData("isAutoCollectionEnabled", null, "played")]
     [InlineData("headquarter", "\"Atlantis\"", "refused")]
     [InlineData("problemWithoutIncidents", null, "played")]
+    [InlineData("difficulty", "-1", "refused")]
     [InlineData("difficulty", "-2", "refused")]
     [InlineData("difficulty", "7", "refused")]
     [InlineData("difficulty", "2147483647", "refused")]
