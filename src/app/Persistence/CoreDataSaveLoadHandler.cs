@@ -1,7 +1,7 @@
 using LifecycleEvents;
 using R3;
-using Verdance.Engine;
 using Verdance.App.Content;
+using Verdance.Engine;
 using Verdance.Engine.Container;
 using Verdance.Model.Disasters;
 using Verdance.Model.Saves;
