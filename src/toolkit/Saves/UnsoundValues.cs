@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Verdance.Engine;
 
 namespace Verdance.Toolkit;
 
@@ -23,7 +21,7 @@ public static class UnsoundValues
             case SavedKind.Real:
                 return value is float f && !float.IsFinite(f) || value is double d && !double.IsFinite(d) ? path : null;
             case SavedKind.Vector:
-                return Channels(value).Any(c => !float.IsFinite(c)) ? path : null;
+                return BinarySaveFormat.Channels(value).Any(c => !float.IsFinite(c)) ? path : null;
             case SavedKind.Enumeration:
                 return Enum.IsDefined(type.Type, value) ? null : path;
             case SavedKind.Reactive:
@@ -47,13 +45,4 @@ public static class UnsoundValues
                 return null;
         }
     }
-
-    private static float[] Channels(object vector) => vector switch
-    {
-        Vector2 v => [v.X, v.Y],
-        Vector3 v => [v.X, v.Y, v.Z],
-        Vector4 v => [v.X, v.Y, v.Z, v.W],
-        Color c => [c.R, c.G, c.B, c.A],
-        _ => [],
-    };
 }

@@ -335,6 +335,10 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
     [InlineData("disaster.disasters", Hurricane + "\"tickTimer\":3,\"status\":1,\"influence\":4}]", "played")]
     [InlineData("modifiersData.PendingSpeedInternal.Value", "-1", "played")]
     [InlineData("modifiersData.PendingSpeedExternal.Value", "-0.5", "played")]
+    [InlineData("ecoUnits.0.position.x", "\"NaN\"", "refused")]
+    [InlineData("ecoUnits.0.destination.y", "\"-Infinity\"", "refused")]
+    [InlineData("disaster.disasters.0.timer", "\"Infinity\"", "refused")]
+    [InlineData("regions.0.ecoElements.0.ecoPoints", "\"NaN\"", "refused")]
     [InlineData("repeatedProject", null, "played")]
     [InlineData("repeatedRegion", null, "played")]
     public void A_file_of_an_older_build_or_edited_by_hand_plays_or_is_refused(string member, string? value, string outcome, string fixture = "ice-late")
@@ -368,7 +372,7 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         else
         {
             var path = member.Split('.');
-            var owner = path[..^1].Aggregate((JsonNode)state, (node, name) => node[name]!).AsObject();
+            var owner = path[..^1].Aggregate((JsonNode)state, (node, name) => int.TryParse(name, out var item) ? node[item]! : node[name]!).AsObject();
             if (value is null)
                 owner.Remove(path[^1]);
             else
