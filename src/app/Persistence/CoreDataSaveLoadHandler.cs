@@ -1,8 +1,11 @@
 using LifecycleEvents;
 using R3;
+using Verdance.App.Content;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Model.Disasters;
 using Verdance.Model.Saves;
+using Verdance.Model.Settings;
 using Verdance.Toolkit;
 
 namespace Verdance.App.Persistence;
@@ -12,7 +15,7 @@ namespace Verdance.App.Persistence;
 /// it once the session has ended) on the return to the lobby, on every pause and at quit. After each write the player file
 /// or the backup follows, so the backup always carries the session as it was just written.
 /// </summary>
-public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData appSessionData, SaveLoadHandler playerSaves)
+public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData appSessionData, SaveLoadHandler playerSaves, CoreSettings coreSettings)
     : IInitializable, IPause, IQuit, IDisposable
 {
     private readonly CompositeDisposable disposables = [];
@@ -146,9 +149,48 @@ public sealed class CoreDataSaveLoadHandler(ISaveLoad storage, AppSessionData ap
         }
         if (!IsScenarioIdValid(state.scenarioID))
             return $"its scenario {state.scenarioID} is not one of the game's";
-        var world = appSessionData.GetScenario(state.scenarioID).Settings.World;
+        var scenario = appSessionData.GetScenario(state.scenarioID).Settings;
+        var world = scenario.World;
         if (state.headquarter != world.RegionName && !world.Regions.Any(r => string.Equals(r.RegionName, state.headquarter, StringComparison.Ordinal)))
             return $"its headquarter {state.headquarter} is not a region of the map";
+        // The level sets the session's numbers when it is composed and the rank and cards its win is worth.
+        if (scenario.Difficulty?.GetByID(state.difficulty) is null)
+            return $"its difficulty {(int)state.difficulty} is not one of the scenario's levels";
+        if (state.isTutorialEnabled.Value && scenario.Tutorial is null)
+            return $"it runs a tutorial in the scenario {scenario.Name}, which has none";
+        if (UnsoundValues.Find(state) is { } unsound)
+            return $"its {unsound} holds no number the game could have written";
+        return SquadsRefusal(state, scenario) ?? DisastersRefusal(state);
+    }
+
+    /// <summary>A squad is made member by member: more members than any ability gives could keep the world from ever being built.</summary>
+    private string? SquadsRefusal(CoreStateData state, ScenarioSettings scenario)
+    {
+        if (state.modifiersData is not { AdditionalUnitNodesCount: var added })
+            return null;
+        var abilities = ContentCheck.ProjectsOf(scenario).Select(p => p.CoreAbility)
+            .Concat((coreSettings.Rewards?.Rewards ?? []).Select(r => r?.Ability));
+        var most = abilities.OfType<AddMovableUnitsAbility>().Select(a => a.Count).DefaultIfEmpty(0).Max();
+        return added < 0 || added > most ? $"its squads have {added} extra members, and the game gives from 0 to {most}" : null;
+    }
+
+    /// <summary>A disaster counts down from the ticks a decision gives and lasts at most its kind's power: outside them it never ends.</summary>
+    private string? DisastersRefusal(CoreStateData state)
+    {
+        var generation = coreSettings.DisasterGeneration;
+        foreach (var saved in state.disaster.disasters)
+        {
+            if (saved.status == PreparationStatus.None)
+                continue;
+            // A kind the settings no longer hold is left out when the world is built.
+            if (generation?.DisasterSettings.FirstOrDefault(k => k.Name == saved.name) is not { } kind)
+                continue;
+            if (saved.tickTimer < 0 || saved.tickTimer > generation.TicksToDisaster)
+                return $"its disaster {saved.name} strikes in {saved.tickTimer} ticks, and the game counts from {generation.TicksToDisaster}";
+            var power = saved.isSeverDisaster ? kind.SeverDisasterPower : kind.WeakDisasterPower;
+            if (saved.influence < 0 || saved.influence > power)
+                return $"its disaster {saved.name} lasts {saved.influence} ticks, and one of its kind at most {power}";
+        }
         return null;
     }
 

@@ -45,7 +45,8 @@ public sealed class CreateSystem(
     ChainReactionFactory chainReactionFactory,
     NaturalDisasterGenerationSettings disasterGeneration,
     EntitiesContainer entities,
-    CoreData coreData) : SystemEcs, Iinitializable, IStop
+    CoreData coreData,
+    AchievementSettings? achievements = null) : SystemEcs, Iinitializable, IStop
 {
     public void Initialize()
     {
@@ -63,7 +64,8 @@ public sealed class CreateSystem(
         cameraFactory.Create();
 
         var state = coreData.state;
-        UnknownSavedNames.Warn(state, regionService, ecoProjectService, entities.ChainReaction, disasterGeneration.DisasterSettings.Select(d => d.Name));
+        UnknownSavedNames.Warn(state, regionService, ecoProjectService, entities.ChainReaction, disasterGeneration.DisasterSettings.Select(d => d.Name),
+            (achievements?.Achievements ?? []).OfType<SurviveCatastropheAchievementSettings>().Select(a => a.Key));
         foreach (var incident in state.incidents)
             RestoreIncident(incident);
         foreach (var unit in state.ecoUnits)

@@ -13,9 +13,13 @@ namespace Verdance.App.Session;
 /// </summary>
 public static class UnknownSavedNames
 {
-    public static void Warn(CoreStateData state, RegionService regions, EcoProjectService projects, GameEntity chainReaction, IEnumerable<string> disasterKinds)
+    public static void Warn(CoreStateData state, RegionService regions, EcoProjectService projects, GameEntity chainReaction, IEnumerable<string> disasterKinds,
+        IEnumerable<string> awaitingWinKeys)
     {
         WarnMissing(state.disaster.occurredDisasterNames, [.. disasterKinds], "past disaster", "the world");
+        WarnMissing(state.achievementsAwaitingWin, [.. awaitingWinKeys], "achievement awaiting the win", "the world");
+        // A year is kept only for a consumable project that is active.
+        WarnMissing(state.consumables.Select(c => c.name), [.. state.ecoProjects.Where(title => projects.Find(title) is { IsConsumable: true })], "year of the consumable", "the world");
         foreach (var title in state.ecoProjects)
         {
             if (projects.Find(title) is null)

@@ -29,17 +29,29 @@ public sealed class OrganizationFactory(GameEntity world, GameEntity organizatio
     }
 
     /// <summary>
-    /// No ability makes anything move backwards: a negative speed in a file (a hand edit) would walk units off their paths, so
-    /// it takes the speed a new session has.
+    /// No ability makes anything move backwards: a negative speed in a file (a hand edit) would walk units off their paths, or
+    /// run implementations backwards so that they never finish, so it takes the speed a new session has.
     /// </summary>
     private static ModifiersData WithSpeedsOfThisWorld(ModifiersData saved)
     {
+        var fresh = DefaultModifiers();
         if (!(saved.UnitsSpeedMultiplier >= 0f))
         {
             Log.Warning($"OrganizationFactory: the saved speed of the squads ({saved.UnitsSpeedMultiplier}) is no speed; a new session's is used");
-            saved.UnitsSpeedMultiplier = DefaultModifiers().UnitsSpeedMultiplier;
+            saved.UnitsSpeedMultiplier = fresh.UnitsSpeedMultiplier;
         }
+        WithSpeedOfThisWorld(saved.PendingSpeedInternal, fresh.PendingSpeedInternal, "in the headquarter region");
+        WithSpeedOfThisWorld(saved.PendingSpeedExternal, fresh.PendingSpeedExternal, "in the other regions");
         return saved;
+    }
+
+    // The saved object itself is mended: the implementations restored later share it as their multiplier.
+    private static void WithSpeedOfThisWorld(MultiplierReference saved, MultiplierReference fresh, string where)
+    {
+        if (saved.Value >= 0f)
+            return;
+        Log.Warning($"OrganizationFactory: the saved speed of implementations {where} ({saved.Value}) is no speed; a new session's is used");
+        saved.Value = fresh.Value;
     }
 
     /// <summary>Modifiers before any ability: every factor 1, nothing unlocked; the two speeds are separate shared objects.</summary>

@@ -1,4 +1,5 @@
 using KiroEcs;
+using Verdance.Engine;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Ecology;
@@ -98,8 +99,24 @@ public sealed class EcoProjectsFactory(
     {
         var state = coreData.state;
         var all = projects.ToList();
+        // An entry repeated by a hand edit would be implemented twice over: the first stands.
+        var restoredTitles = new HashSet<string>(StringComparer.Ordinal);
+        var restoredImplementations = new HashSet<(string Region, string Title)>();
+        var regions = new List<CoreStateData.Region>();
+        foreach (var region in state.regions)
+        {
+            if (regions.Any(kept => kept.name == region.name))
+                Log.Warning($"EcoProjectsFactory: the saved region {region.name} is listed more than once; the implementations of the first are kept");
+            else
+                regions.Add(region);
+        }
         foreach (var title in state.ecoProjects)
         {
+            if (!restoredTitles.Add(title))
+            {
+                Log.Warning($"EcoProjectsFactory: the saved project {title} is listed more than once; the first is kept");
+                continue;
+            }
             var project = all.FirstOrDefault(candidate => candidate.Title.Value == title);
             if (project is null)
                 continue;
@@ -107,7 +124,7 @@ public sealed class EcoProjectsFactory(
                 project.IsActive = true;
             if (project.IsConsumable)
                 RestoreYear(project, state.consumables);
-            foreach (var region in state.regions)
+            foreach (var region in regions)
                 foreach (var saved in region.implementations)
                 {
                     // The region itself was skipped with its reason when the world was built.
@@ -115,6 +132,11 @@ public sealed class EcoProjectsFactory(
                         continue;
                     if (saved.name != project.Title.Value)
                         continue;
+                    if (!restoredImplementations.Add((region.name, saved.name)))
+                    {
+                        Log.Warning($"EcoProjectsFactory: the saved implementation of {saved.name} in {region.name} is listed more than once; the first is kept");
+                        continue;
+                    }
                     if (implementationsFactory.Create(project, region.name, 0f) is not { } implementation)
                         continue;
                     implementation.Progress.Value = saved.progress;

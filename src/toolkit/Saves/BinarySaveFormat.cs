@@ -243,7 +243,8 @@ internal static class BinarySaveFormat
         return count;
     }
 
-    private static float[] Channels(object value) => value switch
+    /// <summary>The channels of a vector or colour, in the order they are kept.</summary>
+    internal static float[] Channels(object value) => value switch
     {
         Vector2 v => [v.X, v.Y],
         Vector3 v => [v.X, v.Y, v.Z],

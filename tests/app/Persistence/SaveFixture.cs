@@ -17,13 +17,22 @@ public sealed class SaveFixture : IDisposable
         {
             Scenarios =
             [
-                new ScenarioSettings { Name = "Earth", IsUnlockedByDefault = true, World = new WorldSettings { RegionName = "World", Regions = [new() { RegionName = "Andes" }, new() { RegionName = "Sahel" }] } },
-                new ScenarioSettings { Name = "Ocean", World = new WorldSettings { RegionName = "Sea" } },
+                new ScenarioSettings
+                {
+                    Name = "Earth", IsUnlockedByDefault = true, World = new WorldSettings { RegionName = "World", Regions = [new() { RegionName = "Andes" }, new() { RegionName = "Sahel" }] },
+                    Difficulty = Levels(Difficulties.Easy, Difficulties.Hard), Tutorial = new TutorialSettings(),
+                },
+                new ScenarioSettings { Name = "Ocean", World = new WorldSettings { RegionName = "Sea" }, Difficulty = Levels(Difficulties.Easy, Difficulties.Hard) },
             ],
         };
         Cards = new AnimalCardsSettings { AnimalCards = [new AnimalCardSettings { Name = "Lynx" }, new AnimalCardSettings { Name = "Owl" }] };
         Monetization = new MonetizationSettings { RewardsPerDay = 3, StartInitiativePacksCount = 2 };
+        // A reward that gives squads the two extra members the late session has.
+        Core = new CoreSettings { Rewards = new RewardsSettings { Rewards = [new RewardSettings { Ability = new AddMovableUnitsAbility { Count = 2 } }] } };
     }
+
+    private static DifficultySettings Levels(params Difficulties[] levels) =>
+        new() { Levels = [.. levels.Select(level => new DifficultyLevelData { Difficulty = level })] };
 
     public HeadlessHost Host { get; }
 
@@ -34,6 +43,8 @@ public sealed class SaveFixture : IDisposable
     public AnimalCardsSettings Cards { get; }
 
     public MonetizationSettings Monetization { get; }
+
+    public CoreSettings Core { get; }
 
     /// <summary>What the handlers save through: the folder's storage itself unless a test scripts a failing one over it.</summary>
     public Func<ISaveLoad, ISaveLoad> Through { get; init; } = storage => storage;
@@ -60,7 +71,7 @@ public sealed class SaveFixture : IDisposable
             Record = new PlayerData { SaveVersion = PlayerData.CurrentSaveVersion, RewardsLeft = Monetization.RewardsPerDay };
             var storage = Through(Storage);
             Player = new SaveLoadHandler(storage, Record, Data, new VersionResolveService(Monetization), Scenarios, Cards);
-            Session = new CoreDataSaveLoadHandler(storage, Data, Player);
+            Session = new CoreDataSaveLoadHandler(storage, Data, Player, Core);
             Session.Initialize();
         });
         return this;

@@ -7,10 +7,15 @@ using Verdance.App.Session;
 using Verdance.App.Tests.Session;
 using Verdance.Engine;
 using Verdance.Engine.Container;
+using Verdance.Engine.UI;
+using Verdance.GuidedPlay.Tutorial.Flow;
 using Verdance.Model.Saves;
 using Verdance.Model.Settings;
 using Verdance.Simulation.Session;
 using Verdance.Toolkit;
+using Verdance.UI.Cards;
+using Verdance.UI.Difficulty;
+using Verdance.UI.EndOfGame;
 using Xunit.Abstractions;
 
 namespace Verdance.App.Tests.Robustness;
@@ -21,7 +26,8 @@ namespace Verdance.App.Tests.Robustness;
 /// scenario whose story is nine events in, with an initiative event on the map; an early one of the first scenario), each
 /// damaged one member at a time as an older build or a hand edit
 /// would: every member at every depth removed, set to null and given a value of another type, every name made unknown, and
-/// every number made negative and huge. A list is damaged through its first item, which stands for the others. Every
+/// every number made negative, huge (int.MaxValue), large (a million, or 1e9), NaN and Infinity. A list is damaged through
+/// its first item, which stands for the others. A file whose difficulty is damaged is played on to the win. Every
 /// damaged file goes through the start-up's load and, when it is offered, through Continue: the session must then play and
 /// its leaving write a file that loads, or the file must be refused in one line and kept aside, with Continue not offered.
 /// </summary>
@@ -29,6 +35,9 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
 {
     private const int Hosts = 6;
     private const string UnknownName = "Nowhere Land";
+
+    /// <summary>The announced hurricane of the late session, up to its preparation.</summary>
+    private const string Hurricane = "[{\"position\":{\"x\":-0.6566243,\"y\":18.89354},\"timer\":1,\"name\":\"Hurricane\",\"region\":\"North and West Africa\",\"isSeverDisaster\":false,";
 
     public sealed record Damage(string Fixture, string What, string Text)
     {
@@ -112,16 +121,16 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
             Assert.False(File.Exists(file), "a refused file was left where the next start reads it");
             Assert.True(aside.Length == 1 && File.ReadAllText(aside[0]) == damage.Text, "a refused file was not kept aside");
             File.Delete(aside[0]);
+            // A file that can't be read, or whose record the validity test refuses, is told in one warning line naming why.
             var said = loading.Where(l => l.Level >= LogLevel.Warning).ToArray();
-            Assert.True(said.Length > 0, "a refused file was not reported");
-            // A record that reads but cannot be restored is refused by the validity test in one line naming why.
-            if (!said.Any(l => l.Level == LogLevel.Error))
-                Assert.True(said.Length == 1, "a refusal took more than one line: " + string.Join(" | ", said.Select(l => l.Message)));
-            return said.Any(l => l.Level == LogLevel.Error) ? "unreadable" : "refused";
+            Assert.True(said.Length == 1 && said[0].Level == LogLevel.Warning,
+                "a refusal was not told in one warning line: " + string.Join(" | ", said.Select(l => $"{l.Level}: {l.Message}")));
+            return "refused";
         }
 
         Assert.DoesNotContain(loading, l => l.Level == LogLevel.Error);
-        var outcome = Continue(host, folder, handler);
+        // The difficulty is read again at the win, for the rank and the cards it is worth: those files are played to the win.
+        var outcome = Continue(host, folder, handler, toTheWin: damage.What.StartsWith("state.difficulty ", StringComparison.Ordinal));
         // A name the settings don't hold is passed over, and said so; the selection is the one name the world never reads.
         if (damage.What.EndsWith(" unknown name", StringComparison.Ordinal) && !damage.What.StartsWith("state.selectionTarget", StringComparison.Ordinal))
             Assert.True(host.Log.Lines.Skip(before).Any(l => l.Level == LogLevel.Warning && l.Message.Contains(UnknownName, StringComparison.Ordinal)), "an unknown name was passed over in silence");
@@ -130,8 +139,11 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         return outcome;
     }
 
-    /// <summary>Continue from the menu, a few seconds at the fastest speed closing what pops up, then leave for the lobby.</summary>
-    private static string Continue(HeadlessHost host, string folder, CoreDataSaveLoadHandler handler)
+    /// <summary>
+    /// Continue from the menu, a few seconds at the fastest speed closing what pops up, then leave for the lobby; or, to the win,
+    /// bring the world to full stability and close each window of the win until the lobby is back.
+    /// </summary>
+    private static string Continue(HeadlessHost host, string folder, CoreDataSaveLoadHandler handler, bool toTheWin = false)
     {
         var lobby = TestGame.Scope(host, SceneNames.Lobby)!;
         host.Run(() => lobby.Resolve<LobbySignals>().ContinueRequested.Invoke());
@@ -149,9 +161,43 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         var front = host.Run(() => screens.Current);
         Assert.True(ended ? front is CoreScreen.GameOver or CoreScreen.Win : front == CoreScreen.Game, $"{front} is in front of the game");
 
+        // A tutorial that runs shows the player a step: one with none never ends, and keeps the game's features locked.
+        if (!ended && host.Run(() => core.Resolve<CoreData>().state.isTutorialEnabled.Value))
+            Assert.True(host.Run(() => core.Resolve<TutorialFlowSystem>().Steps.AsEnumerable().Any(step => step.IsActive)), "the tutorial runs without a step");
+
+        var file = Path.Combine(folder, "CoreData.json");
+        if (toTheWin && !ended)
+        {
+            host.Run(() => entities.World.EcoStability.Value = core.Resolve<EcoStateSettings>().MaxStabity);
+            Assert.True(host.StepUntil(() => host.Run(() => state.Value) == CoreStates.Won, 600), "the continued session was not won");
+            var lobbyBack = false;
+            for (var round = 0; round < 80 && !lobbyBack; round++)
+            {
+                var window = host.Run(() => ((CoreScreens)screens).UI.CurrentWindow);
+                // As a player reads each window of the win: the reveal of the cards is skipped, a rating put off.
+                Button[] presses = window switch
+                {
+                    WinWindow win => [win.OkButton],
+                    AnimalCardsRewardWindow cards => [cards.SkipArea, cards.OkButton],
+                    DifficultyRankProgressWindow rank => [rank.OkButton],
+                    RateUsWindow rate => [rate.LaterButton],
+                    _ => [],
+                };
+                foreach (var button in presses)
+                {
+                    host.Click(host.Run(() => ((RectTransform)button.Transform).WorldRect.Center));
+                    host.Step(15);
+                }
+                host.Step(15);
+                lobbyBack = TestGame.Scope(host, SceneNames.Lobby) is { IsStarted: true };
+            }
+            Assert.True(lobbyBack, $"the win's windows never led back to the lobby: {host.Run(() => screens.Current)} stays in front");
+            Assert.False(File.Exists(file), "a won session's file was kept");
+            return "won";
+        }
+
         host.Run(() => core.Resolve<CoreSignals>().LeaveGameRequested.Invoke());
         TestGame.StepUntilScene(host, SceneNames.Lobby);
-        var file = Path.Combine(folder, "CoreData.json");
         if (ended)
         {
             Assert.False(File.Exists(file), "an ended session's file was kept");
@@ -160,6 +206,10 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         var written = host.Run(() => new JsonSaveLoad(folder).Load<CoreData>());
         Assert.True(written.Result == LoadResult.Success, "the file written on leaving does not load");
         Assert.True(handler.IsValid(written.Obj!), "the file written on leaving is not a session to continue");
+        var saved = written.Obj!.state;
+        Assert.True(saved.modifiersData is not { } speeds || speeds is { UnitsSpeedMultiplier: >= 0f, PendingSpeedInternal.Value: >= 0f, PendingSpeedExternal.Value: >= 0f },
+            "a speed that runs backwards came back");
+        Assert.True(saved.regions.All(r => r.implementations.DistinctBy(i => i.name).Count() == r.implementations.Count), "a project came back implemented twice in a region");
         return "played";
     }
 
@@ -184,6 +234,10 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
                 yield return (path + " negative", Mutate(text, parent, member, index, false,
                     whole ? JsonValue.Create(-(long)Math.Abs(amount) - 1) : JsonValue.Create(-Math.Abs(amount) - 1)));
                 yield return (path + " huge", Mutate(text, parent, member, index, false, whole ? JsonValue.Create(int.MaxValue) : JsonValue.Create(3e38)));
+                // int.MaxValue wraps at the first sum and hides a count that is merely too big to handle.
+                yield return (path + " large", Mutate(text, parent, member, index, false, whole ? JsonValue.Create(1_000_000) : JsonValue.Create(1e9)));
+                yield return (path + " NaN", Mutate(text, parent, member, index, false, JsonValue.Create("NaN")));
+                yield return (path + " Infinity", Mutate(text, parent, member, index, false, JsonValue.Create("Infinity")));
             }
         }
     }
@@ -252,17 +306,44 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
         Assert.Contains("state.regions[0].ecoProblems[0].name unknown name", damages);
         Assert.Contains("state.disaster.disasters[0].status huge", damages);
         Assert.Contains("state.ecoUnits[0].position.x negative", damages);
+        Assert.Contains("state.modifiersData.AdditionalUnitNodesCount large", damages);
+        Assert.Contains("state.disaster.disasters[0].timer NaN", damages);
+        Assert.Contains("state.consumables[0].ticksLeft Infinity", damages);
+        Assert.Contains("state.achievementsAwaitingWin[0] unknown name", damages);
     }
 
-    /// <summary>The faults found in files an older build or a hand edit left: each file must play or be refused.</summary>
+    /// <summary>
+    /// The faults found in files an older build or a hand edit left: each file must play or be refused. A member is a path from
+    /// the session's state; a difficulty is played to the win, where its rank and cards are counted.
+    /// </summary>
     [Theory]
     [InlineData("incidents", null, "played")]
     [InlineData("isAutoCollectionEnabled", null, "played")]
     [InlineData("headquarter", "\"Atlantis\"", "refused")]
     [InlineData("problemWithoutIncidents", null, "played")]
-    public void A_file_of_an_older_build_or_edited_by_hand_plays_or_is_refused(string member, string? value, string outcome)
+    [InlineData("difficulty", "-1", "refused")]
+    [InlineData("difficulty", "-2", "refused")]
+    [InlineData("difficulty", "7", "refused")]
+    [InlineData("difficulty", "2147483647", "refused")]
+    [InlineData("difficulty", "3", "won")]
+    [InlineData("modifiersData.AdditionalUnitNodesCount", "100000", "refused")]
+    [InlineData("modifiersData.AdditionalUnitNodesCount", "1", "played")]
+    [InlineData("isTutorialEnabled", "{\"value\":true}", "refused")]
+    [InlineData("TutorialMainStepIndex", "40", "played", "green-turn-early")]
+    [InlineData("disaster.disasters", Hurricane + "\"tickTimer\":-5,\"status\":1,\"influence\":6}]", "refused")]
+    [InlineData("disaster.disasters", Hurricane + "\"tickTimer\":0,\"status\":0,\"influence\":1000000}]", "refused")]
+    [InlineData("disaster.disasters", Hurricane + "\"tickTimer\":3,\"status\":1,\"influence\":4}]", "played")]
+    [InlineData("modifiersData.PendingSpeedInternal.Value", "-1", "played")]
+    [InlineData("modifiersData.PendingSpeedExternal.Value", "-0.5", "played")]
+    [InlineData("ecoUnits.0.position.x", "\"NaN\"", "refused")]
+    [InlineData("ecoUnits.0.destination.y", "\"-Infinity\"", "refused")]
+    [InlineData("disaster.disasters.0.timer", "\"Infinity\"", "refused")]
+    [InlineData("regions.0.ecoElements.0.ecoPoints", "\"NaN\"", "refused")]
+    [InlineData("repeatedProject", null, "played")]
+    [InlineData("repeatedRegion", null, "played")]
+    public void A_file_of_an_older_build_or_edited_by_hand_plays_or_is_refused(string member, string? value, string outcome, string fixture = "ice-late")
     {
-        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Sessions", "ice-late.json")))!;
+        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Sessions", fixture + ".json")))!;
         var state = root["state"]!.AsObject();
         Action<GameContent>? alter = null;
         if (member == "problemWithoutIncidents")
@@ -280,20 +361,31 @@ public sealed class DamagedSessionFileTests(ITestOutputHelper output)
                 }
             };
         }
-        else if (value is null)
+        else if (member == "repeatedProject")
         {
-            state.Remove(member);
+            state["ecoProjects"]!.AsArray().Add(state["ecoProjects"]![0]!.DeepClone());
+        }
+        else if (member == "repeatedRegion")
+        {
+            state["regions"]!.AsArray().Add(state["regions"]![0]!.DeepClone());
         }
         else
         {
-            state[member] = JsonNode.Parse(value);
+            var path = member.Split('.');
+            var owner = path[..^1].Aggregate((JsonNode)state, (node, name) => int.TryParse(name, out var item) ? node[item]! : node[name]!).AsObject();
+            if (value is null)
+                owner.Remove(path[^1]);
+            else
+                owner[path[^1]] = JsonNode.Parse(value);
         }
+        if (member == "TutorialMainStepIndex")
+            state["isTutorialEnabled"] = JsonNode.Parse("{\"value\":true}");
         var outcomes = new ConcurrentDictionary<string, int>();
         var failures = new ConcurrentBag<string>();
 
-        Run([new Damage("ice-late", member, root.ToJsonString())], failures, outcomes, alter);
+        Run([new Damage(fixture, $"state.{member} {value ?? "removed"}", root.ToJsonString())], failures, outcomes, alter);
 
-        Assert.Empty(failures);
+        Assert.True(failures.IsEmpty, string.Join("\n", failures));
         Assert.Equal(outcome, Assert.Single(outcomes).Key);
     }
 }

@@ -179,6 +179,14 @@ public sealed class TutorialFlowSystem : SystemEcs, Iinitializable, IExecutable,
     {
         Flow = settings.flow ?? TutorialFlowTemplate.Build(settings.Steps);
         var saved = coreData.state.TutorialMainStepIndex;
+        // A step past the tutorial's end (a longer tutorial of another build, or a hand edit) would leave it running with no
+        // step to end it, and the game's features locked: the tutorial starts again from its beginning.
+        var mainSteps = Flow.Transform.Children.Count(child => child.GameObject.ActiveSelf);
+        if (saved > mainSteps)
+        {
+            Log.Warning($"TutorialFlowSystem: the saved tutorial step {saved} lies past the tutorial's {mainSteps} steps; it starts again");
+            saved = 0;
+        }
         var index = new StepIndex { MainStepIndex = 0 };
         TutorialEntity? previousMain = null;
         TutorialEntity? start = null;
